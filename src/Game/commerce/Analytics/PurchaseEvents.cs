@@ -76,6 +76,9 @@ public class AMPManagerEventPurchaseVinyl : AMPManagerEventBase
     public AMPManagerEventPurchaseVinyl(int priceGold, int priceSilver)
     {
         eventName = "Purchase Vinyl";
+
+        // an edit that cost nothing still has a (empty) map, unlike events that never have properties
+        eventProps = new OrderedDictionary<string, object>(StringComparer.Ordinal);
         AddPropWhenPositive("Price Gold", priceGold);
         AddPropWhenPositive("Price Silver", priceSilver);
     }
