@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Engine;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 
@@ -6,7 +7,7 @@ using Sdk.Analytics;
 /// The analytics event log. Anything may log from any thread; the queues are sent to the primary
 /// service on the main thread once a frame, and every event is mirrored to the second service.
 /// </summary>
-public partial class AMPManager
+public partial class AMPManager : Behaviour
 {
     private static volatile AMPManager? mLive;
 

@@ -1,11 +1,38 @@
+using System.Collections;
+using Engine;
 using Sdk.Analytics;
 
 public partial class AMPManager
 {
+    /// <summary>The device's identifier for the service; the host's device services provide it.</summary>
+    public static Func<string> DeviceId { get; set; } = () => string.Empty;
+
+    protected override void Awake()
+    {
+        if (!BecomeInstance())
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        SceneObject.KeepAcrossScenes(SceneObject);
+        StartRoutine(InitRoutine(), "AMPManagerInit");
+    }
+
+    protected override void Update() => ProcessQueues();
+
+    protected override void OnDestroy() => ForgetInstance();
+
+    private IEnumerator InitRoutine()
+    {
+        yield return null;
+        InitialiseService(DeviceId());
+    }
+
     /// <summary>Becomes the live manager unless one exists; false means this copy must go.</summary>
     internal bool BecomeInstance()
     {
-        if (mLive is { } other && other != this)
+        if (mLive is { } other && other != this && other.IsAlive)
         {
             return false;
         }
