@@ -10,7 +10,7 @@ namespace Velkor.Quill;
 /// own and the stream resynchronises on the next marker, so one bad frame never costs the
 /// frames around it. Runs on one thread (the receive thread).
 /// </summary>
-internal sealed class FrameAssembler
+public sealed class FrameAssembler
 {
     public const int HeaderSize = 7;
     public const int MaxPayloadLength = 65535;
