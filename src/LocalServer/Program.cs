@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Engine;
 
 namespace LocalServer;
@@ -14,8 +15,10 @@ public static class Program
         };
         gamePort.Validators.Add(result =>
         {
-            var port = result.GetValueOrDefault<int>();
-            if (port is < 0 or > 65535)
+            // a token that is no number at all is reported by the parser itself
+            if (result.Tokens.Count == 1
+                && int.TryParse(result.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var port)
+                && port is < 0 or > 65535)
             {
                 result.AddError("--game-port must be between 0 and 65535");
             }

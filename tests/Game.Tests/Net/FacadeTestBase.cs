@@ -57,6 +57,10 @@ public abstract class FacadeTestBase : IAsyncLifetime
     protected Server MakeFacade(ServerParameters parameters)
     {
         var facade = new Server(parameters);
+
+        // making it closed the previous facade, whose farewell events are not this one's
+        Events.Clear();
+        Data.Clear();
         mFacades.Add(facade);
         Record(facade);
         return facade;

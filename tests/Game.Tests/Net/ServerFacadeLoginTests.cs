@@ -102,7 +102,7 @@ public sealed class ServerFacadeLoginTests : FacadeTestBase
         ConnectAndLogIn("105");
         var logins = Received(ServerRole.Common, "user.login").Count;
 
-        Facade.LoginMD5(LoginName, Password, "105");
+        Facade.LoginMD5(Facade.MyLoginName, Password, "105");
         Facade.Request("marker");
         Until(() => Received(ServerRole.Common, "marker").Count == 1, "the marker");
 

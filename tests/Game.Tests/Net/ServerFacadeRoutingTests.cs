@@ -16,6 +16,7 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
         await base.InitializeAsync();
         ConnectAndLogIn("200");
         Until(() => Facade.CommunicatorChat?.LoggedIn == true, "the chat login");
+        Until(() => Data.Any(d => d["type"] is "chat.getChannels"), "the channel list reply");
         Data.Clear();
         Events.Clear();
     }
@@ -138,6 +139,7 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
 
         Assert.NotSame(old, Facade.CommunicatorChat);
         Assert.Equal(otherChat.Port, Facade.CommunicatorChat!.ServerPort);
+        Until(() => Facade.CommunicatorChat.Connected, "the new chat connection");
         Assert.False(old.Connected);
         Assert.Equal("user.login", otherChat.Receive()["messageType"]);
     }
