@@ -160,7 +160,7 @@ public partial class ServerCommunicator_QuillClassic
 
         Debug.Log("[ServerCommunicator] " + Name + " - Trying to connect to " + mServerAddress + ":" + port);
         var client = mClient;
-        if (client is null || client.NeedDestroy)
+        if (client is null || client.NeedDestroy || !client.IsAlive)
         {
             if (client is not null && mClentEventsHandlesSubscribed)
             {

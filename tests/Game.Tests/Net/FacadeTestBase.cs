@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Engine;
 using LocalServer;
 using LocalServer.Game;
 using Velkor;
@@ -6,9 +7,12 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-/// <summary>The facade keeps one live instance and the last login record in statics.</summary>
-[CollectionDefinition(nameof(FacadeCollection), DisableParallelization = true)]
-public class FacadeCollection
+/// <summary>
+/// The facade keeps one live instance and the last login record in statics, and the engine
+/// runs one world at a time: these tests take turns.
+/// </summary>
+[CollectionDefinition(nameof(NetCollection), DisableParallelization = true)]
+public class NetCollection
 {
 }
 
@@ -18,6 +22,8 @@ public abstract class FacadeTestBase : IAsyncLifetime
     protected const string LoginName = "$VK$";
 
     private readonly List<Server> mFacades = [];
+
+    protected HeadlessHost Host { get; private set; } = null!;
 
     protected LocalServers Servers { get; private set; } = null!;
 
@@ -33,6 +39,7 @@ public abstract class FacadeTestBase : IAsyncLifetime
 
     public virtual Task InitializeAsync()
     {
+        Host = new HeadlessHost();
         Servers = LocalServers.Start();
         Facade = MakeFacade(new ServerParameters
         {
@@ -51,6 +58,8 @@ public abstract class FacadeTestBase : IAsyncLifetime
             facade.Disconnect();
         }
 
+        Host.Step();
+        Host.Dispose();
         await Servers.DisposeAsync();
     }
 
@@ -81,14 +90,8 @@ public abstract class FacadeTestBase : IAsyncLifetime
         Track(facade, nameof(Server.RaceInitialized), h => facade.RaceInitialized += h);
     }
 
-    protected void Frame() => Frame(Facade);
-
-    protected static void Frame(Server facade)
-    {
-        facade.CommunicatorCommon.Client?.DeliverQueuedEvents();
-        facade.CommunicatorChat?.Client?.DeliverQueuedEvents();
-        facade.CommunicatorRace?.Client?.DeliverQueuedEvents();
-    }
+    /// <summary>One frame of the game: the clients deliver what they received.</summary>
+    protected void Frame() => Host.Step();
 
     protected void Until(Func<bool> condition, string what) => Wait.Until(condition, Frame, what);
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
+using Engine;
 using LocalServer.Game;
 using Velkor;
 using Velkor.Quill;
@@ -7,8 +8,10 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
+[Collection(nameof(NetCollection))]
 public sealed class MessagingClientTests : IDisposable
 {
+    private readonly HeadlessHost mHost = new();
     private readonly QuillClientClassic mClient = QuillClientClassic.CreateNew();
     private readonly ConcurrentQueue<string> mEvents = new();
     private readonly ConcurrentQueue<ExpandoObject> mData = new();
@@ -21,9 +24,14 @@ public sealed class MessagingClientTests : IDisposable
         mClient.DataReceived += e => mData.Enqueue(e.Data!);
     }
 
-    public void Dispose() => mClient.Disconnect();
+    public void Dispose()
+    {
+        mClient.Disconnect();
+        mHost.Step();
+        mHost.Dispose();
+    }
 
-    private void Frame() => mClient.DeliverQueuedEvents();
+    private void Frame() => mHost.Step();
 
     private void ConnectTo(ScriptedPeer peer)
     {
@@ -200,7 +208,7 @@ public sealed class MessagingClientTests : IDisposable
         Assert.Equal(["succeeded"], mEvents);
         Assert.Equal(2, callbacks);
         Assert.False(mClient.Connected);
-        Assert.True(mClient.NeedDestroy);
+        Assert.False(mClient.IsAlive, "a disconnected client is released at its next update");
         Assert.Equal(AddressFamily.Unknown, mClient.AddressFamily);
     }
 

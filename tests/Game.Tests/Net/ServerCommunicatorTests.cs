@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
+using Engine;
 using Velkor.Ravenbolt.Net;
 using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
+[Collection(nameof(NetCollection))]
 public sealed class ServerCommunicatorTests : IDisposable
 {
+    private readonly HeadlessHost mHost = new();
     private readonly ScriptedPeer mPeer = new();
     private readonly ServerCommunicator_QuillClassic mCommon = new("Common") { MeasureLag = true };
     private readonly ConcurrentQueue<string> mEvents = new();
@@ -23,10 +26,12 @@ public sealed class ServerCommunicatorTests : IDisposable
     public void Dispose()
     {
         mCommon.Disconnect();
+        mHost.Step();
+        mHost.Dispose();
         mPeer.Dispose();
     }
 
-    private void Frame() => mCommon.Client?.DeliverQueuedEvents();
+    private void Frame() => mHost.Step();
 
     private void ConnectAndLogIn()
     {

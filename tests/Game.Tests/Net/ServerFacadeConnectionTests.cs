@@ -4,7 +4,7 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(FacadeCollection))]
+[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeConnectionTests : FacadeTestBase
 {
     private static int ClosedPort()
@@ -21,7 +21,7 @@ public sealed class ServerFacadeConnectionTests : FacadeTestBase
 
         facade.Connect();
 
-        Wait.Until(() => Count(nameof(Server.ConnectionFailed)) == 1, () => Frame(facade), "the failure");
+        Wait.Until(() => Count(nameof(Server.ConnectionFailed)) == 1, Frame, "the failure");
         Assert.False(facade.Connected);
     }
 
@@ -43,7 +43,7 @@ public sealed class ServerFacadeConnectionTests : FacadeTestBase
 
         facade.Connect();
 
-        Wait.Until(() => Count(nameof(Server.ConnectionSucceeded)) == 1, () => Frame(facade), "the IPv6 connection");
+        Wait.Until(() => Count(nameof(Server.ConnectionSucceeded)) == 1, Frame, "the IPv6 connection");
         Assert.True(facade.CommunicatorCommon.IsIPv6);
         Assert.Equal(0, Count(nameof(Server.ConnectionFailed)));
     }
@@ -55,8 +55,8 @@ public sealed class ServerFacadeConnectionTests : FacadeTestBase
 
         facade.Connect();
 
-        Wait.Until(() => Count(nameof(Server.ConnectionFailed)) == 1, () => Frame(facade), "the failure");
-        Wait.Frames(() => Frame(facade));
+        Wait.Until(() => Count(nameof(Server.ConnectionFailed)) == 1, Frame, "the failure");
+        Wait.Frames(Frame);
         Assert.Equal(1, Count(nameof(Server.ConnectionFailed)));
         Assert.Equal(0, Count(nameof(Server.ConnectionSucceeded)));
     }
@@ -80,7 +80,7 @@ public sealed class ServerFacadeConnectionTests : FacadeTestBase
         facade.Connect();
 
         facade.Disconnect();
-        Wait.Frames(() => Frame(facade), 50);
+        Wait.Frames(Frame, 50);
 
         Assert.False(facade.Connected);
         Assert.Equal(0, Count(nameof(Server.ConnectionSucceeded)));

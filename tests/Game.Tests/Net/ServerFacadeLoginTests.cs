@@ -3,7 +3,7 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(FacadeCollection))]
+[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeLoginTests : FacadeTestBase
 {
     [Fact]

@@ -6,7 +6,7 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(FacadeCollection))]
+[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeRoutingTests : FacadeTestBase
 {
     private int UserId => Game.Players.FindByNetwork("VK", "200")!.Id;
