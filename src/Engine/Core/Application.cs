@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>The application as game code sees it, whichever host runs it.</summary>
-public static class Application
+public static partial class Application
 {
     public static bool IsFocused => HostBase.Current?.IsFocused ?? true;
 
