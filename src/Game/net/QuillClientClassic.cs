@@ -110,6 +110,7 @@ public partial class QuillClientClassic
     {
         var prefix = ipv6Only ? "[QuillClient::connectV6]" : "[QuillClient::connect]";
         Debug.Log(string.Format(CultureInfo.InvariantCulture, prefix + " host:{0}; port:{1}", host, port));
+        AMPManager.LogEvent(new AMPManagerEventBeginServerConnect(host));
         this.host = host;
         this.port = port;
         disconnect(stopReceiveThread: true);
@@ -141,6 +142,7 @@ public partial class QuillClientClassic
             }
 
             Debug.Log("[QuillClient] OS Support IPv6: " + (Socket.OSSupportsIPv6 ? "True" : "False"));
+            AMPManager.LogEvent(new AMPManagerEventGetServerIP(list.ToString()));
 
             var useV6 = ipv6Only || v4.Count == 0;
             var targets = useV6 ? v6 : v4;
@@ -169,6 +171,7 @@ public partial class QuillClientClassic
 #pragma warning restore CA1031
         {
             Debug.Log("TCPClassic Socket exception: " + e.Message);
+            AMPManager.LogEvent(new AMPManagerEventEndServerConnect(false, e.Message));
             QueueEvent(ConnectionFailed);
         }
     }
@@ -210,6 +213,7 @@ public partial class QuillClientClassic
             if (error is null)
             {
                 mConnected = true;
+                AMPManager.LogEvent(new AMPManagerEventEndServerConnect(true, string.Empty));
                 var assembler = new FrameAssembler(MESSAGE_BUFFER_SIZE, MaxInflatedSize);
                 mBufferStream = assembler;
                 clientReceiveThread = new Thread(() => ReceiveLoop(socket, assembler))
@@ -229,6 +233,7 @@ public partial class QuillClientClassic
             }
         }
 
+        AMPManager.LogEvent(new AMPManagerEventServerConnectError(error));
         QueueEvent(ConnectionFailed);
         Debug.Log("[QuillClientClassic] On client connect exception " + error);
     }

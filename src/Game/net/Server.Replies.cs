@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using System.Net.Sockets;
+using Sdk.Crash;
 using Velkor.Quill;
 
 namespace Velkor.Ravenbolt.Net;
@@ -17,6 +17,8 @@ public partial class Server
         var type = data["type"] as string;
         var errorCode = data["errorCode"] as string;
         var name = ReferenceEquals(sender, mCommunicatorRace) ? "race" : ReferenceEquals(sender, mCommunicatorChat) ? "chat" : "common";
+        CrashServices.Reporter.LeaveBreadcrumb(
+            "[Server::OnResponse] communicator_name:" + name + "; event_type:" + type + "; error_code:" + errorCode);
         if (type != "race.report")
         {
             Debug.Log("===> <b><i><color=blue>" + name + "</color></i> " + type + " (" + errorCode + ")</b> "
