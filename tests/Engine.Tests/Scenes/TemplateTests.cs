@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Scenes;
+
+public sealed class TemplateTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+
+    public TemplateTests() => Templates.Register("UI/_Panels/Test", BuildPanel);
+
+    public void Dispose() => _host.Dispose();
+
+    internal sealed class Panel : Behaviour
+    {
+        public Transform? Button;
+        public Label? Title;
+        public SceneObject? Outside;
+        public List<Label> Labels = [];
+        public Label[] Array = [];
+        public int[] Numbers = [];
+        public List<int> Shared = [];
+        public int AwakeCount;
+        public Vector3 Offset;
+
+        protected override void Awake()
+        {
+            // the fields are wired by the time Awake runs
+            AwakeCount = Title is null ? -1 : 1;
+        }
+
+        protected internal override void OnCopied(CopyContext context) => Shared = [.. Shared];
+    }
+
+    internal sealed class Label : Component
+    {
+        public string Text = string.Empty;
+        public Panel? Owner;
+    }
+
+    private SceneObject BuildPanel()
+    {
+        var root = new SceneObject("Panel");
+        root.Transform.LocalPosition = new Vector3(5, 6, 0);
+        var panel = root.AddComponent<Panel>();
+        var button = new SceneObject("Button");
+        button.Transform.SetParent(root.Transform, false);
+        var title = new SceneObject("Title");
+        title.Transform.SetParent(button.Transform, false);
+        title.SetActive(false);
+        var label = title.AddComponent<Label>();
+        label.Text = "hello";
+        label.Owner = panel;
+        panel.Button = button.Transform;
+        panel.Title = label;
+        panel.Labels.Add(label);
+        panel.Array = [label];
+        panel.Numbers = [1, 2];
+        panel.Shared.Add(7);
+        panel.Offset = new Vector3(1, 2, 3);
+        panel.Outside = Outside;
+        return root;
+    }
+
+    private SceneObject? Outside { get; set; }
+
+    [Fact]
+    public void A_loaded_template_is_inert_and_its_copies_are_deep_with_references_remapped()
+    {
+        Outside = new SceneObject("outside");
+        var template = Templates.Load("UI/_Panels/Test")!;
+        Assert.Same(template, Templates.Load("UI/_Panels/Test"));
+        Assert.True(template.IsTemplate);
+        Assert.Null(SceneObject.Find("Panel"));
+        Assert.Equal(0, template.GetComponent<Panel>()!.AwakeCount);
+
+        var parent = new SceneObject("parent");
+        var copy = SceneObject.Instantiate(template, parent.Transform)!;
+        var panel = copy.GetComponent<Panel>()!;
+        var original = template.GetComponent<Panel>()!;
+        Assert.Equal(1, panel.AwakeCount);
+        Assert.Same(copy.Transform.Find("Button"), panel.Button);
+        Assert.Same(copy.FindInChildren("Title")!.GetComponent<Label>(), panel.Title);
+        Assert.NotSame(original.Title, panel.Title);
+        Assert.Same(panel, panel.Title!.Owner);
+        Assert.Same(panel.Title, panel.Labels[0]);
+        Assert.Same(panel.Title, panel.Array[0]);
+        Assert.NotSame(original.Labels, panel.Labels);
+        Assert.Same(original.Numbers, panel.Numbers);
+        Assert.NotSame(original.Shared, panel.Shared);
+        Assert.Same(Outside, panel.Outside);
+        Assert.Equal("hello", panel.Title.Text);
+        Assert.Equal(new Vector3(1, 2, 3), panel.Offset);
+        Assert.False(panel.Title.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(5, 6, 0), copy.Transform.LocalPosition);
+        Assert.Equal("parent/Panel/Button/Title", panel.Title.SceneObject.Path);
+        Assert.False(copy.IsTemplate);
+    }
+
+    [Fact]
+    public void Copying_a_live_object_copies_its_components_and_leaves_the_original()
+    {
+        var r = Recorder.Make("live", _log);
+        r.Log = _log;
+        _host.Step();
+        _log.Clear();
+        var copy = SceneObject.Instantiate(r)!;
+        Assert.Equal(["live:Awake", "live:OnEnable"], _log);
+        Assert.NotSame(r, copy);
+        Assert.Same(_log, copy.Log);
+        _log.Clear();
+        _host.Step();
+        Assert.Equal(["live:Start", "live:Update", "live:Update", "live:LateUpdate", "live:LateUpdate"], _log);
+        EngineObject.Destroy(r.SceneObject);
+        Assert.Null(SceneObject.Instantiate(r.SceneObject));
+    }
+
+    [Fact]
+    public void Instantiate_by_path_builds_straight_into_the_scene_and_unknown_paths_give_none()
+    {
+        var parent = new SceneObject("root");
+        var made = Templates.Instantiate("UI/_Panels/Test", parent.Transform)!;
+        Assert.Same(parent.Transform, made.Transform.Parent);
+        Assert.Equal(1, made.GetComponent<Panel>()!.AwakeCount);
+        Assert.Equal(new Vector3(5, 6, 0), made.Transform.LocalPosition);
+        Assert.Null(Templates.Load("UI/_Panels/Missing"));
+        Assert.Null(Templates.Instantiate("UI/_Panels/Missing"));
+    }
+}
