@@ -6,8 +6,10 @@ namespace Engine;
 
 /// <summary>
 /// Deep copy of an object tree: new objects, member-wise clones of the components, then every
-/// field that points into the original tree (directly, in an array or in a list) is redirected
-/// to the copy. Other references are shared; a component copies more in <see cref="Component.OnCopied"/>.
+/// field that points into the original tree is redirected to the copy. Arrays and lists get
+/// copies of their own (with their elements redirected the same way), so a copy never shares
+/// them with its original. Every other reference (dictionaries, delegates, plain objects) is
+/// shared; a component copies more in <see cref="Component.OnCopied"/>.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -110,20 +112,24 @@ internal static class ObjectCopier
                 case EngineObject or Transform:
                     field.SetValue(clone, ctx.Remap(value));
                     break;
-                case Array array when MayHoldReferences(array.GetType().GetElementType()!):
+                case Array array:
                     var newArray = (Array)array.Clone();
-                    for (var i = 0; i < newArray.Length; i++)
+                    if (MayHoldReferences(array.GetType().GetElementType()!))
                     {
-                        newArray.SetValue(ctx.Remap(newArray.GetValue(i)), i);
+                        for (var i = 0; i < newArray.Length; i++)
+                        {
+                            newArray.SetValue(ctx.Remap(newArray.GetValue(i)), i);
+                        }
                     }
 
                     field.SetValue(clone, newArray);
                     break;
-                case IList list when IsReferenceList(list.GetType()):
+                case IList list when IsList(list.GetType()):
                     var newList = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+                    var remap = MayHoldReferences(list.GetType().GetGenericArguments()[0]);
                     foreach (var item in list)
                     {
-                        newList.Add(ctx.Remap(item));
+                        newList.Add(remap ? ctx.Remap(item) : item);
                     }
 
                     field.SetValue(clone, newList);
@@ -132,9 +138,7 @@ internal static class ObjectCopier
         }
     }
 
-    private static bool IsReferenceList(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) &&
-        MayHoldReferences(type.GetGenericArguments()[0]);
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     private static bool MayHoldReferences(Type type) =>
         typeof(EngineObject).IsAssignableFrom(type) || type == typeof(Transform) || type == typeof(object) || type.IsInterface;
@@ -148,7 +152,8 @@ internal static class ObjectCopier
             foreach (var f in t.GetFields(flags))
             {
                 var ft = f.FieldType;
-                if (!f.IsInitOnly && (MayHoldReferences(ft) || ft.IsArray || IsReferenceList(ft)))
+                // readonly fields too: a readonly list must not end up shared by original and copy
+                if (MayHoldReferences(ft) || ft.IsArray || IsList(ft))
                 {
                     result.Add(f);
                 }

@@ -21,7 +21,11 @@ public sealed class TemplateTests : IDisposable
         public List<Label> Labels = [];
         public Label[] Array = [];
         public int[] Numbers = [];
-        public List<int> Shared = [];
+        public Style Look = new();
+        public Dictionary<string, int> Shared = [];
+        private readonly List<Label> _hidden = [];
+
+        public List<Label> Hidden => _hidden;
         public int AwakeCount;
         public Vector3 Offset;
 
@@ -31,7 +35,12 @@ public sealed class TemplateTests : IDisposable
             AwakeCount = Title is null ? -1 : 1;
         }
 
-        protected internal override void OnCopied(CopyContext context) => Shared = [.. Shared];
+        protected internal override void OnCopied(CopyContext context) => Look = new Style { Colour = Look.Colour };
+    }
+
+    internal sealed class Style
+    {
+        public string Colour = "red";
     }
 
     internal sealed class Label : Component
@@ -58,7 +67,8 @@ public sealed class TemplateTests : IDisposable
         panel.Labels.Add(label);
         panel.Array = [label];
         panel.Numbers = [1, 2];
-        panel.Shared.Add(7);
+        panel.Shared["a"] = 7;
+        panel.Hidden.Add(label);
         panel.Offset = new Vector3(1, 2, 3);
         panel.Outside = Outside;
         return root;
@@ -88,8 +98,12 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(panel.Title, panel.Labels[0]);
         Assert.Same(panel.Title, panel.Array[0]);
         Assert.NotSame(original.Labels, panel.Labels);
-        Assert.Same(original.Numbers, panel.Numbers);
-        Assert.NotSame(original.Shared, panel.Shared);
+        Assert.NotSame(original.Numbers, panel.Numbers);
+        Assert.Equal([1, 2], panel.Numbers);
+        Assert.Same(panel.Title, panel.Hidden[0]);
+        Assert.Same(original.Shared, panel.Shared);
+        Assert.NotSame(original.Look, panel.Look);
+        Assert.Equal("red", panel.Look.Colour);
         Assert.Same(Outside, panel.Outside);
         Assert.Equal("hello", panel.Title.Text);
         Assert.Equal(new Vector3(1, 2, 3), panel.Offset);
@@ -107,12 +121,13 @@ public sealed class TemplateTests : IDisposable
         _host.Step();
         _log.Clear();
         var copy = SceneObject.Instantiate(r)!;
-        Assert.Equal(["live:Awake", "live:OnEnable"], _log);
+        // the copy's list is its own, so only the copy's hooks land in it
         Assert.NotSame(r, copy);
-        Assert.Same(_log, copy.Log);
-        _log.Clear();
+        Assert.NotSame(_log, copy.Log);
+        Assert.Equal(["live:Awake", "live:OnEnable"], copy.Log);
         _host.Step();
-        Assert.Equal(["live:Start", "live:Update", "live:Update", "live:LateUpdate", "live:LateUpdate"], _log);
+        Assert.Equal(["live:Update", "live:LateUpdate"], _log);
+        Assert.Equal(["live:Awake", "live:OnEnable", "live:Start", "live:Update", "live:LateUpdate"], copy.Log);
         EngineObject.Destroy(r.SceneObject);
         Assert.Null(SceneObject.Instantiate(r.SceneObject));
     }
