@@ -157,6 +157,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
 
     public void Dispose()
     {
+        _abortedByCaller = true;
         _cts?.Cancel();
         _cts?.Dispose();
         _cts = null;
@@ -253,6 +254,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             Bytes = bytes;
             ResponseHeaders = headers ?? new Dictionary<string, string>();
             IsDone = true;
+            _cts?.Dispose();
+            _cts = null;
             var completed = Completed;
             Completed = null;
             completed?.Invoke(this);
