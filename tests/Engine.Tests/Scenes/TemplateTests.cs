@@ -22,6 +22,9 @@ public sealed class TemplateTests : IDisposable
         public Label[] Array = [];
         public int[] Numbers = [];
         public Style Look = new();
+        public List<LabelTextPair> Pairs = [];
+        public Slot Pinned;
+        public Plain? Service;
         public Dictionary<string, int> Shared = [];
         private readonly List<Label> _hidden = [];
 
@@ -41,6 +44,24 @@ public sealed class TemplateTests : IDisposable
     internal sealed class Style
     {
         public string Colour = "red";
+    }
+
+    [Serializable]
+    internal sealed class LabelTextPair
+    {
+        public Label? Label;
+        public string Key = string.Empty;
+    }
+
+    internal struct Slot
+    {
+        public Label? Label;
+        public int Index;
+    }
+
+    internal sealed class Plain
+    {
+        public Label? Label;
     }
 
     internal sealed class Label : Component
@@ -69,6 +90,10 @@ public sealed class TemplateTests : IDisposable
         panel.Numbers = [1, 2];
         panel.Shared["a"] = 7;
         panel.Hidden.Add(label);
+        var pair = new LabelTextPair { Label = label, Key = "TITLE" };
+        panel.Pairs = [pair, pair];
+        panel.Pinned = new Slot { Label = label, Index = 3 };
+        panel.Service = new Plain { Label = label };
         panel.Offset = new Vector3(1, 2, 3);
         panel.Outside = Outside;
         return root;
@@ -102,6 +127,14 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal([1, 2], panel.Numbers);
         Assert.Same(panel.Title, panel.Hidden[0]);
         Assert.Same(original.Shared, panel.Shared);
+        Assert.NotSame(original.Pairs[0], panel.Pairs[0]);
+        Assert.Same(panel.Pairs[0], panel.Pairs[1]);
+        Assert.Same(panel.Title, panel.Pairs[0].Label);
+        Assert.Equal("TITLE", panel.Pairs[0].Key);
+        Assert.Same(panel.Title, panel.Pinned.Label);
+        Assert.Equal(3, panel.Pinned.Index);
+        Assert.Same(original.Service, panel.Service);
+        Assert.Same(original.Title, panel.Service!.Label);
         Assert.NotSame(original.Look, panel.Look);
         Assert.Equal("red", panel.Look.Colour);
         Assert.Same(Outside, panel.Outside);
