@@ -4,8 +4,8 @@ using Engine;
 /// <summary>The game's logger: one line per call with a level prefix.</summary>
 public static class Debug
 {
-    public static void Log(params string[] messages) =>
-        EngineLog.Write(LogLevel.Info, "[LOG] " + string.Join(", ", messages));
+    public static void Log(params string[]? messages) =>
+        EngineLog.Write(LogLevel.Info, "[LOG] " + (messages is null ? string.Empty : string.Join(", ", messages)));
 
     public static void Log(object? message, object? context) =>
         EngineLog.Write(LogLevel.Info, "[LOG] " + TextOf(message), context);

@@ -17,6 +17,13 @@ public partial class ExpandoObject : IDisposable
         mMembers = members;
     }
 
+    /// <summary>Copies the given members, in their order, into a new map of the record's own.</summary>
+    public ExpandoObject(IEnumerable<KeyValuePair<string, object?>> members)
+    {
+        ArgumentNullException.ThrowIfNull(members);
+        mMembers = new OrderedDictionary<string, object?>(members);
+    }
+
     /// <summary>The member map itself, or null while no member was ever set.</summary>
     public OrderedDictionary<string, object?>? Members => mMembers;
 

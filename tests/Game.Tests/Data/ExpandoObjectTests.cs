@@ -64,6 +64,17 @@ public class ExpandoObjectTests
     }
 
     [Fact]
+    public void A_plain_dictionary_of_members_is_copied_in_its_order()
+    {
+        var source = new Dictionary<string, object?> { ["b"] = 1, ["a"] = 2 };
+        var record = new ExpandoObject(source);
+        record["c"] = 3;
+
+        Assert.Equal(["b", "a", "c"], record.GetDynamicMemberNames());
+        Assert.Equal(2, source.Count);
+    }
+
+    [Fact]
     public void Clone_copies_nested_records_but_shares_records_inside_lists()
     {
         var nested = new ExpandoObject();
