@@ -23,8 +23,9 @@ public sealed class HaxeUnserializer
     // and that size is kept in proportion to the text.
     private readonly List<(object Value, long Weight)> mCache = [];
     private readonly List<string> mStringsCache = [];
-    // Records of one reply tend to come in runs of one shape; sizing the next map like the last spares regrowth.
-    private int mLastMemberCount;
+    // Records and lists of one reply come in runs of one shape per nesting level; sizing the next one like
+    // the last one at its level spares regrowth.
+    private readonly int[] mLastCounts = new int[16];
     private readonly long mExpandedLimit;
     private long mExpanded;
     private int mDepth;
@@ -231,18 +232,20 @@ public sealed class HaxeUnserializer
 
     private ExpandoObject ReadObject()
     {
-        var members = new OrderedDictionary<string, object?>(mLastMemberCount);
+        int level = mDepth & 15;
+        var members = new OrderedDictionary<string, object?>(mLastCounts[level]);
         var record = new ExpandoObject(members);
         int slot = Open(record, out long before);
         UnserializeObject(record);
         Close(slot, before);
-        mLastMemberCount = Math.Min(members.Count, 64);
+        mLastCounts[level] = Math.Min(members.Count, 64);
         return record;
     }
 
     private List<object?> ReadList()
     {
-        var list = new List<object?>();
+        int level = mDepth & 15;
+        var list = new List<object?>(mLastCounts[level]);
         int slot = Open(list, out long before);
         string s = mString;
         while (true)
@@ -271,6 +274,7 @@ public sealed class HaxeUnserializer
             list.Add(Unserialize());
         }
         Close(slot, before);
+        mLastCounts[level] = Math.Min(list.Count, 256);
         return list;
     }
 
