@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velkor.Quill;
 
 /// <summary>Reads one value from Haxe serialisation text. Every failure is a <see cref="HaxeUnserializeException"/>.</summary>
-public sealed class HaxeUnserializer
+public sealed partial class HaxeUnserializer
 {
     private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
@@ -148,117 +148,6 @@ public sealed class HaxeUnserializer
         mPosition++;
     }
 
-    /// <summary>A signed decimal integer that wraps on overflow; no digits give 0.</summary>
-    private int ReadDigits()
-    {
-        string s = mString;
-        int pos = mPosition;
-        bool negative = pos < s.Length && s[pos] == '-';
-        if (negative)
-        {
-            pos++;
-        }
-        int k = 0;
-        while (pos < s.Length)
-        {
-            uint digit = (uint)(s[pos] - '0');
-            if (digit > 9)
-            {
-                break;
-            }
-            k = unchecked((k * 10) + (int)digit);
-            pos++;
-        }
-        mPosition = pos;
-        return negative ? unchecked(-k) : k;
-    }
-
-    /// <summary>ReadDigits where the text must not end before the number does.</summary>
-    private int ReadNumber()
-    {
-        if (mPosition >= mString.Length)
-        {
-            throw Fail("Unexpected end of text in a number at position " + mPosition.ToString(CultureInfo.InvariantCulture));
-        }
-        return ReadDigits();
-    }
-
-    private object ReadFloat()
-    {
-        string s = mString;
-        int start = mPosition;
-        int end = start;
-        while (end < s.Length && IsFloatChar(s[end]))
-        {
-            end++;
-        }
-        mPosition = end;
-        if (TryParseShortDecimal(s.AsSpan(start, end - start), out float quick))
-        {
-            return quick;
-        }
-        if (!float.TryParse(s.AsSpan(start, end - start), FloatStyle, CultureInfo.InvariantCulture, out float value))
-        {
-            throw Fail("Invalid float \"" + s[start..end] + "\" at position " + start.ToString(CultureInfo.InvariantCulture));
-        }
-        return value;
-    }
-
-    private static readonly float[] PowersOfTen = [1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
-
-    /// <summary>
-    /// The common "-123.45" form with few digits: both the digits and the power of ten are exact floats, so one
-    /// float division gives the correctly rounded value. Anything else goes to the general parser.
-    /// </summary>
-    private static bool TryParseShortDecimal(ReadOnlySpan<char> text, out float value)
-    {
-        value = 0;
-        int i = 0;
-        bool negative = text.Length > 0 && text[0] == '-';
-        if (negative)
-        {
-            i = 1;
-        }
-        int mantissa = 0;
-        int digits = 0;
-        int fraction = -1;
-        for (; i < text.Length; i++)
-        {
-            char c = text[i];
-            uint digit = (uint)(c - '0');
-            if (digit <= 9)
-            {
-                mantissa = (mantissa * 10) + (int)digit;
-                if (++digits > 7)
-                {
-                    return false;
-                }
-                if (fraction >= 0)
-                {
-                    fraction++;
-                }
-            }
-            else if (c == '.' && fraction < 0)
-            {
-                fraction = 0;
-            }
-            else
-            {
-                return false;
-            }
-        }
-        if (digits == 0 || fraction == 0)
-        {
-            return false;
-        }
-        float result = fraction > 0 ? mantissa / PowersOfTen[fraction] : mantissa;
-        // -0 keeps its sign, as the general parser gives it.
-        value = negative ? -result : result;
-        return true;
-    }
-
-    private static bool IsFloatChar(char c) => c is (>= '0' and <= '9') or '+' or ',' or '-' or '.' or '/' or 'E' or 'e';
-
     private string ReadString()
     {
         int length = ReadDigits();
@@ -335,112 +224,6 @@ public sealed class HaxeUnserializer
         return list;
     }
 
-    private Dictionary<object, object?> ReadHash()
-    {
-        var table = new Dictionary<object, object?>();
-        int slot = Open(table, out long before);
-        string s = mString;
-        while (true)
-        {
-            if (mPosition >= s.Length)
-            {
-                throw Fail("Unexpected end of text in a hash table");
-            }
-            if (s[mPosition] == 'h')
-            {
-                mPosition++;
-                break;
-            }
-            object key = Unserialize() ?? throw Fail("Invalid hash key at position " + mPosition.ToString(CultureInfo.InvariantCulture));
-            table[key] = Unserialize();
-        }
-        Close(slot, before);
-        return table;
-    }
-
-    private Dictionary<int, object?> ReadIntHash()
-    {
-        var table = new Dictionary<int, object?>();
-        int slot = Open(table, out long before);
-        char c = NextCharOrFail("Invalid IntHash format");
-        while (c == ':')
-        {
-            int key = ReadDigits();
-            table[key] = Unserialize();
-            c = NextCharOrFail("Invalid IntHash format");
-        }
-        if (c != 'h')
-        {
-            throw Fail("Invalid IntHash format");
-        }
-        Close(slot, before);
-        return table;
-    }
-
-    private object? ReadReference()
-    {
-        int index = ReadNumber();
-        if (index < 0 || index >= mCache.Count)
-        {
-            throw Fail("Invalid reference");
-        }
-        (object value, long weight) = mCache[index];
-        if (weight < 0)
-        {
-            // A value that refers to itself cannot be written, cloned or logged afterwards.
-            throw Fail("Invalid reference: the value " + index.ToString(CultureInfo.InvariantCulture) + " is still being read");
-        }
-        Grow(weight);
-        return value;
-    }
-
-    private byte[] ReadBytes()
-    {
-        int length = ReadDigits();
-        string s = mString;
-        int pos = mPosition;
-        if (length < 0 || pos >= s.Length || s[pos] != ':' || s.Length - pos - 1 < length)
-        {
-            throw Fail("Invalid bytes length");
-        }
-        ReadOnlySpan<char> base64 = s.AsSpan(pos + 1, length);
-        byte[] buffer = new byte[(length / 4 * 3) + 3];
-        if (!Convert.TryFromBase64Chars(base64, buffer, out int written))
-        {
-            throw Fail("Invalid bytes at position " + pos.ToString(CultureInfo.InvariantCulture));
-        }
-        mPosition = pos + 1 + length;
-        mExpanded += length;
-        byte[] bytes = buffer.AsSpan(0, written).ToArray();
-        AddToCache(bytes, 1);
-        return bytes;
-    }
-
-    private object ReadDate()
-    {
-        string s = mString;
-        int pos = mPosition;
-        if (s.Length - pos < 19
-            || !DateTime.TryParseExact(s.AsSpan(pos, 19), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date))
-        {
-            throw Fail("Invalid date at position " + pos.ToString(CultureInfo.InvariantCulture));
-        }
-        mPosition = pos + 19;
-        mExpanded += 19;
-        object value = date;
-        AddToCache(value, 1);
-        return value;
-    }
-
-    private char NextCharOrFail(string message)
-    {
-        if (mPosition >= mString.Length)
-        {
-            throw Fail(message);
-        }
-        return mString[mPosition++];
-    }
-
     /// <summary>Registers a container in the reference cache before it is filled, as the format numbers them.</summary>
     private int Open(object container, out long before)
     {
@@ -468,22 +251,6 @@ public sealed class HaxeUnserializer
         {
             throw Fail("Value out of proportion to its text (too many references) at position " + mPosition.ToString(CultureInfo.InvariantCulture));
         }
-    }
-
-    private static object Box(int value)
-    {
-        uint index = (uint)(value + 128);
-        return index < (uint)SmallInts.Length ? SmallInts[index] : value;
-    }
-
-    private static object[] MakeSmallInts()
-    {
-        var boxes = new object[128 + 1024];
-        for (int i = 0; i < boxes.Length; i++)
-        {
-            boxes[i] = i - 128;
-        }
-        return boxes;
     }
 
     private static HaxeUnserializeException Fail(string message) => new(message);
