@@ -18,12 +18,13 @@ public sealed class HaxeUnserializer
 
     private readonly string mString;
     private int mPosition;
-    private readonly List<object?> mCache = [];
+    // Each cached value carries its size as if written out in full (negative while it is still open):
+    // references and null runs can make a short text stand for a huge value (and a huge log line),
+    // and that size is kept in proportion to the text.
+    private readonly List<(object Value, long Weight)> mCache = [];
     private readonly List<string> mStringsCache = [];
-
-    // References and null runs can make a short text stand for a huge value (and a huge log line);
-    // the size of the value as if written out in full is kept in proportion to the text.
-    private readonly List<long> mCacheWeights = [];
+    // Records of one reply tend to come in runs of one shape; sizing the next map like the last spares regrowth.
+    private int mLastMemberCount;
     private readonly long mExpandedLimit;
     private long mExpanded;
     private int mDepth;
@@ -110,11 +111,30 @@ public sealed class HaxeUnserializer
             {
                 throw Fail("Invalid object");
             }
-            if (s[mPosition] == 'g')
+            char c = s[mPosition];
+            if (c == 'g')
             {
                 break;
             }
-            if (Unserialize() is not string name)
+            string? name;
+            // Names are nearly always a string or a reference to one; the general dispatch is for the rest.
+            if (c == 'R')
+            {
+                mPosition++;
+                mExpanded++;
+                name = ReadStringReference();
+            }
+            else if (c == 'y')
+            {
+                mPosition++;
+                mExpanded++;
+                name = ReadString();
+            }
+            else
+            {
+                name = Unserialize() as string;
+            }
+            if (name == null)
             {
                 throw Fail("Invalid object key at position " + mPosition.ToString(CultureInfo.InvariantCulture));
             }
@@ -211,10 +231,12 @@ public sealed class HaxeUnserializer
 
     private ExpandoObject ReadObject()
     {
-        int slot = Open(new ExpandoObject(), out long before);
-        var record = (ExpandoObject)mCache[slot]!;
+        var members = new OrderedDictionary<string, object?>(mLastMemberCount);
+        var record = new ExpandoObject(members);
+        int slot = Open(record, out long before);
         UnserializeObject(record);
         Close(slot, before);
+        mLastMemberCount = Math.Min(members.Count, 64);
         return record;
     }
 
@@ -301,14 +323,14 @@ public sealed class HaxeUnserializer
         {
             throw Fail("Invalid reference");
         }
-        long weight = mCacheWeights[index];
+        (object value, long weight) = mCache[index];
         if (weight < 0)
         {
             // A value that refers to itself cannot be written, cloned or logged afterwards.
             throw Fail("Invalid reference: the value " + index.ToString(CultureInfo.InvariantCulture) + " is still being read");
         }
         Grow(weight);
-        return mCache[index];
+        return value;
     }
 
     private byte[] ReadBytes()
@@ -373,14 +395,10 @@ public sealed class HaxeUnserializer
     private void Close(int slot, long before)
     {
         mDepth--;
-        mCacheWeights[slot] = mExpanded - before + 1;
+        mCache[slot] = (mCache[slot].Value, mExpanded - before + 1);
     }
 
-    private void AddToCache(object value, long weight)
-    {
-        mCache.Add(value);
-        mCacheWeights.Add(weight);
-    }
+    private void AddToCache(object value, long weight) => mCache.Add((value, weight));
 
     private void Grow(long amount)
     {
