@@ -76,7 +76,7 @@ internal static class ObjectCopier
         }
 
         copy.Transform.CopyLocalFrom(source.Transform);
-        foreach (var c in source.ComponentList)
+        foreach (var c in source.ComponentList.ToArray())
         {
             if (!c.IsAlive)
             {
@@ -90,7 +90,8 @@ internal static class ObjectCopier
             copy.AddComponent(clone);
         }
 
-        foreach (var child in source.Transform.ChildList)
+        // a snapshot: the copy may be going under the very object being copied
+        foreach (var child in source.Transform.ChildList.ToArray())
         {
             if (child.IsAlive)
             {
