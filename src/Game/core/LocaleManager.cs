@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Velkor.Utils;
+
+/// <summary>The locale texts of the chosen language, looked up by key; a missing text shows its key.</summary>
+public static class LocaleManager
+{
+    private static IniReader? mLocaleStrings;
+
+    public static void SetLocaleData(string? text)
+    {
+        mLocaleStrings = new IniReader(text ?? string.Empty);
+        LocaleLabel.UpdateAll();
+    }
+
+    public static string GetString(string? key)
+    {
+        if (key is null)
+        {
+            return string.Empty;
+        }
+
+        return mLocaleStrings?.GetValue(key, string.Empty, key) ?? key;
+    }
+
+    public static int GetInt(string? key)
+    {
+        var text = key is null ? null : mLocaleStrings?.GetValue(key, string.Empty, null);
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    }
+
+    /// <summary>Back to no table at all; for tests.</summary>
+    internal static void ResetForTests() => mLocaleStrings = null;
+}

@@ -1,0 +1,78 @@
+using Engine;
+
+namespace zrtools;
+
+/// <summary>Device helpers: screen aspect class, system language, the signed-in network's site.</summary>
+public static class ZRTools
+{
+    public enum ScreenAspects
+    {
+        Standard_4_3 = 0,
+        Wide = 1,
+        UltraWide = 2,
+    }
+
+    public static float a4__3 = 1.34f;
+    public static float a19_5__10 = 1.94f;
+    public static float a18__9 = 1.99f;
+    public static float a18_5__9 = 2.04f;
+    public static float a18_7__9 = 2.06f;
+    public static float a19__9 = 2.1f;
+    public static float a19_3__9 = 2.13f;
+    public static float a19_5__9 = 2.15f;
+
+    /// <summary>Site addresses by network (settings), without a trailing "/".</summary>
+    public static string VkWebUrl { get; set; } = "https://vk.com";
+
+    public static string VkAppUrl { get; set; } = "vk://vk.com";
+
+    public static string OkWebUrl { get; set; } = "https://ok.ru";
+
+    public static string FbWebUrl { get; set; } = "https://www.facebook.com";
+
+    public static ScreenAspects GetScreenAspect => AspectOf(Screen.Width, Screen.Height);
+
+    public static ScreenAspects AspectOf(int width, int height)
+    {
+        if (height <= 0)
+        {
+            // no screen yet: the ordinary wide layout
+            return ScreenAspects.Wide;
+        }
+
+        var ratio = (float)width / height;
+        if (ratio <= a4__3)
+        {
+            return ScreenAspects.Standard_4_3;
+        }
+
+        return ratio < a19_5__10 ? ScreenAspects.Wide : ScreenAspects.UltraWide;
+    }
+
+    public static SystemLanguage GetSystemLanguage() => LanguageFor(Engine.Application.SystemLanguage, GetAndroidDeviceLanguage);
+
+    public static SystemLanguage LanguageFor(SystemLanguage system, Func<string> androidLanguage)
+    {
+        ArgumentNullException.ThrowIfNull(androidLanguage);
+        if (system is SystemLanguage.Belarusian or SystemLanguage.Russian or SystemLanguage.Ukrainian)
+        {
+            return SystemLanguage.Russian;
+        }
+
+        return androidLanguage() == "kk" ? SystemLanguage.Russian : SystemLanguage.English;
+    }
+
+    /// <summary>Only an Android device has a platform locale to ask; elsewhere the answer is "Error".</summary>
+    public static string GetAndroidDeviceLanguage() => "Error";
+
+    public static bool CheckIfAndroidPackageExists(string packageName) => false;
+
+    /// <param name="networkType">The signed-in network's id: VK 1, Odnoklassniki 3, anything else Facebook.</param>
+    public static string GetSocNetUrl(int networkType) =>
+        networkType switch
+        {
+            1 => CheckIfAndroidPackageExists("com.vkontakte.android") ? VkAppUrl : VkWebUrl,
+            3 => OkWebUrl,
+            _ => FbWebUrl,
+        };
+}
