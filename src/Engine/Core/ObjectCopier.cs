@@ -62,6 +62,9 @@ internal static class ObjectCopier
 
     private static SceneObject CopyTree(SceneObject source, Transform? parent, CopyContext ctx, List<Component> clones)
     {
+        // snapshots first: the copy may be going under the very object being copied
+        var children = source.Transform.ChildList.ToArray();
+        var components = source.ComponentList.ToArray();
         var copy = new SceneObject(source.Name, source.World) { Layer = source.Layer };
         ctx.Add(source, copy);
         ctx.Add(source.Transform, copy.Transform);
@@ -76,7 +79,7 @@ internal static class ObjectCopier
         }
 
         copy.Transform.CopyLocalFrom(source.Transform);
-        foreach (var c in source.ComponentList)
+        foreach (var c in components)
         {
             if (!c.IsAlive)
             {
@@ -90,7 +93,7 @@ internal static class ObjectCopier
             copy.AddComponent(clone);
         }
 
-        foreach (var child in source.Transform.ChildList)
+        foreach (var child in children)
         {
             if (child.IsAlive)
             {

@@ -47,6 +47,32 @@ public sealed class HeadlessInputTests : IDisposable
     }
 
     [Fact]
+    public void Two_clicks_and_a_drag_land_each_press_release_and_move_in_its_own_place()
+    {
+        var seen = new List<string>();
+        void Record()
+        {
+            var p = Input.PointerPosition;
+            var what = (Input.GetButtonDown(0) ? "down" : string.Empty) + (Input.GetButtonUp(0) ? "up" : string.Empty);
+            seen.Add(what + "@" + p.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        _host.Click(new Vector2(1, 0));
+        _host.Click(new Vector2(2, 0));
+        _host.PressButton();
+        _host.MovePointer(new Vector2(3, 0));
+        _host.MovePointer(new Vector2(4, 0));
+        _host.ReleaseButton();
+        while (_host.PendingInputCount > 0)
+        {
+            _host.Step();
+            Record();
+        }
+
+        Assert.Equal(["down@1", "up@1", "down@2", "up@2", "down@2", "@3", "up@4"], seen);
+    }
+
+    [Fact]
     public void Touches_go_through_began_moved_stationary_and_ended()
     {
         _host.BeginTouch(3, new Vector2(10, 10));

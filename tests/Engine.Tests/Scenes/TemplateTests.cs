@@ -161,6 +161,9 @@ public sealed class TemplateTests : IDisposable
         _host.Step();
         Assert.Equal(["live:Update", "live:LateUpdate"], _log);
         Assert.Equal(["live:Awake", "live:OnEnable", "live:Start", "live:Update", "live:LateUpdate"], copy.Log);
+        var inside = SceneObject.Instantiate(r.SceneObject, r.Transform)!;
+        Assert.Same(r.Transform, inside.Transform.Parent);
+        Assert.Equal(0, inside.Transform.ChildCount);
         EngineObject.Destroy(r.SceneObject);
         Assert.Null(SceneObject.Instantiate(r.SceneObject));
     }

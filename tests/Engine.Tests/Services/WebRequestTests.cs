@@ -157,9 +157,8 @@ public sealed class WebRequestTests : IDisposable
             new MultipartForm().AddField("key", "k1").AddFile("file", Encoding.ASCII.GetBytes("PNGDATA"), "view.png", "image/png")));
         var lines = multipart.Text;
         Assert.StartsWith("POST\nmultipart/form-data; boundary=", lines, StringComparison.Ordinal);
-        Assert.Contains("name=key", lines, StringComparison.Ordinal);
-        Assert.Contains("k1", lines, StringComparison.Ordinal);
-        Assert.Contains("filename=view.png", lines, StringComparison.Ordinal);
+        Assert.Contains("form-data; name=\"key\"\r\n\r\nk1\r\n", lines, StringComparison.Ordinal);
+        Assert.Contains("name=\"file\"; filename=\"view.png\"", lines, StringComparison.Ordinal);
         Assert.Contains("Content-Type: image/png", lines, StringComparison.Ordinal);
         Assert.Contains("PNGDATA", lines, StringComparison.Ordinal);
 

@@ -58,6 +58,23 @@ public sealed class MessagingClientTests : IDisposable
     }
 
     [Fact]
+    public async Task Plain_and_compressed_replies_of_the_local_server_both_arrive()
+    {
+        await using var game = GameServer.Start(new GameServerOptions { CompressAbove = 200, ListenIPv6 = false });
+        mClient.Connect("127.0.0.1", game.GameEndPoint.Port);
+        Wait.Until(() => mClient.Connected, Frame, "the connection");
+
+        mClient.SendRequest("x.small", Make(("_clientTime", 5)));
+        mClient.SendRequest("x.large." + new string('c', 5000), Make(("_clientTime", 6)));
+        mClient.SendRequest("x.small", Make(("_clientTime", 7)));
+
+        Wait.Until(() => mData.Count == 3, Frame, "three replies");
+        Assert.Equal([5, 6, 7], mData.Select(d => d["_clientTime"]));
+        Assert.Equal("unknownCommand", mData.ElementAt(1)["errorCode"]);
+        Assert.Equal(0, mClient.BadFrames);
+    }
+
+    [Fact]
     public void A_frame_written_byte_by_byte_is_delivered_once_whole()
     {
         using var peer = new ScriptedPeer();
