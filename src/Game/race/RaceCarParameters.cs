@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velkor.Ravenbolt;
 
 /// <summary>
@@ -106,7 +108,8 @@ public sealed class RaceCarParameters
         ExtraTractionMaxRPM = RaceCarRecord.ReadInt(car, "rpmExtraMax");
         NumGears = RaceCarRecord.ReadInt(car, "numTransmissions");
 
-        float[] t = ReadRatios(car, NumGears);
+        List<object?> t = CheckedRatios(car, NumGears);
+        float finalDrive = RaceCarRecord.ToFloat(t[0]);
         ForcesReduced = new float[NumGears];
         ForcesNormal = new float[NumGears];
         TireGears = new float[NumGears];
@@ -128,7 +131,7 @@ public sealed class RaceCarParameters
 
         for (int i = 0; i < NumGears; i++)
         {
-            float ratio = (float)(t[0] * t[i + 1]);
+            float ratio = (float)(finalDrive * RaceCarRecord.ToFloat(t[i + 1]));
             float m = MathF.Round((float)(kpd * (float)(k * ratio)));
             float cap = (float)(grip + MathF.Round((float)(m * OneSixth)));
             ForcesNormal[i] = m > cap ? cap : m;
@@ -281,28 +284,26 @@ public sealed class RaceCarParameters
     /// <summary>Toward zero, saturating at the ends of the integer range; not-a-number gives 0.</summary>
     public static int Truncate(float value) => float.IsNaN(value) ? 0 : (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
-    private static float[] ReadRatios(ExpandoObject car, int numGears)
+    private static List<object?> CheckedRatios(ExpandoObject car, int numGears)
     {
         if (numGears < 1)
         {
             throw new InvalidDataException(
-                "Race car record: numTransmissions must be at least 1, got " + numGears.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                "Race car record: numTransmissions must be at least 1, got " + numGears.ToString(CultureInfo.InvariantCulture));
         }
         if (car["transmissions"] is not List<object?> list || list.Count < numGears + 1)
         {
             throw new InvalidDataException(
-                "Race car record: transmissions must hold the final drive and " + numGears.ToString(System.Globalization.CultureInfo.InvariantCulture) + " gear ratios");
+                "Race car record: transmissions must hold the final drive and " + numGears.ToString(CultureInfo.InvariantCulture) + " gear ratios");
         }
-        var t = new float[numGears + 1];
-        for (int i = 0; i < t.Length; i++)
+        for (int i = 0; i <= numGears; i++)
         {
             if (!RaceCarRecord.IsNumber(list[i]))
             {
                 throw new InvalidDataException(
-                    "Race car record: transmissions entry " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not a number");
+                    "Race car record: transmissions entry " + i.ToString(CultureInfo.InvariantCulture) + " is not a number");
             }
-            t[i] = RaceCarRecord.ToFloat(list[i]);
         }
-        return t;
+        return list;
     }
 }
