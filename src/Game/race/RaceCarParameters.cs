@@ -8,8 +8,9 @@ namespace Velkor.Ravenbolt;
 /// and engine speed by one fixed step from what the controller set (throttle, gear, limiter, nitro).
 /// </summary>
 /// <remarks>
-/// Single-precision arithmetic in a fixed order: the server checks the runs it receives against its own
-/// model, so each intermediate is narrowed to a float where it is formed. The step allocates nothing.
+/// Single-precision arithmetic in a fixed order: the runs it produces go to the server and come back as
+/// bot runs, so every machine must get the same figures; each intermediate is narrowed to a float where
+/// it is formed. The step allocates nothing.
 /// The controller completes each step with the limiter clamp; <see cref="Update"/> never writes RPM.
 /// </remarks>
 public sealed class RaceCarParameters
