@@ -72,7 +72,7 @@ internal sealed class TestMeshes
             Vector3 R(float a, float r, float x) => center + new Vector3(x, MathF.Sin(a) * r, MathF.Cos(a) * r);
             var outer = side * width / 2f;
             Quad(R(a0, radius, -outer), R(a1, radius, -outer), R(a1, radius, outer), R(a0, radius, outer), tyre);
-            Tri(center + new Vector3(outer, 0f, 0f), R(a0, radius, outer), R(a1, radius, outer), i % 2 == 0 ? rim : rim * 0.8f);
+            Tri(center + new Vector3(outer, 0f, 0f), R(a0, radius, outer), R(a1, radius, outer), i % 2 == 0 ? rim : rim * 0.92f);
         }
     }
 

@@ -26,7 +26,7 @@ public static class TestScene
         {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
             vec2 d = fragTexCoord - vec2(0.5, 0.62);
-            float light = clamp(1.15 - _Vignette * dot(d, d) * 2.2, 0.0, 1.2);
+            float light = mix(0.55, 1.15, clamp(1.0 - _Vignette * dot(d, d) * 1.6, 0.0, 1.0));
             finalColor = vec4(c.rgb * light * _Tint.rgb, c.a);
         }
         """;
@@ -62,7 +62,7 @@ public static class TestScene
 
         var floor = new SceneObject("Floor") { Layer = 8 };
         floor.AddComponent<MeshFilter>().Mesh = TestMeshes.Floor(12f, Color.White);
-        floor.AddComponent<MeshRenderer>().Material = new Material { MainTexture = TestTextures.LightPool(256, Color.Hex("4A5466"), Color.Hex("1E2530")) };
+        floor.AddComponent<MeshRenderer>().Material = new Material { MainTexture = TestTextures.LightPool(256, Color.Hex("566175"), Color.Hex("1E2530")) };
 
         var car = new SceneObject("Car") { Layer = 8 };
         var mesh = TestMeshes.Car(Color.Hex("FF7A1A"));

@@ -21,7 +21,8 @@ public sealed class WindowHost : HostBase
         : base(CheckDisplay(options ??= new WindowOptions()).Width, options.Height)
     {
         Options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib's own info lines would flood the console; its errors still show
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags((options.Resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
