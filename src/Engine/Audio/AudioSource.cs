@@ -106,6 +106,11 @@ public sealed class AudioSource : Behaviour
         if (_main.Id != 0 && !_paused)
         {
             _main.Position += dt * _pitch;
+            if (Loop && !backend.IsAudible && _main.Clip is { Length: > 0f } looped && _main.Position >= looped.Length)
+            {
+                _main.Position %= looped.Length;
+            }
+
             if (!StillPlaying(ref _main, Loop))
             {
                 if (Loop && _main.Clip is { } clip)
