@@ -110,7 +110,7 @@ public static class TestScene
 
         Sprite("StageBack", new Rect(452f, 120f, 788f, 512f), TestTextures.Panel(788, 512, 10, panel, line), 0);
         var view = Sprite("StageView", new Rect(466f, 126f, 760f, 500f), stage, 1);
-        var shader = Shader.Find(StageShaderName) ?? Shader.Register(StageShaderName, StageShader);
+        var shader = Shader.FindOrRegister(StageShaderName, StageShader);
         var material = new Material(shader);
         material.SetColor("_Tint", Color.Hex("FFF1E0"));
         material.SetFloat("_Vignette", 1.6f);

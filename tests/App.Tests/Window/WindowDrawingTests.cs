@@ -76,6 +76,23 @@ public sealed class WindowDrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void Clip_rectangles_cut_what_is_drawn_inside_them()
+    {
+        UiCamera();
+        var white = new Image(1, 1);
+        white.Fill(new Color32(255, 255, 255));
+        new SceneObject("clip").AddComponent<ClippedSquare>().Texture = new Texture(white);
+
+        var frame = _window.Frame();
+        Near(new Color32(255, 255, 255), frame.GetPixel32(450, 450));
+        Near(Background.ToColor32(), frame.GetPixel32(350, 450));
+        Near(Background.ToColor32(), frame.GetPixel32(450, 550));
+        // after the pop the outer clip holds again
+        Near(new Color32(255, 255, 255), frame.GetPixel32(150, 150));
+        Near(Background.ToColor32(), frame.GetPixel32(50, 150));
+    }
+
+    [WindowFact]
     public void Cyrillic_text_is_drawn_where_and_as_wide_as_it_measures()
     {
         UiCamera();
@@ -148,6 +165,12 @@ public sealed class WindowDrawingTests : IDisposable
         Near(new Color32(255, 0, 0), pixels.GetPixel32(10, 2));
         Near(new Color32(0, 255, 0), pixels.GetPixel32(10, 30));
 
+        // a blit runs the source through the material into the whole destination
+        var copy = new RenderTarget(16, 16);
+        Graphics.Blit(rt, copy, material);
+        Near(new Color32(0, 0, 255), Graphics.ReadTarget(copy).GetPixel32(8, 2));
+        Assert.Same(copy, Graphics.ActiveTarget);
+
         var transparent = new RenderTarget(8, 8);
         Graphics.SetRenderTarget(transparent);
         Graphics.Clear(Color.Clear, ClearFlags.Color);
@@ -183,6 +206,21 @@ public sealed class WindowDrawingTests : IDisposable
         Near(new Color32(0, 255, 0), frame.GetPixel32((int)left.X, (int)left.Y));
         Near(new Color32(0, 0, 255), frame.GetPixel32((int)right.X, (int)right.Y));
         Near(Background.ToColor32(), frame.GetPixel32(640, 700));
+    }
+
+    private sealed class ClippedSquare : Drawable
+    {
+        public Texture? Texture { get; set; }
+
+        public override void Draw(DrawList list, Camera camera)
+        {
+            list.PushClip(new Rect(100f, 100f, 1000f, 600f));
+            list.AddQuad(Texture, new Rect(0f, 0f, 300f, 300f), new Rect(0f, 0f, 1f, 1f), Color.White, Matrix4x4.Identity);
+            list.PushClip(new Rect(400f, 400f, 100f, 100f));
+            list.AddQuad(Texture, new Rect(300f, 300f, 300f, 300f), new Rect(0f, 0f, 1f, 1f), Color.White, Matrix4x4.Identity);
+            list.PopClip();
+            list.PopClip();
+        }
     }
 
     private static void Quad(Vector3 at, Color32 color)
