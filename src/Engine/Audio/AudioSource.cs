@@ -7,7 +7,7 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<Voice> _oneShots = [];
+    private List<Voice> _oneShots = [];
     private Voice _main;
     private bool _paused;
     private float _volume = 1f;
@@ -155,7 +155,9 @@ public sealed class AudioSource : Behaviour
         base.OnCopied(context);
         _main = default;
         _paused = false;
-        _oneShots.Clear();
+
+        // a member-wise copy would share the original's list of playing voices
+        _oneShots = [];
     }
 
     private static bool StillPlaying(ref Voice v, bool loop)

@@ -87,6 +87,18 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_source_does_not_share_the_voices_of_its_original()
+    {
+        var source = Source(HalfSecond());
+        source.PlayOneShot(HalfSecond());
+        var copy = EngineObject.Instantiate(source)!;
+        copy.Stop();
+        Assert.Equal(0, _backend.Stopped);
+        source.Stop();
+        Assert.Equal(1, _backend.Stopped);
+    }
+
+    [Fact]
     public void A_source_without_a_clip_is_harmless()
     {
         var source = Source(null!);

@@ -78,6 +78,22 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_drawables_and_cameras_draw_on_their_own()
+    {
+        var cam = Ui("ui", 0f);
+        var original = Sprite("s");
+        var copy = EngineObject.Instantiate(original.SceneObject)!;
+        EngineObject.Instantiate(cam.SceneObject);
+        _host.Step();
+        Assert.Equal(["cam:ui", "s", "s", "CameraEnd", "cam:ui", "s", "s", "CameraEnd"], Sequence());
+
+        EngineObject.Destroy(copy);
+        _host.Step();
+        _host.Step();
+        Assert.Equal(2, _renderer.LastFrame.CountOf(DrawCommandKind.Quad));
+    }
+
+    [Fact]
     public void A_camera_command_carries_its_target_viewport_clear_and_matrices()
     {
         var cam = Ui("rt", 0f);
