@@ -76,6 +76,21 @@ public sealed class WindowDrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_shader_that_does_not_compile_falls_back_to_the_default_and_empty_textures_draw_white()
+    {
+        UiCamera();
+        var broken = new Material(new Shader("Tests/Broken", "#version 330\nthis is not glsl"));
+        var red = new Image(1, 1);
+        red.Fill(new Color32(255, 0, 0));
+        Sprite(new Texture(red), new Rect(100f, 100f, 50f, 50f), broken);
+        Sprite(new Texture(new Image(0, 0)), new Rect(300f, 100f, 50f, 50f));
+
+        var frame = _window.Frame();
+        Near(new Color32(255, 0, 0), frame.GetPixel32(125, 125));
+        Near(new Color32(255, 255, 255), frame.GetPixel32(325, 125));
+    }
+
+    [WindowFact]
     public void Clip_rectangles_cut_what_is_drawn_inside_them()
     {
         UiCamera();
