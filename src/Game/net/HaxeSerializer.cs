@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Velkor.Quill;
@@ -80,6 +81,16 @@ public sealed class HaxeSerializer
             case sbyte or byte or short or ushort or uint or ulong:
                 sb.Append('i').Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
                 return;
+            case List<object?> values:
+                Enter();
+                sb.Append('a');
+                foreach (object? element in CollectionsMarshal.AsSpan(values))
+                {
+                    Serialize(element);
+                }
+                sb.Append('h');
+                mDepth--;
+                return;
             case IEnumerable list:
                 Enter();
                 sb.Append('a');
@@ -99,12 +110,13 @@ public sealed class HaxeSerializer
     public void SerializeString(string text)
     {
         StringBuilder sb = mResultStringBuilder;
-        if (mStringsHash.TryGetValue(text, out int index))
+        ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(mStringsHash, text, out bool seen);
+        if (seen)
         {
             sb.Append('R').Append(index);
             return;
         }
-        mStringsHash.Add(text, mStringsCount++);
+        index = mStringsCount++;
         sb.Append('y');
         PercentEncoding.AppendEncoded(sb, text);
     }
