@@ -170,7 +170,7 @@ public sealed class HaxeSerializer
         }
         else
         {
-            AppendDecimal(value);
+            AppendDecimal(value, 15);
         }
     }
 
@@ -178,7 +178,7 @@ public sealed class HaxeSerializer
     {
         if (float.IsFinite(value))
         {
-            AppendDecimal(value);
+            AppendDecimal(value, 7);
         }
         else
         {
@@ -186,16 +186,57 @@ public sealed class HaxeSerializer
         }
     }
 
-    private void AppendDecimal<T>(T value) where T : ISpanFormattable
+    private void AppendDecimal<T>(T value, int precision) where T : ISpanFormattable
     {
-        // The pattern has no exponent: only a huge value misses the buffer and takes the allocating path.
         Span<char> buffer = stackalloc char[64];
-        if (value.TryFormat(buffer, out int written, "0.######", CultureInfo.InvariantCulture))
+        // The shortest round-trip text is what the pattern gives whenever it has no exponent, at most six
+        // fractional digits and no more significant digits than the pattern keeps; it is far cheaper to make.
+        if (value.TryFormat(buffer, out int written, default, CultureInfo.InvariantCulture)
+            && FitsPattern(buffer[..written], precision))
         {
             mResultStringBuilder.Append('d').Append(buffer[..written]);
             return;
         }
+        if (value.TryFormat(buffer, out written, "0.######", CultureInfo.InvariantCulture))
+        {
+            mResultStringBuilder.Append('d').Append(buffer[..written]);
+            return;
+        }
+        // No exponent: only a huge value misses the buffer.
         mResultStringBuilder.Append('d').Append(value.ToString("0.######", CultureInfo.InvariantCulture));
+    }
+
+    private static bool FitsPattern(ReadOnlySpan<char> text, int precision)
+    {
+        int significant = 0;
+        int fraction = -1;
+        bool leading = true;
+        foreach (char c in text)
+        {
+            if (c == '.')
+            {
+                fraction = 0;
+                continue;
+            }
+            if (c is < '0' or > '9')
+            {
+                if (c == '-')
+                {
+                    continue;
+                }
+                return false;
+            }
+            if (fraction >= 0)
+            {
+                fraction++;
+            }
+            if (c != '0' || !leading)
+            {
+                leading = false;
+                significant++;
+            }
+        }
+        return fraction <= 6 && significant <= precision;
     }
 
     private void Enter()

@@ -168,4 +168,27 @@ public class HaxeSerializerTests
             Assert.Equal(value, HaxeUnserializer.Run(HaxeSerializer.Run(value)));
         }
     }
+
+    [Fact]
+    public void Floats_of_every_size_are_written_with_the_six_decimal_pattern()
+    {
+        var random = new Random(5);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        for (int i = 0; i < 20_000; i++)
+        {
+            float f = BitConverter.Int32BitsToSingle(random.Next() | (random.Next(2) << 31));
+            double d = BitConverter.Int64BitsToDouble(random.NextInt64());
+            double rounded = Math.Round((random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-3, 9)), random.Next(0, 8));
+            if (float.IsFinite(f))
+            {
+                Assert.Equal("d" + f.ToString("0.######", culture), HaxeSerializer.Run(f));
+                Assert.Equal("d" + ((float)rounded).ToString("0.######", culture), HaxeSerializer.Run((float)rounded));
+            }
+            if (double.IsFinite(d))
+            {
+                Assert.Equal("d" + d.ToString("0.######", culture), HaxeSerializer.Run(d));
+            }
+            Assert.Equal("d" + rounded.ToString("0.######", culture), HaxeSerializer.Run(rounded));
+        }
+    }
 }
