@@ -213,7 +213,11 @@ public sealed partial class HaxeUnserializer
                 if (nulls > 0)
                 {
                     Grow(nulls);
-                    list.AddRange(new object?[nulls]);
+                    list.EnsureCapacity(list.Count + nulls);
+                    for (int i = 0; i < nulls; i++)
+                    {
+                        list.Add(null);
+                    }
                 }
                 continue;
             }
