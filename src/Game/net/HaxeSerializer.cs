@@ -24,9 +24,35 @@ public sealed class HaxeSerializer
     /// <exception cref="ArgumentException">The value holds a type the format has no token for, or nests too deeply.</exception>
     public static string Run(object? value)
     {
-        var serializer = new HaxeSerializer();
+        // Each thread keeps one spare writer; a writer is only ever used by one call at a time,
+        // and it starts every call with empty caches, exactly as a new one would.
+        HaxeSerializer serializer = tSpare ?? new HaxeSerializer();
+        tSpare = null;
+        serializer.Reset();
         serializer.Serialize(value);
-        return serializer.mResultStringBuilder.ToString();
+        string text = serializer.mResultStringBuilder.ToString();
+        if (serializer.mResultStringBuilder.Capacity <= SpareLimit && serializer.mStringsHash.Count <= SpareLimit / 16)
+        {
+            tSpare = serializer;
+        }
+        return text;
+    }
+
+    // A writer that grew on a huge message is let go rather than kept for the thread's lifetime.
+    private const int SpareLimit = 1 << 17;
+
+    [ThreadStatic]
+    private static HaxeSerializer? tSpare;
+
+    private void Reset()
+    {
+        mResultStringBuilder.Clear();
+        mCache?.Clear();
+        mStringsHash.Clear();
+        mStringsCount = 0;
+        mDepth = 0;
+        UseCache = USE_CACHE;
+        UseEnumIndex = USE_ENUM_INDEX;
     }
 
     public override string ToString() => mResultStringBuilder.ToString();
