@@ -10,7 +10,7 @@ namespace Engine;
 /// </summary>
 public sealed class WindowHost : HostBase
 {
-    private readonly RaylibRenderer _renderer;
+    private readonly RaylibRenderer _renderer = null!;
     private readonly Dictionary<int, Vector2> _touchPositions = [];
     private readonly Dictionary<int, Vector2> _touchNow = [];
     private IAudioBackend? _audio;
@@ -21,11 +21,15 @@ public sealed class WindowHost : HostBase
         : base(CheckDisplay(options ??= new WindowOptions()).Width, options.Height)
     {
         Options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib's own info lines would flood the console; its errors still show
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags((options.Resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
+            // leave no half-made host behind as the current one
+            Raylib.CloseWindow();
+            base.Dispose(true);
             throw new NoDisplayException("the window could not be opened (no GL context on this display)");
         }
 

@@ -10,8 +10,7 @@ public sealed partial class RaylibRenderer
     private void DrawQuadCommand(Texture? texture, Rect local, Rect uv, Color color, Material? material, in Matrix4x4 matrix)
     {
         var custom = BeginMaterial(material, ref texture, ref color);
-        Rlgl.SetTexture(TextureId(texture));
-        Rlgl.Begin(RlQuads);
+        BeginPrimitive(RlQuads, TextureId(texture));
         var c = color.ToColor32();
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Corner(local.X, local.YMax, uv.X, uv.YMax, in matrix);
@@ -21,6 +20,17 @@ public sealed partial class RaylibRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         EndMaterial(custom);
+    }
+
+    /// <summary>
+    /// rlBegin resets the texture when the primitive kind changes, and rlSetTexture may open a
+    /// draw call of a stale kind, so the texture is set on both sides of the begin.
+    /// </summary>
+    private static void BeginPrimitive(int mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
     }
 
     private static void Corner(float x, float y, float u, float v, in Matrix4x4 m)
@@ -52,8 +62,7 @@ public sealed partial class RaylibRenderer
         var col = c.Color.ToColor32();
         var pen = Vector2.Zero;
         var lineStep = c.FontSize * c.Font.LineHeight;
-        Rlgl.SetTexture(rf.Texture.Id);
-        Rlgl.Begin(RlQuads);
+        BeginPrimitive(RlQuads, rf.Texture.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         foreach (var rune in c.Text.EnumerateRunes())
         {
@@ -123,8 +132,7 @@ public sealed partial class RaylibRenderer
         var colors = mesh.Colors;
         var tris = mesh.Triangles;
         var texId = TextureId(texture);
-        Rlgl.SetTexture(texId);
-        Rlgl.Begin(RlTriangles);
+        BeginPrimitive(RlTriangles, texId);
         for (var t = 0; t + 2 < tris.Length; t += 3)
         {
             if (Rlgl.CheckRenderBatchLimit(3) && custom is not null)
