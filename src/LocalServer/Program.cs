@@ -1,10 +1,61 @@
+using System.CommandLine;
+using System.Globalization;
+using Engine;
+
 namespace LocalServer;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("local servers: nothing to serve yet");
-        return 0;
+        var gamePort = new Option<int>("--game-port")
+        {
+            Description = "TCP port of the game server on loopback (0 picks a free port)",
+            DefaultValueFactory = _ => 0,
+        };
+        gamePort.Validators.Add(result =>
+        {
+            // a token that is no number at all is reported by the parser itself
+            if (result.Tokens.Count == 1
+                && int.TryParse(result.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var port)
+                && port is < 0 or > 65535)
+            {
+                result.AddError("--game-port must be between 0 and 65535");
+            }
+        });
+
+        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort };
+        root.SetAction(async (parse, cancel) =>
+        {
+            using var sink = EngineLog.AddSink(entry => Console.WriteLine(entry.Text));
+            var options = new LocalServersOptions();
+            options.Game.GamePort = parse.GetValue(gamePort);
+            await using var servers = LocalServers.Start(options);
+            foreach (var line in servers.Describe())
+            {
+                Console.WriteLine(line);
+            }
+
+            Console.WriteLine("press Ctrl+C to stop");
+            try
+            {
+                await Task.Delay(Timeout.Infinite, cancel).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+
+            return 0;
+        });
+
+        try
+        {
+            return root.Parse(args).Invoke();
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Console.Error.WriteLine("cannot listen: " + e.Message);
+            return 2;
+        }
     }
 }

@@ -1,0 +1,243 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using LocalServer.Game.Handlers;
+using Velkor;
+using Velkor.Quill;
+
+namespace LocalServer.Game;
+
+/// <summary>
+/// The local game server: three TCP listeners on loopback (main, chat, race), each also on ::1
+/// when the machine has IPv6, speaking the real framing. One handler class per area; a message
+/// type nobody handles is answered with an error word.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly Dictionary<string, GameHandler> mHandlers = new(StringComparer.Ordinal);
+    private readonly List<Listener> mListeners = [];
+    private readonly ConcurrentDictionary<int, GameSession> mSessions = new();
+    private readonly ConcurrentQueue<ReceivedMessage> mReceived = new();
+    private readonly CancellationTokenSource mStop = new();
+    private readonly List<Task> mTasks = [];
+
+    private GameServer(GameServerOptions options)
+    {
+        Options = options;
+        new UserHandlers(this).Register(mHandlers);
+        new ActivityHandlers().Register(mHandlers);
+        new RaceHandlers(this).Register(mHandlers);
+    }
+
+    public delegate void GameHandler(GameSession session, ExpandoObject request);
+
+    public GameServerOptions Options { get; }
+
+    public PlayerStore Players { get; } = new();
+
+    public GameServerScript Script { get; } = new();
+
+    public IPEndPoint GameEndPoint => EndPoint(ServerRole.Common, AddressFamily.InterNetwork)!;
+
+    public IPEndPoint ChatEndPoint => EndPoint(ServerRole.Chat, AddressFamily.InterNetwork)!;
+
+    public IPEndPoint RaceEndPoint => EndPoint(ServerRole.Race, AddressFamily.InterNetwork)!;
+
+    public IPEndPoint? GameEndPoint6 => EndPoint(ServerRole.Common, AddressFamily.InterNetworkV6);
+
+    public IPEndPoint? ChatEndPoint6 => EndPoint(ServerRole.Chat, AddressFamily.InterNetworkV6);
+
+    public IPEndPoint? RaceEndPoint6 => EndPoint(ServerRole.Race, AddressFamily.InterNetworkV6);
+
+    /// <summary>Every message read so far, in arrival order per connection.</summary>
+    public IReadOnlyCollection<ReceivedMessage> Received => mReceived;
+
+    public IEnumerable<GameSession> Sessions => mSessions.Values.Where(s => !s.Closed);
+
+    public static GameServer Start(GameServerOptions? options = null)
+    {
+        var server = new GameServer(options ?? new GameServerOptions());
+        try
+        {
+            server.Listen(ServerRole.Common, server.Options.GamePort);
+            server.Listen(ServerRole.Chat, server.Options.ChatPort);
+            server.Listen(ServerRole.Race, server.Options.RacePort);
+        }
+        catch
+        {
+            server.StopListeners();
+            throw;
+        }
+
+        return server;
+    }
+
+    /// <summary>Sends a record to every open connection of the player on the given listener.</summary>
+    public int Push(int userId, ExpandoObject record, ServerRole role = ServerRole.Common) =>
+        SendTo(s => s.Role == role && s.Player?.Id == userId, s => s.Send(record));
+
+    /// <summary>Writes raw bytes to every open connection on the given listener.</summary>
+    public int SendRaw(ServerRole role, byte[] bytes) => SendTo(s => s.Role == role, s => s.SendRaw(bytes));
+
+    /// <summary>Closes every open connection on the given listener.</summary>
+    public int CloseSessions(ServerRole role) => SendTo(s => s.Role == role, s => s.Close());
+
+    public async ValueTask DisposeAsync()
+    {
+        await mStop.CancelAsync().ConfigureAwait(false);
+        StopListeners();
+        foreach (var session in mSessions.Values)
+        {
+            session.Close();
+        }
+
+        try
+        {
+            await Task.WhenAll(mTasks.ToArray()).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or TimeoutException or SocketException or ObjectDisposedException)
+        {
+        }
+
+        mStop.Dispose();
+    }
+
+    internal void Handle(GameSession session, string text)
+    {
+        object? value;
+        try
+        {
+            value = HaxeUnserializer.Run(text);
+        }
+#pragma warning disable CA1031 // a broken message is answered, never fatal
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Debug.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
+            session.Send(Replies.Make("badMessage", ("type", "error")));
+            return;
+        }
+
+        if (value is not ExpandoObject request)
+        {
+            Debug.LogWarning("[GameServer] message on " + session.Role + " is not a record");
+            session.Send(Replies.Make("badMessage", ("type", "error")));
+            return;
+        }
+
+        var type = request["messageType"] as string ?? string.Empty;
+        mReceived.Enqueue(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
+        if (type != Velkor.Quill.Async.QuillClient.PING_CMD_STR)
+        {
+            Debug.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedaction.ToSafeJSON(request));
+        }
+
+        if (!mHandlers.TryGetValue(type, out var handler))
+        {
+            Debug.LogWarning("[GameServer] unknown message type \"" + type + "\" on " + session.Role);
+            session.Reply(request, Replies.Make("unknownCommand"));
+            return;
+        }
+
+        try
+        {
+            handler(session, request);
+        }
+#pragma warning disable CA1031 // a handler fault is the server's own; the client gets an answer
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Debug.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
+            session.Reply(request, Replies.Make("serverError"));
+        }
+    }
+
+    private int SendTo(Func<GameSession, bool> filter, Action<GameSession> action)
+    {
+        var count = 0;
+        foreach (var session in Sessions.Where(filter).ToList())
+        {
+            action(session);
+            count++;
+        }
+
+        return count;
+    }
+
+    private IPEndPoint? EndPoint(ServerRole role, AddressFamily family) =>
+        mListeners.FirstOrDefault(l => l.Role == role && l.Socket.AddressFamily == family)?.EndPoint;
+
+    private void Listen(ServerRole role, int port)
+    {
+        mListeners.Add(Open(role, IPAddress.Loopback, port));
+        if (Options.ListenIPv6 && Socket.OSSupportsIPv6)
+        {
+            try
+            {
+                mListeners.Add(Open(role, IPAddress.IPv6Loopback, port));
+            }
+            catch (SocketException e)
+            {
+                Debug.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
+            }
+        }
+    }
+
+    private Listener Open(ServerRole role, IPAddress address, int port)
+    {
+        var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(address, port));
+            socket.Listen(64);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        var listener = new Listener(role, socket, (IPEndPoint)socket.LocalEndPoint!);
+        mTasks.Add(Task.Run(() => AcceptLoop(listener)));
+        return listener;
+    }
+
+    private async Task AcceptLoop(Listener listener)
+    {
+        while (!mStop.IsCancellationRequested)
+        {
+            Socket client;
+            try
+            {
+                client = await listener.Socket.AcceptAsync(mStop.Token).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+
+            var session = new GameSession(this, listener.Role, client);
+            mSessions[session.Id] = session;
+            Debug.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
+                + " from " + client.RemoteEndPoint);
+            var run = session.RunAsync(mStop.Token).ContinueWith(
+                _ => mSessions.TryRemove(session.Id, out GameSession? _), TaskScheduler.Default);
+            lock (mTasks)
+            {
+                mTasks.RemoveAll(t => t.IsCompleted);
+                mTasks.Add(run);
+            }
+        }
+    }
+
+    private void StopListeners()
+    {
+        foreach (var listener in mListeners)
+        {
+            listener.Socket.Dispose();
+        }
+    }
+
+    private sealed record Listener(ServerRole Role, Socket Socket, IPEndPoint EndPoint);
+}

@@ -1,0 +1,105 @@
+using Velkor;
+
+namespace LocalServer.Game.Handlers;
+
+/// <summary>Login, registration, ping and logout, on all three listeners.</summary>
+internal sealed class UserHandlers(GameServer server)
+{
+    public void Register(Dictionary<string, GameServer.GameHandler> table)
+    {
+        table["user.login"] = Login;
+        table["user.register"] = RegisterUser;
+        table["user.ping"] = (session, request) => session.Reply(request, Replies.Make("ok"));
+        table["common/user.logout"] = Logout;
+        table["user.logout"] = Logout;
+    }
+
+    private void Login(GameSession session, ExpandoObject request)
+    {
+        if (session.Role != ServerRole.Common)
+        {
+            LoginById(session, request);
+            return;
+        }
+
+        if (server.Script.TryTakeLoginAnswer(out var scripted))
+        {
+            session.Reply(request, Replies.Make(scripted));
+            return;
+        }
+
+        // the game logs in as "$" + network code + "$" with the network's user id beside it
+        var name = Replies.Text(request, "name");
+        var networkType = name.Length >= 3 && name[0] == '$' && name[^1] == '$' ? name[1..^1] : string.Empty;
+        var player = server.Players.FindByNetwork(networkType, Replies.Text(request, "loginNetworkID"));
+        if (player is null)
+        {
+            session.Reply(request, Replies.Make("userNotFound"));
+            return;
+        }
+
+        if (player.PasswordHash != Replies.Text(request, "password"))
+        {
+            session.Reply(request, Replies.Make("wrongPassword"));
+            return;
+        }
+
+        session.Player = player;
+        var reply = Replies.Make(
+            "ok",
+            ("id", player.Id),
+            ("name", player.Name),
+            ("tutorialStage", player.TutorialStage),
+            ("chatHost", server.ChatEndPoint.Address.ToString()),
+            ("chatPort", server.ChatEndPoint.Port));
+        if (server.ChatEndPoint6 is { } chat6)
+        {
+            reply["chatHost6"] = chat6.Address.ToString();
+            reply["chatPort6"] = chat6.Port;
+        }
+
+        session.Reply(request, reply);
+    }
+
+    // the chat and race connections log in with the server id the main login gave
+    private void LoginById(GameSession session, ExpandoObject request)
+    {
+        var player = server.Players.FindById(Replies.Int(request, "id"));
+        if (player is null)
+        {
+            session.Reply(request, Replies.Make("userNotFound"));
+            return;
+        }
+
+        if (player.PasswordHash != Replies.Text(request, "password"))
+        {
+            session.Reply(request, Replies.Make("wrongPassword"));
+            return;
+        }
+
+        session.Player = player;
+        session.Reply(request, Replies.Make("ok", ("id", player.Id)));
+    }
+
+    private void RegisterUser(GameSession session, ExpandoObject request)
+    {
+        var networkType = Replies.Text(request, "networktype");
+        var networkId = Replies.Text(request, "networkid");
+        var password = Replies.Text(request, "password");
+        if (networkId.Length == 0 || password.Length == 0)
+        {
+            session.Reply(request, Replies.Make("badRequest"));
+            return;
+        }
+
+        var player = server.Players.Register(
+            Replies.Text(request, "name"), password, Replies.Int(request, "gender"), networkType, networkId);
+        session.Reply(request, Replies.Make(player is null ? "networkidExists" : "ok"));
+    }
+
+    private static void Logout(GameSession session, ExpandoObject request)
+    {
+        session.Player = null;
+        session.Reply(request, Replies.Make("ok"));
+    }
+}

@@ -1,0 +1,30 @@
+using LocalServer.Game;
+
+namespace LocalServer;
+
+/// <summary>The local servers started together, in-process, for tests and the App.</summary>
+public sealed class LocalServers : IAsyncDisposable
+{
+    private LocalServers(GameServer game)
+    {
+        Game = game;
+    }
+
+    public GameServer Game { get; }
+
+    public static LocalServers Start(LocalServersOptions? options = null)
+    {
+        options ??= new LocalServersOptions();
+        return new LocalServers(GameServer.Start(options.Game));
+    }
+
+    /// <summary>One line per address the servers listen on.</summary>
+    public IEnumerable<string> Describe()
+    {
+        yield return "game server: " + Game.GameEndPoint + (Game.GameEndPoint6 is { } g6 ? " and " + g6 : string.Empty);
+        yield return "chat server: " + Game.ChatEndPoint + (Game.ChatEndPoint6 is { } c6 ? " and " + c6 : string.Empty);
+        yield return "race server: " + Game.RaceEndPoint + (Game.RaceEndPoint6 is { } r6 ? " and " + r6 : string.Empty);
+    }
+
+    public async ValueTask DisposeAsync() => await Game.DisposeAsync().ConfigureAwait(false);
+}

@@ -1,0 +1,8 @@
+using LocalServer.Game;
+
+namespace LocalServer;
+
+public sealed class LocalServersOptions
+{
+    public GameServerOptions Game { get; set; } = new();
+}
