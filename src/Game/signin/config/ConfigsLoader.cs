@@ -68,6 +68,14 @@ public static partial class ConfigsLoader
         mRoutine = RoutineRunner.Start(LoadRoutine(completeCallback), "ConfigsLoader");
     }
 
+    /// <summary>The packaged copy of a text file; languages the package has no texts for read the English ones.</summary>
+    public static string PackagedLocalePath(string code, string file)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "configs", "locale", code);
+        var shipped = code.Length > 0 && code.All(char.IsAsciiLetterLower) && Directory.Exists(folder) ? code : "en";
+        return GetLocalStreamingAssetsPath() + "configs/locale/" + shipped + "/" + file;
+    }
+
     /// <summary>The root <c>game</c> element of the text, or null.</summary>
     public static XmlElement? parseGameConfig(string? config_string) => ParseRoot(config_string, "game", "[ConfigsLoader parseGameConfig from string error]");
 
@@ -133,7 +141,7 @@ public static partial class ConfigsLoader
 
         var localeUrl = values.LocaleHost + "/locale/" + UILoginLocalization.localization + "/strings.properties";
         Debug.Log("[ConfigsLoader] Loading locale: ", localeUrl);
-        yield return loadText(localeUrl, GetLocalStreamingAssetsPath() + "configs/locale/" + UILoginLocalization.localization + "/strings.properties");
+        yield return loadText(localeUrl, PackagedLocalePath(UILoginLocalization.localization, "strings.properties"));
         mLocalizationLoadedFromWeb = !mLoadedTextFromStreamingAssets;
         LocaleManager.SetLocaleData(mLoadedText);
         if (LocaleManager.GetString("STRINGS_LOADED_LOCALE") != "STRINGS_LOADED_LOCALE")
