@@ -177,9 +177,11 @@ public partial class QuillClientClassic
         Socket? socket;
         lock (mStateLock)
         {
-            // an attempt still under way is abandoned: its socket is closed when it completes
-            mPendingConnect?.Cancel();
+            // an attempt still under way is abandoned: its socket is closed when it completes;
+            // forgotten before the cancel, whose completion may run on this very thread
+            var pending = mPendingConnect;
             mPendingConnect = null;
+            pending?.Cancel();
             if (nowDisconnect || !mConnected)
             {
                 return;

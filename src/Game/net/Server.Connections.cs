@@ -34,7 +34,11 @@ public partial class Server
         mCommunicatorRace?.Disconnect();
         mCommunicatorChat?.Disconnect();
         mCommunicatorCommon.Disconnect();
-        mInstance = null;
+        if (mInstance == this)
+        {
+            mInstance = null;
+        }
+
         Debug.Log("<b>DISCONNECT called</b>");
         if (wasConnected)
         {

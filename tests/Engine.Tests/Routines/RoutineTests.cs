@@ -199,9 +199,19 @@ public sealed class RoutineTests : IDisposable
         }
 
         var bad = RoutineRunner.Start(Bad());
+        var reached = false;
+        IEnumerator BadCondition()
+        {
+            yield return new WaitUntil(() => throw new InvalidOperationException("condition fault"));
+            reached = true;
+        }
+
+        var badWait = RoutineRunner.Start(BadCondition());
         var good = RoutineRunner.Start(Forever());
         _host.Step(2);
         Assert.True(bad.IsDone);
+        Assert.True(badWait.IsDone);
+        Assert.False(reached);
         Assert.False(good.IsDone);
     }
 
