@@ -1,0 +1,184 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>Scenes by name and build index; each one is a builder that creates its objects.</summary>
+public static class SceneManager
+{
+    private static readonly ConcurrentDictionary<string, Registration> ByName = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<int, Registration> ByIndex = new();
+    private static readonly Lock RegisterLock = new();
+
+    /// <summary>Raised after a scene's builder ran (its Start hooks come with the next frame).</summary>
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public static event Action<Scene>? SceneUnloaded;
+
+    public static event Action<Scene, Scene>? ActiveSceneChanged;
+
+    private static SceneState State => World.Current.Scenes;
+
+    public static Scene ActiveScene => State.Active;
+
+    public static string ActiveSceneName => State.Active.Name;
+
+    public static int SceneCount => State.Loaded.Count;
+
+    public static int RegisteredSceneCount => ByName.Count;
+
+    /// <summary>Registers (or replaces) a scene under the next free build index.</summary>
+    public static void Register(string name, Action<Scene> builder)
+    {
+        lock (RegisterLock)
+        {
+            var index = ByName.TryGetValue(name, out var old) ? old.BuildIndex : (ByIndex.IsEmpty ? 0 : ByIndex.Keys.Max() + 1);
+            Register(name, index, builder);
+        }
+    }
+
+    public static void Register(string name, int buildIndex, Action<Scene> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(builder);
+        ArgumentOutOfRangeException.ThrowIfNegative(buildIndex);
+        lock (RegisterLock)
+        {
+            if (ByIndex.TryGetValue(buildIndex, out var other) && other.Name != name)
+            {
+                ByName.TryRemove(other.Name, out _);
+            }
+
+            if (ByName.TryGetValue(name, out var previous))
+            {
+                ByIndex.TryRemove(previous.BuildIndex, out _);
+            }
+
+            var reg = new Registration(name, buildIndex, builder);
+            ByName[name] = reg;
+            ByIndex[buildIndex] = reg;
+        }
+    }
+
+    public static bool IsRegistered(string name) => ByName.ContainsKey(name);
+
+    public static Scene GetSceneAt(int index) => State.Loaded[index];
+
+    public static Scene? GetSceneByName(string name) => State.Loaded.FirstOrDefault(s => s.Name == name);
+
+    public static Scene? GetSceneByBuildIndex(int buildIndex) => State.Loaded.FirstOrDefault(s => s.BuildIndex == buildIndex);
+
+    public static bool SetActiveScene(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (!scene.IsLoaded || !State.Loaded.Contains(scene))
+        {
+            return false;
+        }
+
+        var old = State.Active;
+        State.Active = scene;
+        if (old != scene)
+        {
+            ActiveSceneChanged?.Invoke(old, scene);
+        }
+
+        return true;
+    }
+
+    /// <summary>Loads at once. Unknown scenes are logged and nothing changes.</summary>
+    public static Scene? LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Find(name, out var reg) ? LoadNow(reg, mode) : null;
+
+    public static Scene? LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Find(buildIndex, out var reg) ? LoadNow(reg, mode) : null;
+
+    /// <summary>Loads in a later frame; an unknown scene gives an operation that is done with no scene.</summary>
+    public static SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Find(name, out var reg) ? Queue(reg, mode) : SceneLoadOperation.Done(name);
+
+    public static SceneLoadOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Find(buildIndex, out var reg) ? Queue(reg, mode) : SceneLoadOperation.Done(buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static SceneLoadOperation UnloadSceneAsync(string name)
+    {
+        var scene = GetSceneByName(name);
+        return scene is null ? SceneLoadOperation.Done(name) : UnloadSceneAsync(scene);
+    }
+
+    public static SceneLoadOperation UnloadSceneAsync(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var world = World.Current;
+        var op = new SceneLoadOperation(scene.Name, world.Clock.FrameCount, o =>
+        {
+            world.Scenes.Unload(scene);
+            o.Scene = scene;
+        });
+        world.Scenes.Pending.Add(op);
+        return op;
+    }
+
+    internal static void RaiseLoaded(Scene scene, LoadSceneMode mode)
+    {
+        var handler = SceneLoaded;
+        if (handler is not null)
+        {
+            World.Safe(() => handler(scene, mode));
+        }
+    }
+
+    internal static void RaiseUnloaded(Scene scene)
+    {
+        var handler = SceneUnloaded;
+        if (handler is not null)
+        {
+            World.Safe(() => handler(scene));
+        }
+    }
+
+    private static Scene LoadNow(Registration reg, LoadSceneMode mode)
+    {
+        var old = State.Active;
+        var scene = State.Load(reg, mode);
+        if (old != State.Active)
+        {
+            ActiveSceneChanged?.Invoke(old, State.Active);
+        }
+
+        return scene;
+    }
+
+    private static SceneLoadOperation Queue(Registration reg, LoadSceneMode mode)
+    {
+        var world = World.Current;
+        var op = new SceneLoadOperation(reg.Name, world.Clock.FrameCount, o => o.Scene = LoadNow(reg, mode));
+        world.Scenes.Pending.Add(op);
+        return op;
+    }
+
+    private static bool Find(string name, out Registration reg)
+    {
+        if (name is not null && ByName.TryGetValue(name, out reg!))
+        {
+            return true;
+        }
+
+        EngineLog.Error("[SceneManager] no scene named " + name);
+        reg = null!;
+        return false;
+    }
+
+    private static bool Find(int index, out Registration reg)
+    {
+        if (ByIndex.TryGetValue(index, out reg!))
+        {
+            return true;
+        }
+
+        EngineLog.Error("[SceneManager] no scene with build index " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        reg = null!;
+        return false;
+    }
+
+    internal sealed record Registration(string Name, int BuildIndex, Action<Scene> Builder);
+}
