@@ -1,6 +1,6 @@
 /// <summary>One texture widget waiting for a picture.</summary>
 public class DataUITexture
 {
-    public IPictureTarget? uiTexture;
+    public Engine.UITexture? uiTexture;
     public bool resize;
 }

@@ -18,9 +18,9 @@ public partial class ImageLoader : Behaviour
 
     public static void Load(string? urlImage, Action<DataImage>? callBack) => Load(urlImage, callBack, null, false);
 
-    public static void Load(string? urlImage, IPictureTarget? uiTexture, bool resize) => Load(urlImage, null, uiTexture, resize);
+    public static void Load(string? urlImage, UITexture? uiTexture, bool resize) => Load(urlImage, null, uiTexture, resize);
 
-    public static void Load(string? urlImage, Action<DataImage>? callBack, IPictureTarget? uiTexture, bool resize)
+    public static void Load(string? urlImage, Action<DataImage>? callBack, UITexture? uiTexture, bool resize)
     {
         if (!EngineObject.IsLive(mInstance))
         {
@@ -57,7 +57,7 @@ public partial class ImageLoader : Behaviour
         }
     }
 
-    public void LoadImage(string? url, Action<DataImage>? callBack, IPictureTarget? uiTexture, bool resize)
+    public void LoadImage(string? url, Action<DataImage>? callBack, UITexture? uiTexture, bool resize)
     {
         if (string.IsNullOrEmpty(url))
         {
@@ -111,11 +111,10 @@ public partial class ImageLoader : Behaviour
                 {
                     if (target.uiTexture is { IsAlive: true } widget)
                     {
-                        widget.mainTexture = texture;
+                        widget.MainTexture = texture;
                         if (target.resize)
                         {
-                            widget.width = texture.Width;
-                            widget.height = texture.Height;
+                            widget.SetDimensions(texture.Width, texture.Height);
                         }
                     }
                 }
