@@ -50,7 +50,7 @@ internal static class SigninTextures
         return texture;
     }
 
-    /// <summary>A street at night: a blue-grey sky, a city line, a warm lamp cone on wet asphalt.</summary>
+    /// <summary>A street at night: a blue-grey sky, a city line with lit windows, a road to the horizon under a warm lamp.</summary>
     public static Texture Backdrop(int width, int height)
     {
         var key = "backdrop|" + width + "x" + height;
@@ -60,18 +60,25 @@ internal static class SigninTextures
         }
 
         var image = new Image(width, height);
-        var sky = Color.Hex("1A2233");
-        var ground = Color.Hex("0C0E12");
         var horizon = height * 0.36f;
         var rng = new Random(7);
         var skyline = new float[width];
+        var lit = new bool[width / 4 + 1, height / 4 + 1];
         for (var x = 0; x < width;)
         {
-            var bw = rng.Next(18, 60);
-            var bh = height * (0.08f + (float)rng.NextDouble() * 0.22f);
+            var bw = rng.Next(20, 70);
+            var bh = height * (0.06f + (float)rng.NextDouble() * 0.24f);
             for (var i = 0; i < bw && x < width; i++, x++)
             {
                 skyline[x] = horizon + bh;
+            }
+        }
+
+        for (var i = 0; i < lit.GetLength(0); i++)
+        {
+            for (var j = 0; j < lit.GetLength(1); j++)
+            {
+                lit[i, j] = rng.NextDouble() < 0.22;
             }
         }
 
@@ -83,33 +90,47 @@ internal static class SigninTextures
                 if (y > horizon)
                 {
                     var t = (y - horizon) / (height - horizon);
-                    c = Color.Lerp(Color.Hex("2A3147"), sky, t);
+                    c = Color.Lerp(Color.Hex("2A3147"), Color.Hex("161C2A"), t);
                     if (y < skyline[x])
                     {
-                        c = Color.Hex("141925");
-                        // lit windows in a loose grid
-                        if ((x / 6 + y / 9) % 7 == 0 && x % 6 < 3 && y % 9 < 4)
+                        c = Color.Hex("121722");
+                        var wx = x % 4;
+                        var wy = y % 4;
+                        if (wx < 2 && wy < 2 && y < skyline[x] - 3 && y > horizon + 2 && lit[x / 4, y / 4])
                         {
-                            c = Color.Hex("3D3A2E");
+                            c = Color.Hex("5A4E32");
                         }
                     }
                 }
                 else
                 {
+                    // rows below the horizon: the road narrows towards it, the kerbs catch the light
                     var t = y / horizon;
-                    c = Color.Lerp(ground, Color.Hex("171B23"), t);
-                    // lane marks running to the horizon
-                    var lane = Math.Abs(x - width / 2f) / (width / 2f);
-                    if (lane < 0.01f + (1f - t) * 0.01f && (int)(MathF.Pow(1f - t, 0.5f) * 40) % 2 == 0)
+                    c = Color.Lerp(Color.Hex("0B0D11"), Color.Hex("171B23"), t);
+                    var half = (1f - t) * width * 0.55f + width * 0.015f;
+                    var dx = Math.Abs(x - width / 2f);
+                    if (dx < half)
                     {
-                        c = Color.Lerp(c, Color.Hex("C9A64A"), 0.6f);
+                        c = Color.Lerp(Color.Hex("1A1E26"), Color.Hex("20252E"), t);
+                        var edge = half - dx;
+                        if (edge < 1.5f + (1f - t) * 3f)
+                        {
+                            c = Color.Hex("8C8F96");
+                        }
+
+                        var depth = 1f / (0.08f + (1f - t));
+                        var dash = (int)(depth * 3f) % 2 == 0;
+                        if (dash && Math.Abs(x - width / 2f) < 0.5f + (1f - t) * 4f)
+                        {
+                            c = Color.Hex("C9A64A");
+                        }
                     }
                 }
 
                 // the warm cone of a street lamp on the right
-                var dx = (x - width * 0.72f) / (width * 0.30f);
-                var dy = (y - height * 0.10f) / (height * 0.9f);
-                var cone = 1f - Math.Clamp(dx * dx + dy * dy * 0.4f, 0f, 1f);
+                var lx = (x - width * 0.74f) / (width * 0.30f);
+                var ly = (y - height * 0.05f) / (height * 0.9f);
+                var cone = 1f - Math.Clamp(lx * lx + ly * ly * 0.4f, 0f, 1f);
                 c = Color.Lerp(c, Color.Hex("FFB264"), 0.22f * cone * cone);
                 image.SetPixel(x, y, c);
             }

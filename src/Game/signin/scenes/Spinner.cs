@@ -6,9 +6,12 @@ public class Spinner : Behaviour
 {
     private Transform? mRing;
 
-    protected override void Awake()
+    /// <summary>Where the ring sits relative to the object's centre.</summary>
+    public float ringY = -40f;
+
+    protected override void Start()
     {
-        var ring = SigninUi.Node(Transform, "Ring", 0f, -40f);
+        var ring = SigninUi.Node(Transform, "Ring", 0f, ringY);
         mRing = ring.Transform;
         for (var i = 0; i < 8; i++)
         {

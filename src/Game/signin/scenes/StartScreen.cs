@@ -12,7 +12,9 @@ internal static class StartScreen
         var russian = ZRTools.GetSystemLanguage() == SystemLanguage.Russian;
         SigninUi.Picture(t, "Backdrop", SigninTextures.Backdrop(640, 360), 1280, 720, depth: 0);
         Title(t);
-        var checking = SigninUi.Label(t, "Checking", russian ? "Проверка соединения..." : "Checking the connection...", 20, SigninPalette.TextDim, 0f, -150f, 10);
+        var progress = SigninUi.Panel(t, "Progress", 360, 110, 0f, -200f, 4).SceneObject;
+        var checking = SigninUi.Label(progress.Transform, "Checking", russian ? "Проверка соединения..." : "Checking the connection...", 20, SigninPalette.TextDim, 0f, 22f, 10, width: 340);
+        progress.AddComponent<Spinner>().ringY = -22f;
         SigninUi.Label(t, "Version", "v" + Application.Version, 14, SigninPalette.TextDim, 560f, -335f, 10, width: 140);
 
         var check = new SceneObject("InitialCheckConnection");
