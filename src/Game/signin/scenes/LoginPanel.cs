@@ -14,7 +14,7 @@ internal static class LoginPanel
         var language = panelRoot.AddComponent<UILoginLocalization>();
 
         var card = SigninUi.Panel(t, "Card", 440, 330, 0f, -120f, 2).SceneObject;
-        SigninUi.Label(card.Transform, "Subtitle", "Sign in to keep your garage on every device", 16, SigninPalette.TextDim, 0f, 130f, 4, width: 400, localeKey: "LOGIN_SUBTITLE");
+        SigninUi.Label(card.Transform, "Subtitle", "Sign in to keep your garage on every device", 16, SigninPalette.TextDim, 0f, 138f, 4, width: 400, localeKey: "LOGIN_SUBTITLE");
         var column = SigninUi.Node(card.Transform, "Buttons", 0f, 0f);
         var stack = column.AddComponent<StackActiveChildren>();
         stack.top = 80f;
@@ -30,7 +30,7 @@ internal static class LoginPanel
         login.btnInitGameCenter = SigninUi.Button(t, "BtnInitGameCenter", "Device account", 220, 44, -500f, -310f, SigninPalette.Panel, login.InitGameCenter, outline: true);
 
         var lang = SigninUi.Node(t, "Language", 500f, 310f);
-        var code = SigninUi.Label(lang.Transform, "LabelLoc", "EN", 20, SigninPalette.Text, -120f, 0f, 6, bold: true, width: 60);
+        var code = SigninUi.Label(lang.Transform, "LabelLoc", "EN", 20, SigninPalette.Accent, -120f, 0f, 6, bold: true, width: 60);
         SigninUi.Button(lang.Transform, "BtnRU", "RU", 64, 44, -40f, 0f, SigninPalette.Panel, language.SetRU, outline: true);
         SigninUi.Button(lang.Transform, "BtnEN", "EN", 64, 44, 40f, 0f, SigninPalette.Panel, language.SetEN, outline: true);
         language.labelLoc = code.SceneObject.GetComponent<LabelText>();

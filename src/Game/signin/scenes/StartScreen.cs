@@ -36,6 +36,8 @@ internal static class StartScreen
         component.panelNewVersion = update;
         component.labelVersion = message.SceneObject.GetComponent<LabelText>();
         component.labelBtnDownload = download.Transform.GetChild(0).SceneObject.GetComponent<LabelText>();
+        var show = check.AddComponent<StartProgress>();
+        (show.progress, show.sign, show.update) = (progress, sign, update);
         check.SetActive(true);
     }
 
