@@ -13,7 +13,14 @@ public sealed class CopyContext
 
     public SceneObject CopyRoot { get; internal set; } = null!;
 
+    private readonly Dictionary<object, object> _data = new(ReferenceEqualityComparer.Instance);
+
     internal void Add(object original, object copy) => _map[original] = copy;
+
+    // data (lists, arrays, data classes) already copied, so shared data stays shared among the copies
+    internal void AddData(object original, object copy) => _data[original] = copy;
+
+    internal bool TryGetData(object original, out object copy) => _data.TryGetValue(original, out copy!);
 
     /// <summary>The copy of something inside the copied tree; anything else comes back as it is.</summary>
     public T? Remap<T>(T? original)

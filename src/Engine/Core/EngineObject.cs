@@ -4,7 +4,7 @@ namespace Engine;
 /// Base of everything that lives in a scene. A destroyed object stays reachable through stale
 /// references, so callers test <see cref="IsAlive"/> instead of comparing with null.
 /// </summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private string _name = string.Empty;
 

@@ -6,8 +6,11 @@ namespace Engine;
 
 /// <summary>
 /// Deep copy of an object tree: new objects, member-wise clones of the components, then every
-/// field that points into the original tree (directly, in an array or in a list) is redirected
-/// to the copy. Other references are shared; a component copies more in <see cref="Component.OnCopied"/>.
+/// field that points into the original tree is redirected to the copy. Arrays, lists and
+/// [Serializable] data classes get copies of their own with the same redirection inside, and
+/// structs have their insides redirected, so a copy never shares them with its original.
+/// Every other reference (dictionaries, delegates, other classes) is shared; a component
+/// copies more in <see cref="Component.OnCopied"/>.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -59,6 +62,9 @@ internal static class ObjectCopier
 
     private static SceneObject CopyTree(SceneObject source, Transform? parent, CopyContext ctx, List<Component> clones)
     {
+        // snapshots first: the copy may be going under the very object being copied
+        var children = source.Transform.ChildList.ToArray();
+        var components = source.ComponentList.ToArray();
         var copy = new SceneObject(source.Name, source.World) { Layer = source.Layer };
         ctx.Add(source, copy);
         ctx.Add(source.Transform, copy.Transform);
@@ -73,7 +79,7 @@ internal static class ObjectCopier
         }
 
         copy.Transform.CopyLocalFrom(source.Transform);
-        foreach (var c in source.ComponentList)
+        foreach (var c in components)
         {
             if (!c.IsAlive)
             {
@@ -87,7 +93,7 @@ internal static class ObjectCopier
             copy.AddComponent(clone);
         }
 
-        foreach (var child in source.Transform.ChildList)
+        foreach (var child in children)
         {
             if (child.IsAlive)
             {
@@ -100,55 +106,158 @@ internal static class ObjectCopier
 
     private static void RemapFields(Component clone, CopyContext ctx)
     {
-        foreach (var field in Fields.GetOrAdd(clone.GetType(), FindFields))
+        foreach (var field in Fields.GetOrAdd(clone.GetType(), FindComponentFields))
         {
-            var value = field.GetValue(clone);
-            switch (value)
-            {
-                case null:
-                    break;
-                case EngineObject or Transform:
-                    field.SetValue(clone, ctx.Remap(value));
-                    break;
-                case Array array when MayHoldReferences(array.GetType().GetElementType()!):
-                    var newArray = (Array)array.Clone();
-                    for (var i = 0; i < newArray.Length; i++)
-                    {
-                        newArray.SetValue(ctx.Remap(newArray.GetValue(i)), i);
-                    }
-
-                    field.SetValue(clone, newArray);
-                    break;
-                case IList list when IsReferenceList(list.GetType()):
-                    var newList = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-                    foreach (var item in list)
-                    {
-                        newList.Add(ctx.Remap(item));
-                    }
-
-                    field.SetValue(clone, newList);
-                    break;
-            }
+            field.SetValue(clone, CopyValue(field.GetValue(clone), ctx, 0));
         }
     }
 
-    private static bool IsReferenceList(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) &&
-        MayHoldReferences(type.GetGenericArguments()[0]);
+    /// <summary>
+    /// Engine references are redirected, arrays, lists and [Serializable] data classes are copied
+    /// (recursively, shape kept), structs have their insides redirected; anything else is shared.
+    /// </summary>
+    private static object? CopyValue(object? value, CopyContext ctx, int depth)
+    {
+        if (value is null || depth > MaxDepth)
+        {
+            return value;
+        }
 
-    private static bool MayHoldReferences(Type type) =>
-        typeof(EngineObject).IsAssignableFrom(type) || type == typeof(Transform) || type == typeof(object) || type.IsInterface;
+        var type = value.GetType();
+        switch (value)
+        {
+            case EngineObject or Transform:
+                return ctx.Remap(value);
+            case string or Delegate:
+                return value;
+            case Array array:
+            {
+                if (ctx.TryGetData(array, out var done))
+                {
+                    return done;
+                }
 
-    private static FieldInfo[] FindFields(Type type)
+                var copy = (Array)array.Clone();
+                ctx.AddData(array, copy);
+                if (NeedsWork(type.GetElementType()!))
+                {
+                    for (var i = 0; i < copy.Length; i++)
+                    {
+                        copy.SetValue(CopyValue(copy.GetValue(i), ctx, depth + 1), i);
+                    }
+                }
+
+                return copy;
+            }
+
+            case IList list when IsList(type):
+            {
+                if (ctx.TryGetData(list, out var done))
+                {
+                    return done;
+                }
+
+                var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+                ctx.AddData(list, copy);
+                var work = NeedsWork(type.GetGenericArguments()[0]);
+                foreach (var item in list)
+                {
+                    copy.Add(work ? CopyValue(item, ctx, depth + 1) : item);
+                }
+
+                return copy;
+            }
+        }
+
+        if (type.IsValueType)
+        {
+            var fields = Fields.GetOrAdd(type, FindDataFields);
+            if (fields.Length == 0)
+            {
+                return value;
+            }
+
+            // value is already a boxed copy of the struct
+            foreach (var f in fields)
+            {
+                f.SetValue(value, CopyValue(f.GetValue(value), ctx, depth + 1));
+            }
+
+            return value;
+        }
+
+        if (IsDataClass(type))
+        {
+            if (ctx.TryGetData(value, out var done))
+            {
+                return done;
+            }
+
+            var copy = Clone(value);
+            ctx.AddData(value, copy);
+            foreach (var f in Fields.GetOrAdd(type, FindDataFields))
+            {
+                f.SetValue(copy, CopyValue(f.GetValue(copy), ctx, depth + 1));
+            }
+
+            return copy;
+        }
+
+        return value;
+    }
+
+    private const int MaxDepth = 32;
+
+    // the platform's own collections carry [Serializable] too; only our data classes are copied
+    private static bool IsDataClass(Type type) =>
+        type.IsDefined(typeof(SerializableAttribute), inherit: false) && !IsPlatformType(type);
+
+    private static bool IsPlatformType(Type type)
+    {
+        var name = type.Assembly.GetName().Name ?? string.Empty;
+        return type.Assembly == typeof(object).Assembly || name.StartsWith("System", StringComparison.Ordinal) ||
+               name.StartsWith("Microsoft", StringComparison.Ordinal);
+    }
+
+    private static readonly Func<object, object> Clone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .CreateDelegate<Func<object, object>>();
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    // types whose values may hold something to redirect or copy
+    private static bool NeedsWork(Type type) =>
+        !(type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) ||
+          typeof(Delegate).IsAssignableFrom(type) || (type.IsValueType && Fields.GetOrAdd(type, FindDataFields).Length == 0));
+
+    private static FieldInfo[] FindComponentFields(Type type)
     {
         var result = new List<FieldInfo>();
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component); t = t.BaseType)
         {
+            // readonly fields too: a readonly list must not end up shared by original and copy
+            result.AddRange(t.GetFields(flags).Where(f => NeedsWork(f.FieldType)));
+        }
+
+        return [.. result];
+    }
+
+    private static FieldInfo[] FindDataFields(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(decimal))
+        {
+            return [];
+        }
+
+        var result = new List<FieldInfo>();
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+        {
             foreach (var f in t.GetFields(flags))
             {
-                var ft = f.FieldType;
-                if (!f.IsInitOnly && (MayHoldReferences(ft) || ft.IsArray || IsReferenceList(ft)))
+                // a struct that holds itself cannot exist; a struct holding plain values needs nothing
+                if (f.FieldType != type && NeedsWork(f.FieldType))
                 {
                     result.Add(f);
                 }

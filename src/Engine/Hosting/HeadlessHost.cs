@@ -4,8 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// The frame with no window: a manual clock, simulated input and a pluggable renderer.
-/// Input given between steps lands in the next frame; a release of something pressed in
-/// the same frame waits one more frame, so every press is seen.
+/// Input given between steps is fed to the coming frames in order: a key, button or finger
+/// changes at most once per frame and the pointer moves at most once per frame (never after
+/// a press or release in it), so every press, release and move is seen where it was aimed.
 /// </summary>
 public sealed class HeadlessHost : HostBase
 {
@@ -100,14 +101,27 @@ public sealed class HeadlessHost : HostBase
         }
 
         _changed.Clear();
+        var moved = false;
+        var pressed = false;
         while (_input.Count > 0)
         {
             var e = _input.Peek();
-            if (e.Kind is not (SimKind.Move or SimKind.Text or SimKind.Wheel) && !_changed.Add((e.Group, e.Code)))
+            if (e.Kind == SimKind.Move)
+            {
+                // one move per frame, and none after a press or release, so each lands where it was aimed
+                if (moved || pressed)
+                {
+                    break;
+                }
+
+                moved = true;
+            }
+            else if (e.Kind is not (SimKind.Text or SimKind.Wheel) && !_changed.Add((e.Group, e.Code)))
             {
                 break;
             }
 
+            pressed |= e.Kind is SimKind.ButtonDown or SimKind.ButtonUp;
             _input.Dequeue();
             Apply(state, e);
         }

@@ -156,8 +156,16 @@ public abstract class HostBase : IDisposable
         world.RunLateUpdate();
         for (var i = 0; i < _lateSystems.Count; i++)
         {
-            var system = _lateSystems[i];
-            World.Safe(system.RunLate);
+            try
+            {
+                _lateSystems[i].RunLate();
+            }
+#pragma warning disable CA1031 // a failing late system is logged; the frame goes on
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                EngineLog.Exception(e);
+            }
         }
 
         if (Renderer is { } renderer)

@@ -47,7 +47,7 @@ internal sealed class RoutineScheduler(World world)
                 WaitKind.NextFrame => true,
                 WaitKind.Seconds => clock.GameTime >= r.WakeAt,
                 WaitKind.RealSeconds => clock.RealTime >= r.WakeAt,
-                WaitKind.Condition => !KeepWaiting((IWaitCondition)r.WaitOn!),
+                WaitKind.Condition => ConditionMet(r),
                 WaitKind.Operation => ((IAsyncOperation)r.WaitOn!).IsDone,
                 WaitKind.Task => ((Task)r.WaitOn!).IsCompleted,
                 _ => false,
@@ -108,17 +108,18 @@ internal sealed class RoutineScheduler(World world)
         }
     }
 
-    private bool KeepWaiting(IWaitCondition condition)
+    private static bool ConditionMet(Routine r)
     {
         try
         {
-            return condition.KeepWaiting;
+            return !((IWaitCondition)r.WaitOn!).KeepWaiting;
         }
 #pragma warning disable CA1031 // a throwing condition ends its routine, not the frame
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            EngineLog.Exception(e);
+            EngineLog.Exception(e, r.Owner);
+            r.Finish();
             return false;
         }
     }

@@ -82,14 +82,22 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             var content = new MultipartFormDataContent();
             foreach (var (name, value) in form.Fields)
             {
-                content.Add(new StringContent(value, Encoding.UTF8), name);
+                var part = new StringContent(value, Encoding.UTF8);
+                part.Headers.ContentType = null;
+                part.Headers.ContentDisposition = new ContentDispositionHeaderValue("form-data") { Name = Quote(name) };
+                content.Add(part);
             }
 
             foreach (var (name, data, fileName, type) in form.Files)
             {
                 var part = new ByteArrayContent(data);
                 part.Headers.ContentType = MediaTypeHeaderValue.Parse(type);
-                content.Add(part, name, fileName);
+                part.Headers.ContentDisposition = new ContentDispositionHeaderValue("form-data")
+                {
+                    Name = Quote(name),
+                    FileName = Quote(fileName),
+                };
+                content.Add(part);
             }
 
             return content;
@@ -109,6 +117,9 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
     }
 
     public static WebRequest Post(string url, string body, string contentType) => Post(url, Encoding.UTF8.GetBytes(body ?? string.Empty), contentType);
+
+    // servers differ on bare names; the quoted form is the one every server reads
+    private static string Quote(string value) => "\"" + value.Replace("\"", "%22", StringComparison.Ordinal).Replace("\r", string.Empty, StringComparison.Ordinal).Replace("\n", string.Empty, StringComparison.Ordinal) + "\"";
 
     public WebRequest SetRequestHeader(string name, string value)
     {
@@ -157,6 +168,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
 
     public void Dispose()
     {
+        _abortedByCaller = true;
         _cts?.Cancel();
         _cts?.Dispose();
         _cts = null;
@@ -253,6 +265,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             Bytes = bytes;
             ResponseHeaders = headers ?? new Dictionary<string, string>();
             IsDone = true;
+            _cts?.Dispose();
+            _cts = null;
             var completed = Completed;
             Completed = null;
             completed?.Invoke(this);
