@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using LocalServer.Game.Handlers;
+using LocalServer.Game.Race;
 using Velkor;
 using Velkor.Quill;
 
@@ -27,7 +28,8 @@ public sealed class GameServer : IAsyncDisposable
         Options = options;
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
-        new RaceHandlers(this).Register(mHandlers);
+        Races = new RaceDirector(this);
+        new RaceHandlers(Races).Register(mHandlers);
     }
 
     public delegate void GameHandler(GameSession session, ExpandoObject request);
@@ -37,6 +39,9 @@ public sealed class GameServer : IAsyncDisposable
     public PlayerStore Players { get; } = new();
 
     public GameServerScript Script { get; } = new();
+
+    /// <summary>Races: the pool, bot runs, live races, results and what they win.</summary>
+    public RaceDirector Races { get; }
 
     public IPEndPoint GameEndPoint => EndPoint(ServerRole.Common, AddressFamily.InterNetwork)!;
 
