@@ -12,6 +12,9 @@ public static class DataServices
     /// <summary>Two-letter code of the network the player is signed in with; empty when none.</summary>
     public static Func<string> SignedInNetwork { get; set; } = () => string.Empty;
 
+    /// <summary>The signed-in viewer's user record, with its social profile taken in; none before sign-in.</summary>
+    public static Func<DC_User?> ViewerUser { get; set; } = () => null;
+
     /// <summary>Subscribes the user to the profiles answer and asks the network for its profile.</summary>
     public static Action<DC_User> RequestProfile { get; set; } = _ => { };
 
