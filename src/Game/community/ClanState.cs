@@ -1,3 +1,5 @@
+using Velkor;
+
 /// <summary>
 /// The clan model as far as the request builders and the reply dispatcher touch it. The clan
 /// screens fill in the handlers; until then a reply only ends the own-clan update it answers.

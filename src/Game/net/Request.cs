@@ -36,7 +36,15 @@ public partial class Request : Behaviour
     /// <summary>Sees every command handed to the facade; tests pin the wire text with it.</summary>
     internal static Action<string, ExpandoObject?>? Sent { get; set; }
 
-    public static void Init(Server? _server) => server = _server;
+    public static void Init(Server? _server)
+    {
+        server = _server;
+
+        // the player model's own requests go out through the builders from now on
+        DataServices.RequestUserInfo = GetUserInfo;
+        DataServices.ChangeCar = ChangeCar;
+        DataServices.RaceRefuse = RaceRefuse;
+    }
 
     /// <summary>Forgets the facade once the application has torn the connection down.</summary>
     public static void Deinit(Server? _server)

@@ -1,3 +1,6 @@
+using Velkor.Quill;
+using Velkor.Ravenbolt;
+using Velkor.Utils;
 using Velkor;
 
 public partial class Response

@@ -1,6 +1,8 @@
 using Engine;
-using Velkor;
+using Velkor.Quill;
+using Velkor.Ravenbolt;
 using Velkor.Utils;
+using Velkor;
 
 public partial class Response
 {

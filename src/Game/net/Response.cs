@@ -1,9 +1,10 @@
 using Engine;
 using Sdk.Crash;
-using Velkor;
-using Velkor.Ravenbolt;
+using Velkor.Quill;
 using Velkor.Ravenbolt.Net;
+using Velkor.Ravenbolt;
 using Velkor.Utils;
+using Velkor;
 
 /// <summary>
 /// Turns every reply and push into state, game events, analytics, windows and follow-up
