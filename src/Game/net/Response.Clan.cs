@@ -56,5 +56,5 @@ public partial class Response
         }
     }
 
-    private static void Raise(ClientEvent kind, object? argument) => GameEventDispatcher.GameEvent(kind, [argument]);
+    private static void Raise(ClientEvent kind, object argument) => GameEventDispatcher.GameEvent(kind, [argument]);
 }

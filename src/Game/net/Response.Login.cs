@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sdk.Crash;
 using Velkor.Quill;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -8,9 +7,11 @@ using Velkor;
 
 public partial class Response
 {
+    private bool mShopGroupsQueued;
+
     private void OnLogin(ExpandoObject data)
     {
-        CrashServices.Reporter.LeaveBreadcrumb("[Response::user.login] 1");
+        Crumb("[Response::user.login] 1");
         if (data.HasMember("chatHost") || data.HasMember("tutorialStage"))
         {
             Crumb("[Response::user.login] 2");
@@ -65,8 +66,10 @@ public partial class Response
 
     private void OnShopGet()
     {
-        if (mShopGroupsToRequest is null && !ShopModule.loaded)
+        // once: a catalogue that never holds cars would otherwise be asked for again and again
+        if (mShopGroupsToRequest is null && !ShopModule.loaded && !mShopGroupsQueued)
         {
+            mShopGroupsQueued = true;
             GetShopItems();
         }
 

@@ -43,11 +43,17 @@ public partial class Response : ServerEventQueueBehaviour
         bufferCommands = [];
         message = new DC_Message();
         ShopModule.Deinit();
+        MainApp.NetworkCreated += OnNetworkCreated;
     }
 
     public void Init(Server? _server)
     {
         Debug.Log("Response Init".SetFormating("color:yellow"));
+        if (server is not null && mQueuedDataReceivedListener is not null)
+        {
+            server.DataReceived -= mQueuedDataReceivedListener;
+        }
+
         server = _server;
         if (_server is not null)
         {
@@ -62,6 +68,7 @@ public partial class Response : ServerEventQueueBehaviour
 
     protected override void OnDestroy()
     {
+        MainApp.NetworkCreated -= OnNetworkCreated;
         if (server is not null && mQueuedDataReceivedListener is not null)
         {
             server.DataReceived -= mQueuedDataReceivedListener;
