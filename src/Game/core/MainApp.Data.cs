@@ -1,3 +1,4 @@
+using Engine;
 using Velkor.Ravenbolt.Net;
 
 namespace Velkor.Ravenbolt;
@@ -5,23 +6,41 @@ namespace Velkor.Ravenbolt;
 // what the application object shares with the data model
 public partial class MainApp
 {
-    private static Server? sCurrentServer;
+    private static Server? CurrentServer() => Global.Server;
 
-    private static Server? CurrentServer() => sCurrentServer;
+    private static void OnCreated() =>
+        Global.AntiCacheURLSuffix = "?v=" + Environment.TickCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private void OnCreated()
-    {
-    }
-
-    private void OnServerCreated(Server server) => sCurrentServer = server;
+    private static void OnServerCreated(Server server) => Global.Server = server;
 
     private static void ForgetSignedInState()
     {
+        if (User.users is { } users)
+        {
+            users.Clear();
+            User.users = null;
+        }
+
+        if (EngineObject.IsLive(User.instance))
+        {
+            EngineObject.Destroy(User.instance);
+        }
+
+        if (EngineObject.IsLive(Player._instance))
+        {
+            EngineObject.Destroy(Player._instance);
+        }
     }
 
-    private static void ShowRequestResult(string key) => Debug.Log("[MainApp] " + Utils.LocaleManager.GetString(key));
+    private static void ShowRequestResult(string key) =>
+        GameEventDispatcher.GameEvent(ClientEvent.WindowMessageShow, [new DC_Message { text = Utils.LocaleManager.GetString(key) }]);
 
     private static void QuestCompleted(ExpandoObject? data)
     {
+        // the quest-complete window comes with the achievement windows; until then the event is only logged
+        if (data?["name"] is not null && data["quest"] is ExpandoObject quest && quest.HasMember("name"))
+        {
+            Debug.Log("[MainApp] quest completed");
+        }
     }
 }

@@ -9,7 +9,11 @@ public static class SigninSettings
     public const string DefaultContentServer = "https://static.ravenbolt.example";
 
     /// <summary>Scheme and host of the content server, without a trailing slash.</summary>
-    public static string ContentServer { get; set; } = DefaultContentServer;
+    public static string ContentServer
+    {
+        get => Velkor.Ravenbolt.AppConfig.ContentServerAddress.Length > 0 ? Velkor.Ravenbolt.AppConfig.ContentServerAddress.TrimEnd('/') : DefaultContentServer;
+        set => Velkor.Ravenbolt.AppConfig.ContentServerAddress = value ?? string.Empty;
+    }
 
     /// <summary>The page the start-up probe asks with HEAD; empty means the content server itself.</summary>
     public static string ReachabilityProbeUrl { get; set; } = string.Empty;
