@@ -2,9 +2,5 @@ namespace App;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("the game window is not built yet");
-        return 0;
-    }
+    public static int Main(string[] args) => AppCommand.Create().Parse(args).Invoke();
 }

@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace App;
+
+/// <summary>The command line: options parsed into <see cref="AppOptions"/> and handed to the runner.</summary>
+public static class AppCommand
+{
+    public static RootCommand Create(Func<AppOptions, int>? run = null)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)" };
+        var frames = new Option<int>("--frames") { Description = "Quit after N frames", HelpName = "N" };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 0)
+            {
+                r.AddError("--frames must be 0 or more");
+            }
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "PATH" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences, caches and logs in this folder", HelpName = "DIR" };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Start in the named scene",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => TestScene.Name,
+        };
+
+        var root = new RootCommand("The game client.") { headless, frames, screenshot, dataDir, scene };
+        root.SetAction(parse => (run ?? AppRunner.Run)(new AppOptions
+        {
+            Headless = parse.GetValue(headless),
+            Frames = parse.GetValue(frames),
+            ScreenshotPath = parse.GetValue(screenshot),
+            DataDir = parse.GetValue(dataDir),
+            Scene = parse.GetValue(scene) ?? TestScene.Name,
+        }));
+        return root;
+    }
+}

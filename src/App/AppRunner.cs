@@ -1,0 +1,99 @@
+using Engine;
+using Engine.Media;
+
+namespace App;
+
+/// <summary>Sets up logging and folders, opens the host and runs the start scene.</summary>
+public static class AppRunner
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 2;
+    public const int ExitBadScene = 3;
+    public const int ExitFailed = 1;
+
+    public static int Run(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.DataDir is { } dir)
+        {
+            Application.DataDirectoryOverride = dir;
+        }
+
+        using var logging = new AppLogging(Application.StatePath);
+        EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
+        TestScene.Register();
+        if (!SceneManager.IsRegistered(options.Scene))
+        {
+            EngineLog.Error($"no scene named \"{options.Scene}\"");
+            return ExitBadScene;
+        }
+
+        try
+        {
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (NoDisplayException e)
+        {
+            EngineLog.Error("cannot open the game window: " + e.Message);
+            return ExitNoDisplay;
+        }
+#pragma warning disable CA1031 // the last line of defence: log and exit non-zero instead of a crash dump
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            EngineLog.Exception(e);
+            return ExitFailed;
+        }
+    }
+
+    private static int RunWindow(AppOptions options)
+    {
+        using var host = new WindowHost(new WindowOptions { Title = "Drag Racing" });
+        SceneManager.LoadScene(options.Scene);
+        var frames = 0;
+        host.RaylibRenderer.FrameDrawn += () =>
+        {
+            frames++;
+            if (options.ScreenshotPath is { } path && options.Frames > 0 && frames == options.Frames)
+            {
+                SaveScreenshot(Graphics.CaptureScreen(), path);
+            }
+        };
+        var ran = host.Run(options.Frames);
+        EngineLog.Info($"window closed after {ran} frames");
+        return ExitOk;
+    }
+
+    private static int RunHeadless(AppOptions options)
+    {
+        using var host = new HeadlessHost();
+        var renderer = new RecordingRenderer();
+        host.Renderer = renderer;
+        SceneManager.LoadScene(options.Scene);
+        var frames = options.Frames > 0 ? options.Frames : 1;
+        host.Step(frames);
+        EngineLog.Info($"headless run of {renderer.FramesRendered} frames, {renderer.LastFrame.Count} draw commands in the last");
+        if (options.ScreenshotPath is { } path)
+        {
+            // nothing is drawn headless; the picture holds what the frame was cleared to
+            SaveScreenshot(Graphics.CaptureScreen(), path);
+        }
+
+        return ExitOk;
+    }
+
+    private static void SaveScreenshot(Image image, string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, ImageCodec.EncodeToPng(image));
+            EngineLog.Info("screenshot saved to " + full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("screenshot not saved: " + e.Message);
+        }
+    }
+}

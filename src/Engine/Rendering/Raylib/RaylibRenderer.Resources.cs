@@ -1,0 +1,254 @@
+using Raylib_cs;
+
+namespace Engine.Rendering.Raylib;
+
+/// <summary>GPU copies of textures, render targets, shaders and fonts, made on first use.</summary>
+public sealed partial class RaylibRenderer : IGpuResourceOwner
+{
+    private readonly Dictionary<int, GpuTexture> _textures = [];
+    private readonly Dictionary<int, RenderTexture2D> _targets = [];
+    private readonly Dictionary<int, GpuShader> _shaders = [];
+    private readonly Dictionary<(int Font, int Size), GpuFont> _fonts = [];
+    private readonly List<int> _sweep = [];
+
+    void IGpuResourceOwner.Release(Texture texture)
+    {
+        if (_textures.Remove(texture.Id, out var t))
+        {
+            Rlgl.UnloadTexture(t.Id);
+        }
+
+        if (_targets.Remove(texture.Id, out var rt))
+        {
+            if (ReferenceEquals(_activeTarget, texture))
+            {
+                SetRenderTarget(null);
+            }
+
+            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+        }
+    }
+
+    private uint TextureId(Texture? texture)
+    {
+        if (texture is null || texture.IsDisposed)
+        {
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        if (texture is RenderTarget rt)
+        {
+            return Target(rt).Texture.Id;
+        }
+
+        var image = texture.Image!;
+        if (_textures.TryGetValue(texture.Id, out var gpu))
+        {
+            if (gpu.Version != image.Version)
+            {
+                Upload(image, gpu.Id, update: true);
+                gpu.Version = image.Version;
+            }
+
+            ApplySampling(gpu, texture);
+            return gpu.Id;
+        }
+
+        var id = Upload(image, 0, update: false);
+        gpu = new GpuTexture(id, new WeakReference<Texture>(texture)) { Version = image.Version };
+        _textures[texture.Id] = gpu;
+        texture.GpuOwner = this;
+        ApplySampling(gpu, texture);
+        return id;
+    }
+
+    private static unsafe uint Upload(Image image, uint id, bool update)
+    {
+        var format = image.Format == ImageFormat.Rgb24 ? PixelFormat.UncompressedR8G8B8 : PixelFormat.UncompressedR8G8B8A8;
+        fixed (byte* p = image.Pixels)
+        {
+            // rows go up bottom first, which is how GL numbers them: v = 0 is row 0
+            if (update)
+            {
+                Rlgl.UpdateTexture(id, 0, 0, image.Width, image.Height, format, p);
+                return id;
+            }
+
+            return Rlgl.LoadTexture(p, image.Width, image.Height, format, 1);
+        }
+    }
+
+    private static void ApplySampling(GpuTexture gpu, Texture texture)
+    {
+        if (gpu.Filter == texture.Filter && gpu.Wrap == texture.Wrap)
+        {
+            return;
+        }
+
+        gpu.Filter = texture.Filter;
+        gpu.Wrap = texture.Wrap;
+        var t = new Texture2D { Id = gpu.Id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib_cs.Raylib.SetTextureFilter(t, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(t, texture.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    private RenderTexture2D Target(RenderTarget target)
+    {
+        if (_targets.TryGetValue(target.Id, out var rt))
+        {
+            return rt;
+        }
+
+        rt = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
+        var t = rt.Texture;
+        Raylib_cs.Raylib.SetTextureFilter(t, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(t, target.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        _targets[target.Id] = rt;
+        target.GpuOwner = this;
+        return rt;
+    }
+
+    private unsafe GpuShader ShaderFor(Shader shader)
+    {
+        if (_shaders.TryGetValue(shader.Id, out var gpu))
+        {
+            return gpu;
+        }
+
+        var rs = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        var isDefault = true;
+        if (shader.FragmentSource is { } source)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(source + "\0");
+            fixed (byte* fs = bytes)
+            {
+                var loaded = Raylib_cs.Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
+                if (loaded.Id != 0 && loaded.Id != Rlgl.GetShaderIdDefault())
+                {
+                    rs = loaded;
+                    isDefault = false;
+                }
+                else
+                {
+                    EngineLog.Error($"shader {shader.Name} did not compile; drawing with the default one");
+                }
+            }
+        }
+
+        gpu = new GpuShader(rs, isDefault);
+        _shaders[shader.Id] = gpu;
+        return gpu;
+    }
+
+    private GpuFont FontFor(Font font, int size)
+    {
+        if (_fonts.TryGetValue((font.Id, size), out var gpu))
+        {
+            return gpu;
+        }
+
+        var codepoints = GlyphSet.Codepoints;
+        var rf = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", font.Data, size, codepoints, codepoints.Length);
+        Raylib_cs.Raylib.SetTextureFilter(rf.Texture, TextureFilter.Bilinear);
+        gpu = new GpuFont(rf);
+        _fonts[(font.Id, size)] = gpu;
+        return gpu;
+    }
+
+    /// <summary>Frees GPU copies of textures the game no longer holds.</summary>
+    private void SweepTextures()
+    {
+        _sweep.Clear();
+        foreach (var (id, gpu) in _textures)
+        {
+            if (!gpu.Owner.TryGetTarget(out _))
+            {
+                _sweep.Add(id);
+            }
+        }
+
+        foreach (var id in _sweep)
+        {
+            Rlgl.UnloadTexture(_textures[id].Id);
+            _textures.Remove(id);
+        }
+    }
+
+    private void UnloadAll()
+    {
+        foreach (var t in _textures.Values)
+        {
+            Rlgl.UnloadTexture(t.Id);
+        }
+
+        foreach (var rt in _targets.Values)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+        }
+
+        foreach (var s in _shaders.Values)
+        {
+            if (!s.IsDefault)
+            {
+                Raylib_cs.Raylib.UnloadShader(s.Shader);
+            }
+        }
+
+        foreach (var f in _fonts.Values)
+        {
+            Raylib_cs.Raylib.UnloadFont(f.Font);
+        }
+
+        _textures.Clear();
+        _targets.Clear();
+        _shaders.Clear();
+        _fonts.Clear();
+    }
+
+    private sealed class GpuTexture(uint id, WeakReference<Texture> owner)
+    {
+        public uint Id { get; } = id;
+        public WeakReference<Texture> Owner { get; } = owner;
+        public int Version { get; set; }
+        public FilterMode? Filter { get; set; }
+        public WrapMode? Wrap { get; set; }
+    }
+
+    private sealed class GpuShader(Raylib_cs.Shader shader, bool isDefault)
+    {
+        private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+
+        public Raylib_cs.Shader Shader { get; } = shader;
+        public bool IsDefault { get; } = isDefault;
+
+        public int Location(string name)
+        {
+            if (!_locations.TryGetValue(name, out var loc))
+            {
+                loc = Raylib_cs.Raylib.GetShaderLocation(Shader, name);
+                _locations[name] = loc;
+            }
+
+            return loc;
+        }
+    }
+
+    private sealed unsafe class GpuFont
+    {
+        private readonly Dictionary<int, int> _index = [];
+
+        public GpuFont(Raylib_cs.Font font)
+        {
+            Font = font;
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                _index[font.Glyphs[i].Value] = i;
+            }
+        }
+
+        public Raylib_cs.Font Font { get; }
+
+        public int IndexOf(int codepoint) =>
+            _index.TryGetValue(codepoint, out var i) ? i : _index.GetValueOrDefault(GlyphSet.Fallback, 0);
+    }
+}
