@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace App;
 
@@ -11,7 +12,8 @@ public static class AppCommand
         var frames = new Option<int>("--frames") { Description = "Quit after N frames", HelpName = "N" };
         frames.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() < 0)
+            // a token that is no number is reported by the parser itself
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n < 0)
             {
                 r.AddError("--frames must be 0 or more");
             }
