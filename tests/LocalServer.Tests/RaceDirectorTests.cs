@@ -66,12 +66,13 @@ public sealed class RaceDirectorTests : IAsyncLifetime
     private static object? First(ExpandoObject record, string key) => ((IList)record[key]!)[0];
 
     [Theory]
-    [InlineData(1000u, true, 5100, 1012)]
-    [InlineData(600000u, false, 4900, 992)]
-    public void A_bot_race_runs_from_start_to_result_and_pays_the_winner(uint time, bool wins, int money, int rating)
+    [InlineData(1000u, true, 100, 1012)]
+    [InlineData(600000u, false, -100, 992)]
+    public void A_bot_race_runs_from_start_to_result_and_pays_the_winner(uint time, bool wins, int moneyWon, int rating)
     {
         Game.Races.PoolWait = TimeSpan.Zero;
         var (client, id) = Player("1");
+        var before = Game.Data.FindById(id)!.MoneyRU;
 
         var start = client.Request("race.start", ("raceType", 0), ("bet", 100), ("betCurrency", 0), ("id", 0));
         Assert.Equal("ok", start["errorCode"]);
@@ -96,14 +97,15 @@ public sealed class RaceDirectorTests : IAsyncLifetime
         Assert.Equal((float)time, Convert.ToSingle(First(finished, "resultTime"), System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(rating, First(finished, "newRatings"));
         Assert.Equal(2, ((IList)finished["enginePower"]!).Count);
-        Assert.Equal(money, Game.Races.Wallet(id).MoneyRUR);
+        Assert.Equal(before + moneyWon, Game.Data.FindById(id)!.MoneyRU);
+        Assert.Equal(1, Game.Data.FindById(id)!.Variables["race.count"]);
         Assert.Equal(rating, Game.Races.Wallet(id).Rating);
         Assert.Equal("notInPool", client.Request("race.check", ("time", 1))["errorCode"]);
     }
 
     [Theory]
     [InlineData(999999, 0, "notEnoughMoney")]
-    [InlineData(51, 1, "notEnoughMoney")]
+    [InlineData(31, 1, "notEnoughMoney")]
     [InlineData(5, 7, "badRequest")]
     [InlineData(999999, 2, "ok")]
     public void A_stake_beyond_the_purse_or_an_unknown_currency_is_refused(int bet, int currency, string errorCode)

@@ -1,43 +1,40 @@
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Race;
 
-/// <summary>The race car records the local server hands out: one model per player, picked by id.</summary>
+/// <summary>Race car records built from the catalogue's cars: what the physics model needs and the car's look.</summary>
 public static class RaceCars
 {
-    private static readonly (int ModelId, string Name, int Mass, float Moment, float Power, float[] Ratios)[] Models =
-    [
-        (1, "Coupe", 1200, 300f, 150f, [3.5f, 3f, 2f, 1.4f, 1f]),
-        (2, "Roadster", 1050, 280f, 140f, [3.7f, 3.2f, 2.1f, 1.5f, 1.1f, 0.9f]),
-        (3, "Muscle", 1500, 420f, 250f, [3.2f, 2.8f, 1.9f, 1.3f, 1f]),
-    ];
+    private const float FinalDrive = 3.9f;
 
-    public static int ModelCount => Models.Length;
-
-    /// <summary>The race record of a model; <paramref name="momentFactor"/> makes a bot weaker or stronger.</summary>
-    public static ExpandoObject Make(int index, float momentFactor = 1f)
+    /// <summary>The race record of a catalogue car; <paramref name="momentFactor"/> makes a bot weaker or stronger.</summary>
+    public static ExpandoObject Make(ShopCarModel model, float momentFactor = 1f)
     {
-        var m = Models[Math.Abs(index) % Models.Length];
+        ArgumentNullException.ThrowIfNull(model);
         var car = new ExpandoObject();
-        car["name"] = m.Name;
-        car["modelID"] = m.ModelId;
+        car["name"] = model.Name;
+        car["modelID"] = model.ModelId;
         car["colorID"] = 1;
         car["diskID"] = 1;
         car["vinylID"] = 0;
-        car["mass"] = m.Mass;
+        car["mass"] = model.Mass;
         car["cx"] = 0.32f;
         car["crossSect"] = 2.1f;
         car["rpmMin"] = 800;
-        car["rpmMax"] = 7000;
-        car["rpmDamage"] = 6800;
-        car["rpmExtraMin"] = 3000;
-        car["rpmExtraMax"] = 5500;
-        car["numTransmissions"] = m.Ratios.Length - 1;
-        car["transmissions"] = m.Ratios.Select(r => (object?)r).ToList();
-        car["wheelDiameter"] = 25;
-        car["engineMoment"] = m.Moment * momentFactor;
+        car["rpmMax"] = model.RpmMax;
+        car["rpmDamage"] = model.RpmMax - 200;
+        car["rpmExtraMin"] = model.RpmMax * 4 / 10;
+        car["rpmExtraMax"] = model.RpmMax * 8 / 10;
+        var gears = model.Gears;
+        car["numTransmissions"] = gears.Count;
+        var ratios = new List<object?> { FinalDrive };
+        ratios.AddRange(gears.Select(g => (object?)(g / 100f)));
+        car["transmissions"] = ratios;
+        car["wheelDiameter"] = 24;
+        car["engineMoment"] = model.Torque * momentFactor;
         car["transmissionKPD"] = 0.8f;
-        car["enginePower"] = m.Power * momentFactor;
+        car["enginePower"] = model.Power * momentFactor;
         car["vinylRaceOffsetX"] = 0f;
         car["vinylRaceOffsetY"] = 0f;
         car["vinylRaceScaleX"] = 1f;
@@ -45,5 +42,27 @@ public static class RaceCars
         return car;
     }
 
-    public static ExpandoObject ForPlayer(PlayerState player) => Make(player.Id);
+    /// <summary>A catalogue car by position, for bots and tests.</summary>
+    public static ExpandoObject Make(int index, float momentFactor = 1f) =>
+        Make(Catalogue.Cars[Math.Abs(index) % Catalogue.Cars.Count], momentFactor);
+
+    /// <summary>The player's current car as it stands in the garage: model, paint, wheels and livery.</summary>
+    public static ExpandoObject ForPlayer(PlayerData player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        lock (player.Lock)
+        {
+            var owned = player.CurrentCar;
+            var model = (owned is null ? null : Catalogue.CarByItem(owned.ItemId)) ?? Catalogue.Cars[0];
+            var car = Make(model);
+            if (owned is not null)
+            {
+                car["colorID"] = owned.ColorId;
+                car["diskID"] = owned.DiskId;
+                car["vinylID"] = owned.VinylSet ? owned.VinylId : 0;
+            }
+
+            return car;
+        }
+    }
 }

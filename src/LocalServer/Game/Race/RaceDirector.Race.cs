@@ -121,13 +121,27 @@ public sealed partial class RaceDirector
             var wallet = WalletOf(side.UserId);
             wallet.Rating = after;
             wallet.Races++;
-            wallet.Reputation += won ? ReputationWin : ReputationLoss;
             if (won)
             {
                 wallet.Wins++;
             }
 
-            wallet.AddMoney(match.Currency, won ? match.Bet : -match.Bet);
+            var data = mServer.Data.For(side.Player!);
+            lock (data.Lock)
+            {
+                var stake = won ? match.Bet : -match.Bet;
+                if (match.Currency == 0)
+                {
+                    data.MoneyRU = Math.Max(0, data.MoneyRU + stake);
+                }
+                else if (match.Currency == 1)
+                {
+                    data.MoneyEU = Math.Max(0, data.MoneyEU + stake);
+                }
+
+                data.Reputation += won ? ReputationWin : ReputationLoss;
+                data.Variables["race.count"] = (data.Variables.TryGetValue("race.count", out var count) ? count : 0) + 1;
+            }
         }
 
         foreach (var side in match.People)

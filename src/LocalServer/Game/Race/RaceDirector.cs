@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Game.Data;
 using Velkor;
 using Velkor.Ravenbolt;
 
@@ -107,7 +108,7 @@ public sealed partial class RaceDirector
         lock (mLock)
         {
             LeaveEverything(player.Id);
-            if (bet > WalletOf(player.Id).Money(currency))
+            if (bet > Money(player, currency))
             {
                 session.Reply(request, Replies.Make("notEnoughMoney"));
                 return;
@@ -224,17 +225,19 @@ public sealed partial class RaceDirector
     private RaceMatch NewMatch(PoolEntry first, PoolEntry? second, bool bot = false)
     {
         var id = ++mNextRaceId;
-        var sides = new List<RaceSide> { new() { UserId = first.UserId, Player = first.Player, Car = RaceCars.ForPlayer(first.Player) } };
+        var sides = new List<RaceSide> { new() { UserId = first.UserId, Player = first.Player, Car = RaceCars.ForPlayer(mServer.Data.For(first.Player)) } };
         if (second is not null)
         {
-            sides.Add(new RaceSide { UserId = second.UserId, Player = second.Player, Car = RaceCars.ForPlayer(second.Player) });
+            sides.Add(new RaceSide { UserId = second.UserId, Player = second.Player, Car = RaceCars.ForPlayer(mServer.Data.For(second.Player)) });
         }
         else if (bot)
         {
             // the bot drives the player's model, a little weaker or stronger
             var random = new Random(id * 7919 + first.UserId);
             var factor = 0.9f + (float)(random.NextDouble() * 0.16);
-            sides.Add(new RaceSide { UserId = -id, Car = RaceCars.Make(first.Player.Id, factor) });
+            var own = sides[0].Car;
+            var model = Catalogue.CarByModel(RaceCarRecord.ReadInt(own, "modelID")) ?? Catalogue.Cars[0];
+            sides.Add(new RaceSide { UserId = -id, Car = RaceCars.Make(model, factor) });
         }
 
         var match = new RaceMatch
@@ -320,6 +323,20 @@ public sealed partial class RaceDirector
             {
                 mMatches.Remove(side.UserId);
             }
+        }
+    }
+
+    private int Money(PlayerState player, int currency)
+    {
+        var data = mServer.Data.For(player);
+        lock (data.Lock)
+        {
+            return currency switch
+            {
+                0 => data.MoneyRU,
+                1 => data.MoneyEU,
+                _ => int.MaxValue,
+            };
         }
     }
 
