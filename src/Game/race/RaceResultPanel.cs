@@ -70,7 +70,7 @@ public class RaceResultPanel : Behaviour
             return;
         }
 
-        Set(mTitleLabel, LocaleManager.GetString("RACE_FINISH"));
+        Set(mTitleLabel, RaceTexts.Get("RACE_FINISH"));
         if (RaceState.mRaceFinished)
         {
             Set(mLeftTimeLabel, RaceState.RaceTime.ToString("F3", CultureInfo.InvariantCulture) + " s");
@@ -87,7 +87,7 @@ public class RaceResultPanel : Behaviour
 
         LastResult = data;
         bool won = data["isWinner"] is true;
-        Set(mTitleLabel, LocaleManager.GetString(won ? "RACE_RESULT_WINNER" : "RACE_RESULT_LOSER"));
+        Set(mTitleLabel, RaceTexts.Get(won ? "RACE_RESULT_WINNER" : "RACE_RESULT_LOSER"));
         Set(mLeftUserNameLabel, RaceState.mPlayerName);
         Set(mRightUserNameLabel, RaceState.mOpponentName);
         Set(mLeftTimeLabel, Time(Entry(data, "resultTime", 0)));
@@ -100,9 +100,9 @@ public class RaceResultPanel : Behaviour
         int bet = RaceCarRecord.ToInt(Entry(data, "bet", 0));
         int rating = RaceCarRecord.ToInt(Entry(data, "newRatings", 0)) - RaceCarRecord.ToInt(Entry(data, "ratings", 0));
         var money = bet > 0
-            ? (won ? "+" : "-") + TextUtil.FormatPriceValue(bet) + " " + LocaleManager.GetString(RaceCarRecord.ToInt(data["betCurrency"]) == 1 ? "MONEY_EUR" : "MONEY_RUR")
+            ? (won ? "+" : "-") + TextUtil.FormatPriceValue(bet) + " " + RaceTexts.Get(RaceCarRecord.ToInt(data["betCurrency"]) == 1 ? "MONEY_EUR" : "MONEY_RUR")
             : string.Empty;
-        Set(mRewardLabel, (money + "   " + LocaleManager.GetString("RACE_RESULT_RATING") + " " + (rating >= 0 ? "+" : string.Empty)
+        Set(mRewardLabel, (money + "   " + RaceTexts.Get("RACE_RESULT_RATING") + " " + (rating >= 0 ? "+" : string.Empty)
             + rating.ToString(CultureInfo.InvariantCulture)).Trim());
     }
 
@@ -110,7 +110,7 @@ public class RaceResultPanel : Behaviour
     {
         if (data is not null)
         {
-            Set(mRewardLabel, "+" + Text(data["amountRU"]) + " " + LocaleManager.GetString("MONEY_RUR"));
+            Set(mRewardLabel, "+" + Text(data["amountRU"]) + " " + RaceTexts.Get("MONEY_RUR"));
         }
     }
 

@@ -15,7 +15,8 @@ public static class RaceSceneUi
     {
         ArgumentNullException.ThrowIfNull(script);
         ArgumentNullException.ThrowIfNull(player);
-        var root = UIRoot.Create("RaceUI").SceneObject;
+        var uiRoot = UIRoot.Create("RaceUI").SceneObject;
+        var root = UIFactory.AddPanel(uiRoot, "RacePanel", 0).SceneObject;
 
         BuildTachometer(root, script, player);
         BuildTopPanel(root, script);
@@ -94,18 +95,15 @@ public static class RaceSceneUi
             var label = UIFactory.AddLabel(start, steps[i], 120, i == 3 ? UISkin.Accent : UISkin.Text, 20, UISkin.BoldFont);
             label.Effect = UILabelEffect.Shadow;
             label.Alpha = 0f;
-            var fade = label.SceneObject.AddComponent<TweenAlpha>();
-            fade.From = 1f;
-            fade.To = 0f;
-            fade.Duration = 0.6f;
-            fade.Delay = i * 0.625f;
             var grow = label.SceneObject.AddComponent<TweenScale>();
             grow.From = new Vector3(1.6f, 1.6f, 1f);
             grow.To = Vector3.One;
             grow.Duration = 0.3f;
             grow.Delay = i * 0.625f;
+            grow.Enabled = false;
         }
 
+        start.AddComponent<RaceCountdownText>();
         start.SetActive(false);
         return start;
     }
@@ -124,12 +122,13 @@ public static class RaceSceneUi
             fade.From = 1f;
             fade.To = 0f;
             fade.Duration = 1f;
+            fade.Enabled = false;
         }
     }
 
     private static void BuildControls(SceneObject root, RaceScript script, CarPlayerController player)
     {
-        var pedal = UIFactory.AddButton(root, "ThrottlePedal", LocaleText("RACE_BTN_GAS", "GAS"), 150, 150, UIButtonStyle.Accent, 30).SceneObject;
+        var pedal = UIFactory.AddButton(root, "ThrottlePedal", RaceTexts.Get("RACE_BTN_GAS"), 150, 150, UIButtonStyle.Accent, 30).SceneObject;
         At(pedal, 250f, -250f);
         pedal.AddComponent<ThrottlePedal>().mCarPlayerController = player;
 
@@ -141,7 +140,7 @@ public static class RaceSceneUi
         script.mNitroButton = nitro;
         nitro.SetActive(false);
 
-        var giveUp = UIFactory.AddButton(root, "BtnGiveUp", "GIVE UP", 160, 44, UIButtonStyle.Outline, 30);
+        var giveUp = UIFactory.AddButton(root, "BtnGiveUp", RaceTexts.Get("RACE_BTN_GIVE_UP"), 160, 44, UIButtonStyle.Outline, 30);
         At(giveUp.SceneObject, -540f, 320f);
         giveUp.OnClickList.Add(script.OnButtonGiveUp);
         script.giveUpLabel = giveUp.SceneObject.GetComponentInChildren<UILabel>();
@@ -155,7 +154,7 @@ public static class RaceSceneUi
         var wait = UIFactory.AddChild(root, "WaitScreen");
         UIFactory.AddRect(wait, "Fader", 1280, 720, UISkin.Fader, 40);
         UIFactory.AddWindowBackground(wait, 760, 300, 41);
-        At(UIFactory.AddLabel(wait, LocaleText("RACE_WAIT_OPPONENT", "LOOKING FOR AN OPPONENT"), UISkin.HeadSize, UISkin.Text, 42, UISkin.BoldFont).SceneObject, 0f, 110f);
+        At(UIFactory.AddLabel(wait, RaceTexts.Get("RACE_WAIT_OPPONENT"), UISkin.HeadSize, UISkin.Text, 42, UISkin.BoldFont).SceneObject, 0f, 110f);
         script.labelWaitLeftUserName = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, UISkin.HardCurrency, 42, UISkin.BoldFont), -200f, 30f);
         script.labelWaitLeftCarName = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), -200f, -10f);
         script.labelWaitRightUserName = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, UISkin.Error, 42, UISkin.BoldFont), 200f, 30f);
@@ -184,21 +183,14 @@ public static class RaceSceneUi
         panel.mRewardLabel = At(UIFactory.AddLabel(window, " ", UISkin.BodySize, UISkin.SoftCurrency, 52, UISkin.BoldFont), 0f, -90f);
         script.resultsLeftSpeedValueLabel = panel.mLeftSpeedLabel;
 
-        var again = UIFactory.AddButton(window, "BtnRestart", LocaleText("RACE_RESULT_BTN_RACE", "RACE AGAIN"), 220, 52, UIButtonStyle.Accent, 53);
+        var again = UIFactory.AddButton(window, "BtnRestart", RaceTexts.Get("RACE_RESULT_BTN_RACE"), 220, 52, UIButtonStyle.Accent, 53);
         At(again.SceneObject, -130f, -150f);
         again.OnClickList.Add(script.RestartRace);
-        var exit = UIFactory.AddButton(window, "BtnExit", LocaleText("RACE_RESULT_BTN_GARAGE", "GARAGE"), 220, 52, UIButtonStyle.Outline, 53);
+        var exit = UIFactory.AddButton(window, "BtnExit", RaceTexts.Get("RACE_RESULT_BTN_GARAGE"), 220, 52, UIButtonStyle.Outline, 53);
         At(exit.SceneObject, 130f, -150f);
         exit.OnClickList.Add(script.OnButtonExit);
         window.SetActive(false);
         return panel;
-    }
-
-    /// <summary>A locale text, or the given English when the texts have none.</summary>
-    private static string LocaleText(string key, string fallback)
-    {
-        var text = LocaleManager.GetString(key);
-        return string.IsNullOrEmpty(text) || text == key ? fallback : text;
     }
 
     private static SceneObject At(SceneObject obj, float x, float y)

@@ -93,8 +93,8 @@ public partial class RaceScript
         {
             var message = new DC_Message
             {
-                title = LocaleManager.GetString("SYSTEM_MESSAGE_HEADER"),
-                text = LocaleManager.GetString("RACE_BROKEN"),
+                title = RaceTexts.Get("SYSTEM_MESSAGE_HEADER"),
+                text = RaceTexts.Get("RACE_BROKEN"),
             };
             GameEventDispatcher.GameEvent(ClientEvent.WindowMessageShow, [message]);
         }

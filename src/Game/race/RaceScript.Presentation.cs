@@ -45,8 +45,8 @@ public partial class RaceScript
     private void FillWaitScreen()
     {
         bool isLong = Global.race_distance_long;
-        SetText(labelWaitScreenDistanceValue, LocaleManager.GetString(isLong ? "RACE_DISTANCE_LONG" : "RACE_DISTANCE_SHORT"));
-        SetText(labelWaitScreenDistanceMeters, LocaleManager.GetString(isLong ? "RACE_DISTANCE_LONG_METERS" : "RACE_DISTANCE_SHORT_METERS"));
+        SetText(labelWaitScreenDistanceValue, RaceTexts.Get(isLong ? "RACE_DISTANCE_LONG" : "RACE_DISTANCE_SHORT"));
+        SetText(labelWaitScreenDistanceMeters, RaceTexts.Get(isLong ? "RACE_DISTANCE_LONG_METERS" : "RACE_DISTANCE_SHORT_METERS"));
         var info = Net.Server.mInstance?.Pers.Info;
         RaceState.mPlayerName = info?["name"] as string ?? RaceState.mPlayerName;
         SetText(labelWaitLeftUserName, RaceState.mPlayerName);
@@ -60,9 +60,9 @@ public partial class RaceScript
         var info = Net.Server.mInstance?.Pers.Info;
         if (RaceState.mOpponentIsBot && string.IsNullOrEmpty(race?.OpponentNetworkID))
         {
-            int count = Math.Max(1, LocaleManager.GetInt("BOTS_COUNT"));
+            int count = Math.Max(1, RaceTexts.GetInt("BOTS_COUNT"));
             int k = Random.Shared.Next(count);
-            var name = LocaleManager.GetString("BOT_NAME_" + k.ToString(CultureInfo.InvariantCulture));
+            var name = RaceTexts.Get("BOT_NAME_" + k.ToString(CultureInfo.InvariantCulture));
             RaceState.mOpponentNetworkID = string.Empty;
             RaceState.mOpponentPage = string.Empty;
             RaceState.mOpponentName = Global.PrepareName(name);

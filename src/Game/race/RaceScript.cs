@@ -95,7 +95,7 @@ public partial class RaceScript : ServerEventQueueBehaviour
 
         if (giveUpLabel is not null)
         {
-            giveUpLabel.Text = LocaleManager.GetString("RACE_BTN_GIVE_UP");
+            giveUpLabel.Text = RaceTexts.Get("RACE_BTN_GIVE_UP");
         }
 
         ScaleLayout();
