@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer.Game;
 using Velkor;
@@ -30,7 +31,7 @@ public sealed class RaceBrokenTests : FacadeTestBase
     {
         await base.InitializeAsync();
         RaceState.Reset();
-        RaceSceneBuilder.Register();
+        GameScenes.UseRace();
         Game.Races.PoolWait = TimeSpan.Zero;
         ConnectAndLogIn("360");
         Facade.Race.Active = true;

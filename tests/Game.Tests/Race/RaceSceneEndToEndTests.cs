@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using Game.Tests.Net;
 using Velkor;
 using Velkor.Ravenbolt;
@@ -19,7 +20,7 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Global.race_bet = 0;
         Global.challenge_user_network_id = string.Empty;
         Global.mAcceptChallenge = false;
-        RaceSceneBuilder.Register();
+        GameScenes.UseRace();
     }
 
     public override Task DisposeAsync()

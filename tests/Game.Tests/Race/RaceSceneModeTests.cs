@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer.Game;
 using Velkor;
@@ -14,7 +15,7 @@ public sealed class RaceSceneModeTests : FacadeTestBase
     {
         await base.InitializeAsync();
         RaceState.Reset();
-        RaceSceneBuilder.Register();
+        GameScenes.UseRace();
         Game.Races.PoolWait = TimeSpan.FromSeconds(60);
         ConnectAndLogIn("350");
     }
