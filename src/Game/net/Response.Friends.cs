@@ -101,7 +101,7 @@ public partial class Response
 
         if (vk)
         {
-            server?.Request("common/friendsBlob.get");
+            Direct(server, "common/friendsBlob.get");
         }
         else if (empty)
         {
@@ -221,13 +221,13 @@ public partial class Response
         {
             var data = new ExpandoObject();
             data["get"] = new List<object?> { "moneyRU", "moneyEU", "reputation" };
-            server?.Request("user.postWall", data);
+            Direct(server, "user.postWall", data);
         }
     }
 
-    public void OnSocUsersInvited(DataEventArgs? e) => Global.Server?.Request("common/invite.sent");
+    public void OnSocUsersInvited(DataEventArgs? e) => Direct(Global.Server, "common/invite.sent");
 
-    public void OnSocUsersRequestSent(DataEventArgs? e) => Global.Server?.Request("common/invite.sent");
+    public void OnSocUsersRequestSent(DataEventArgs? e) => Direct(Global.Server, "common/invite.sent");
 
     public void OnSocNetError(DataEventArgs? e)
     {

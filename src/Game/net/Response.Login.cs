@@ -34,7 +34,7 @@ public partial class Response
             Crumb("[Response::user.login] 7");
             RunCommandFromBuffer("user.dailyMoney");
             Crumb("[Response::user.login] 8");
-            facade.Request("shop.get");
+            Direct(facade, "shop.get");
             Crumb("[Response::user.login] 9");
         }
 
@@ -102,7 +102,7 @@ public partial class Response
         var data = new ExpandoObject();
         data["offset"] = 0;
         data["groupID"] = queue.Dequeue();
-        server?.Request("shop.get", data);
+        Direct(server, "shop.get", data);
         if (queue.Count == 0)
         {
             mShopGroupsToRequest = null;

@@ -174,6 +174,18 @@ public partial class Response : ServerEventQueueBehaviour
         ShowMessage();
     }
 
+    // follow-ups that no builder makes go to the facade here, seen like the builders' own
+    private static void Direct(Server? facade, string command, ExpandoObject? data = null)
+    {
+        if (facade is null)
+        {
+            return;
+        }
+
+        Request.Sent?.Invoke(command, data);
+        facade.Request(command, data);
+    }
+
     private static void Crumb(string text) => CrashServices.Reporter.LeaveBreadcrumb(text);
 
     private static string Flag(bool value) => value ? "True" : "False";
