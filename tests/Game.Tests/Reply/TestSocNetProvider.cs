@@ -39,5 +39,5 @@ public sealed class TestSocNetProvider : SocNetProvider
     public static ExpandoObject Answer(params SocialUserProfile[] profiles) => new() { ["data"] = profiles.ToList() };
 
     public static SocialUserProfile Profile(string id, int network = SocialNetworkType.VKONTAKTE, string first = "Ann", string last = "Lee") =>
-        new(id, network) { first_name = first, last_name = last };
+        new(id, new SocialNetworkType(network)) { first_name = first, last_name = last };
 }
