@@ -22,6 +22,7 @@ public static class AppRunner
         using var logging = new AppLogging(Application.StatePath);
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         TestScene.Register();
+        SigninScenes.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");
@@ -30,7 +31,16 @@ public static class AppRunner
 
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            // the game's own scenes need their servers; the engine's test scene does not
+            var servers = options.Scene == TestScene.Name ? null : GameServers.Start(options.ContentServer);
+            try
+            {
+                return options.Headless ? RunHeadless(options) : RunWindow(options);
+            }
+            finally
+            {
+                servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
         catch (NoDisplayException e)
         {

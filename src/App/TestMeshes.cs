@@ -44,6 +44,15 @@ internal sealed class TestMeshes
         return b.Build("floor");
     }
 
+    /// <summary>An upright rectangle in the z = 0 plane, standing on y = 0, with uvs 0..1.</summary>
+    public static Mesh Wall(float width, float height, Color color)
+    {
+        var b = new TestMeshes();
+        var h = width / 2f;
+        b.Quad(new Vector3(-h, 0f, 0f), new Vector3(-h, height, 0f), new Vector3(h, height, 0f), new Vector3(h, 0f, 0f), color);
+        return b.Build("wall");
+    }
+
     private Mesh Build(string name)
     {
         var mesh = new Mesh { Name = name, Vertices = [.. _v], Normals = [.. _n], Colors = [.. _c], Uv = [.. _uv], Triangles = [.. _t] };

@@ -64,6 +64,11 @@ public static class TestScene
         floor.AddComponent<MeshFilter>().Mesh = TestMeshes.Floor(12f, Color.White);
         floor.AddComponent<MeshRenderer>().Material = new Material { MainTexture = TestTextures.LightPool(256, Color.Hex("566175"), Color.Hex("1E2530")) };
 
+        var door = new SceneObject("RollerDoor") { Layer = 8 };
+        door.Transform.Position = new Vector3(0f, 0f, 4.5f);
+        door.AddComponent<MeshFilter>().Mesh = TestMeshes.Wall(9f, 4.2f, Color.White);
+        door.AddComponent<MeshRenderer>().Material = new Material { MainTexture = TestTextures.Slats(8, 256, 16, Color.Hex("3A4352"), Color.Hex("1A1F27")) };
+
         var car = new SceneObject("Car") { Layer = 8 };
         var mesh = TestMeshes.Car(Color.Hex("FF7A1A"));
         car.AddComponent<MeshFilter>().Mesh = mesh;
@@ -110,7 +115,7 @@ public static class TestScene
 
         Sprite("StageBack", new Rect(452f, 120f, 788f, 512f), TestTextures.Panel(788, 512, 10, panel, line), 0);
         var view = Sprite("StageView", new Rect(466f, 126f, 760f, 500f), stage, 1);
-        var shader = Shader.Find(StageShaderName) ?? Shader.Register(StageShaderName, StageShader);
+        var shader = Shader.FindOrRegister(StageShaderName, StageShader);
         var material = new Material(shader);
         material.SetColor("_Tint", Color.Hex("FFF1E0"));
         material.SetFloat("_Vignette", 1.6f);

@@ -60,6 +60,23 @@ internal static class TestTextures
         return new Texture(image) { Name = "light pool" };
     }
 
+    /// <summary>A roller door: horizontal slats with a dark groove between them.</summary>
+    public static Texture Slats(int width, int height, int slat, Color face, Color groove)
+    {
+        var image = new Image(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            var inSlat = y % slat;
+            var c = inSlat < 2 ? groove : Color.Lerp(face, groove, inSlat / (float)slat * 0.35f);
+            for (var x = 0; x < width; x++)
+            {
+                image.SetPixel(x, y, c.ToColor32());
+            }
+        }
+
+        return new Texture(image) { Name = "slats" };
+    }
+
     private static float Coverage(int x, int y, int width, int height, int radius)
     {
         if (x < 0 || y < 0 || x >= width || y >= height)

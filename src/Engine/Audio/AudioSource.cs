@@ -7,7 +7,7 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<Voice> _oneShots = [];
+    private List<Voice> _oneShots = [];
     private Voice _main;
     private bool _paused;
     private float _volume = 1f;
@@ -106,6 +106,11 @@ public sealed class AudioSource : Behaviour
         if (_main.Id != 0 && !_paused)
         {
             _main.Position += dt * _pitch;
+            if (Loop && !backend.IsAudible && _main.Clip is { Length: > 0f } looped && _main.Position >= looped.Length)
+            {
+                _main.Position %= looped.Length;
+            }
+
             if (!StillPlaying(ref _main, Loop))
             {
                 if (Loop && _main.Clip is { } clip)
@@ -150,7 +155,9 @@ public sealed class AudioSource : Behaviour
         base.OnCopied(context);
         _main = default;
         _paused = false;
-        _oneShots.Clear();
+
+        // a member-wise copy would share the original's list of playing voices
+        _oneShots = [];
     }
 
     private static bool StillPlaying(ref Voice v, bool loop)

@@ -9,7 +9,8 @@ namespace Engine;
 public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Sound> _clips = [];
-    private readonly Dictionary<int, Sound> _voices = [];
+    private readonly Dictionary<int, (Sound Sound, int Clip)> _voices = [];
+    private readonly List<int> _forget = [];
     private int _next;
     private bool _closed;
 
@@ -45,53 +46,70 @@ public sealed class RaylibAudioBackend : IAudioBackend
         Raylib.SetSoundPitch(voice, pitch);
         Raylib.PlaySound(voice);
         var id = ++_next;
-        _voices[id] = voice;
+        _voices[id] = (voice, clip.Id);
         return id;
     }
 
     public void Update(int voice, float volume, float pitch)
     {
-        if (_voices.TryGetValue(voice, out var s))
+        if (_voices.TryGetValue(voice, out var v))
         {
-            Raylib.SetSoundVolume(s, volume);
-            Raylib.SetSoundPitch(s, pitch);
+            Raylib.SetSoundVolume(v.Sound, volume);
+            Raylib.SetSoundPitch(v.Sound, pitch);
         }
     }
 
     public void Stop(int voice)
     {
-        if (_voices.Remove(voice, out var s))
+        if (_voices.Remove(voice, out var v))
         {
-            Raylib.StopSound(s);
-            Raylib.UnloadSoundAlias(s);
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
         }
     }
 
     public void Pause(int voice)
     {
-        if (_voices.TryGetValue(voice, out var s))
+        if (_voices.TryGetValue(voice, out var v))
         {
-            Raylib.PauseSound(s);
+            Raylib.PauseSound(v.Sound);
         }
     }
 
     public void Resume(int voice)
     {
-        if (_voices.TryGetValue(voice, out var s))
+        if (_voices.TryGetValue(voice, out var v))
         {
-            Raylib.ResumeSound(s);
+            Raylib.ResumeSound(v.Sound);
         }
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var s) && Raylib.IsSoundPlaying(s);
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && Raylib.IsSoundPlaying(v.Sound);
 
     public void Forget(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (_clips.Remove(clip.Id, out var s))
+        if (!_clips.Remove(clip.Id, out var s))
         {
-            Raylib.UnloadSound(s);
+            return;
         }
+
+        // aliases read the clip's samples: they end before the samples are freed
+        _forget.Clear();
+        foreach (var (id, v) in _voices)
+        {
+            if (v.Clip == clip.Id)
+            {
+                _forget.Add(id);
+            }
+        }
+
+        foreach (var id in _forget)
+        {
+            Stop(id);
+        }
+
+        Raylib.UnloadSound(s);
     }
 
     public void Dispose()
@@ -101,10 +119,10 @@ public sealed class RaylibAudioBackend : IAudioBackend
             return;
         }
 
-        foreach (var s in _voices.Values)
+        foreach (var v in _voices.Values)
         {
-            Raylib.StopSound(s);
-            Raylib.UnloadSoundAlias(s);
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
         }
 
         foreach (var s in _clips.Values)

@@ -10,7 +10,7 @@ namespace Engine;
 /// </summary>
 public sealed class WindowHost : HostBase
 {
-    private readonly RaylibRenderer _renderer;
+    private readonly RaylibRenderer _renderer = null!;
     private readonly Dictionary<int, Vector2> _touchPositions = [];
     private readonly Dictionary<int, Vector2> _touchNow = [];
     private IAudioBackend? _audio;
@@ -27,6 +27,9 @@ public sealed class WindowHost : HostBase
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
+            // leave no half-made host behind as the current one
+            Raylib.CloseWindow();
+            base.Dispose(true);
             throw new NoDisplayException("the window could not be opened (no GL context on this display)");
         }
 

@@ -82,8 +82,15 @@ public static class Graphics
 
     public static void CaptureScreenToPng(string path) => File.WriteAllBytes(path, Media.ImageCodec.EncodeToPng(CaptureScreen()));
 
-    internal static Image ReadTarget(Texture target) =>
-        target is RenderTarget rt ? Current.ReadTarget(rt) : target.Image ?? new Image(target.Width, target.Height);
+    /// <summary>All pixels of a render target, bottom row first; the current target stays current.</summary>
+    public static Image ReadTarget(RenderTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return target.IsDisposed ? new Image(target.Width, target.Height) : Current.ReadTarget(target);
+    }
+
+    internal static Image ReadTexture(Texture texture) =>
+        texture is RenderTarget rt ? ReadTarget(rt) : texture.Image ?? new Image(texture.Width, texture.Height);
 
     private sealed class NullGraphicsDevice : IGraphicsDevice
     {

@@ -36,6 +36,10 @@ public sealed class Shader
         return shader;
     }
 
+    /// <summary>The shader under the name; registers the source when there is none yet.</summary>
+    public static Shader FindOrRegister(string name, string fragmentSource) =>
+        Registry.GetOrAdd(name, static (n, source) => new Shader(n, source), fragmentSource);
+
     /// <summary>The shader registered under the name, or null (logged) when there is none.</summary>
     public static Shader? Find(string name)
     {

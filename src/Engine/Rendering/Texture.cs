@@ -68,9 +68,9 @@ public class Texture : IDisposable
     /// <summary>Marks the pixels changed; the next draw uploads them.</summary>
     public void Apply() => Image?.Touch();
 
-    public byte[] EncodeToPng() => Media.ImageCodec.EncodeToPng(Image ?? Graphics.ReadTarget(this));
+    public byte[] EncodeToPng() => Media.ImageCodec.EncodeToPng(Image ?? Graphics.ReadTexture(this));
 
-    public byte[] EncodeToJpg(int quality = 75) => Media.ImageCodec.EncodeToJpg(Image ?? Graphics.ReadTarget(this), quality);
+    public byte[] EncodeToJpg(int quality = 75) => Media.ImageCodec.EncodeToJpg(Image ?? Graphics.ReadTexture(this), quality);
 
     public void Dispose()
     {

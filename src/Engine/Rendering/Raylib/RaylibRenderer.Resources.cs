@@ -42,6 +42,11 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         }
 
         var image = texture.Image!;
+        if (image.Width == 0 || image.Height == 0)
+        {
+            return Rlgl.GetTextureIdDefault();
+        }
+
         if (_textures.TryGetValue(texture.Id, out var gpu))
         {
             if (gpu.Version != image.Version)

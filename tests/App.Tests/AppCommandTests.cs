@@ -1,0 +1,70 @@
+namespace App.Tests;
+
+public sealed class AppCommandTests
+{
+    private static (int Code, AppOptions? Options) Parse(params string[] args)
+    {
+        AppOptions? seen = null;
+        var code = AppCommand.Create(o =>
+        {
+            seen = o;
+            return 0;
+        }).Parse(args).Invoke();
+        return (code, seen);
+    }
+
+    [Fact]
+    public void Options_reach_the_runner()
+    {
+        var (code, o) = Parse("--headless", "--frames", "120", "--screenshot", "shot.png", "--data-dir", "/tmp/x", "--scene", "Garage");
+        Assert.Equal(0, code);
+        Assert.Equal(new AppOptions { Headless = true, Frames = 120, ScreenshotPath = "shot.png", DataDir = "/tmp/x", Scene = "Garage" }, o);
+    }
+
+    [Fact]
+    public void Defaults_open_the_window_on_the_start_scene_until_closed()
+    {
+        var (_, o) = Parse();
+        Assert.Equal(new AppOptions(), o);
+        Assert.Equal(SigninScenes.SCENE_START, o!.Scene);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "many")]
+    [InlineData("--no-such-option")]
+    public void Bad_options_are_refused_before_anything_runs(params string[] args)
+    {
+        var (code, o) = Parse(args);
+        Assert.NotEqual(0, code);
+        Assert.Null(o);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var output = new StringWriter();
+        var command = AppCommand.Create(_ => 99);
+        var code = command.Parse("--help").Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--help" })
+        {
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_an_error_exit()
+    {
+        var dir = Directory.CreateTempSubdirectory("app-scene").FullName;
+        try
+        {
+            Assert.Equal(AppRunner.ExitBadScene, AppRunner.Run(new AppOptions { Headless = true, DataDir = dir, Scene = "NoSuchScene" }));
+        }
+        finally
+        {
+            Engine.Application.DataDirectoryOverride = null;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}

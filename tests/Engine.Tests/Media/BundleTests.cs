@@ -1,0 +1,85 @@
+using System.IO.Compression;
+using System.Text;
+using Engine;
+using Engine.Media;
+
+namespace Engine.Tests.Media;
+
+public sealed class BundleTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("bundle-tests").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static byte[] Png(Color32 c)
+    {
+        var image = new Image(2, 2);
+        image.Fill(c);
+        return ImageCodec.EncodeToPng(image);
+    }
+
+    private static byte[] Zip(params (string Name, byte[] Bytes)[] entries)
+    {
+        using var ms = new MemoryStream();
+        using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (name, bytes) in entries)
+            {
+                using var s = zip.CreateEntry(name).Open();
+                s.Write(bytes);
+            }
+        }
+
+        return ms.ToArray();
+    }
+
+    [Fact]
+    public void Pictures_are_found_by_the_names_of_the_index()
+    {
+        var index = """{"images":[{"name":"rim_a","file":"img/1.png"},{"name":"ghost","file":"missing.png"},{"name":5}]}""";
+        var bundle = Bundle.Read("wheels", Zip(("index.json", Encoding.UTF8.GetBytes(index)), ("img/1.png", Png(new Color32(10, 20, 30)))))!;
+        Assert.Equal(["rim_a"], bundle.Names);
+        Assert.Equal(new Color32(10, 20, 30), bundle.GetImage("rim_a")!.GetPixel32(1, 1));
+        Assert.Same(bundle.GetTexture("rim_a"), bundle.GetTexture("rim_a"));
+        Assert.Null(bundle.GetTexture("ghost"));
+    }
+
+    [Fact]
+    public void Without_an_index_pictures_are_named_by_their_files()
+    {
+        var bundle = Bundle.Read("b", Zip(("paint.png", Png(new Color32(1, 2, 3))), ("readme.txt", [1])))!;
+        Assert.Equal(["paint"], bundle.Names);
+        Assert.NotNull(bundle.GetTexture("paint"));
+    }
+
+    [Theory]
+    [InlineData("not a zip")]
+    [InlineData("index")]
+    public void A_broken_archive_or_index_gives_no_bundle(string what)
+    {
+        var bytes = what == "index" ? Zip(("index.json", Encoding.UTF8.GetBytes("{ nope"))) : Encoding.UTF8.GetBytes("hello");
+        Assert.Null(Bundle.Read("bad", bytes));
+    }
+
+    [Fact]
+    public void Downloads_decode_into_a_texture_and_a_bundle_on_the_main_thread()
+    {
+        using var host = new HeadlessHost();
+        var png = Path.Combine(_dir, "car.png");
+        File.WriteAllBytes(png, Png(new Color32(200, 100, 50)));
+        var zip = Path.Combine(_dir, "set.zip");
+        File.WriteAllBytes(zip, Zip(("a.png", Png(new Color32(1, 1, 1)))));
+        var text = Path.Combine(_dir, "note.txt");
+        File.WriteAllText(text, "no picture");
+
+        var texture = TextureRequest.Get(new Uri(png).AbsoluteUri);
+        var bundle = BundleRequest.Get(new Uri(zip).AbsoluteUri);
+        var notPicture = TextureRequest.Get(new Uri(text).AbsoluteUri);
+        Assert.True(host.StepUntil(() => texture.IsDone && bundle.IsDone && notPicture.IsDone, maxFrames: 100_000));
+
+        Assert.Equal(new Color32(200, 100, 50), texture.Texture!.Image!.GetPixel32(0, 0));
+        Assert.True(bundle.Bundle!.Contains("a"));
+        Assert.Null(notPicture.Texture);
+        Assert.NotNull(notPicture.Error);
+    }
+}
