@@ -238,7 +238,10 @@ public class Player : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        _instance ??= this;
+        if (IsDead(_instance))
+        {
+            _instance = this;
+        }
         AMPManager.PlayerProfile = AnalyticsProfile;
     }
 
