@@ -67,6 +67,7 @@ public class DispatcherFixture : ReplyFixture
         Global.ignore_daily_bonus = false;
         Player.curFriend = null;
         User.Clear();
+        User.playerID = null;
         LocaleManager.ResetForTests();
         base.Dispose();
     }
