@@ -44,6 +44,7 @@ public partial class Request : Behaviour
         DataServices.RequestUserInfo = GetUserInfo;
         DataServices.ChangeCar = ChangeCar;
         DataServices.RaceRefuse = RaceRefuse;
+        DataServices.ViewerUser = SocialUsers.Viewer;
     }
 
     /// <summary>Forgets the facade once the application has torn the connection down.</summary>

@@ -64,6 +64,15 @@ public partial class Response : ServerEventQueueBehaviour
         SubscribeSocial();
     }
 
+    // the catalogue of an earlier visit was dropped on waking; this visit's starts empty
+    protected override void Start()
+    {
+        if (ShopModule.Instance is null)
+        {
+            new SceneObject("ShopModule").AddComponent<ShopModule>();
+        }
+    }
+
     protected override void Update() => ProcessEventQueue();
 
     protected override void OnDestroy()

@@ -19,13 +19,12 @@ public static class MainWindows
         var net = new SceneObject("Net");
         net.AddComponent<Request>();
         net.AddComponent<Response>();
-        new SceneObject("Shop").AddComponent<ShopModule>();
-        if (!EngineObject.IsLive(Player._instance))
+        if (EngineObject.FindObjectOfType<Player>(true) is null)
         {
             new SceneObject("Player").AddComponent<Player>();
         }
 
-        if (!EngineObject.IsLive(User.instance))
+        if (EngineObject.FindObjectOfType<User>(true) is null)
         {
             new SceneObject("Users").AddComponent<User>();
         }
