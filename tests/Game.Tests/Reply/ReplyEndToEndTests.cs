@@ -49,6 +49,32 @@ public sealed class ReplyEndToEndTests : SigninFixture
         EngineObject.Destroy(watch);
     }
 
+    [Fact]
+    public void A_dropped_connection_brings_up_the_reconnect_window_and_its_button_logs_in_again()
+    {
+        ReturningPlayer(true);
+        var watch = new SceneObject("Watch");
+        SceneObject.KeepAcrossScenes(watch);
+        var events = watch.AddComponent<DispatcherFixture.EventLog>();
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => events.Kinds.Contains(ClientEvent.FirstLoad), 60));
+        var logins = Servers.Game.Received.Count(m => m.Type == "user.login" && m.Role == LocalServer.Game.ServerRole.Common);
+
+        Servers.Game.CloseSessions(LocalServer.Game.ServerRole.Common);
+
+        Assert.True(Pump(() => UIConnectWindow.shown, 20), "the reconnect window never showed");
+        var window = SceneObject.FindObjectOfType<UIConnectWindow>()!;
+        Assert.True(window.buttonReconnect!.ActiveSelf);
+
+        window.Reconnect();
+
+        Assert.True(Pump(() => !UIConnectWindow.shown, 20), "the reconnect never succeeded");
+        Assert.True(Pump(() => Servers.Game.Received.Count(m => m.Type == "user.login" && m.Role == LocalServer.Game.ServerRole.Common) > logins, 20));
+        Assert.True(Pump(() => Global.Server is { LoggedIn: true }, 20));
+        Assert.Single(events.Of(ClientEvent.FirstLoad));
+        EngineObject.Destroy(watch);
+    }
+
     private List<int?> ShopRequests() =>
         Servers.Game.Received.Where(m => m.Type == "shop.get").Select(m => m.Data["groupID"] as int?).ToList();
 

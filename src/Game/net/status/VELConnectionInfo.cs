@@ -62,21 +62,24 @@ public class VELConnectionInfo : Behaviour
     /// <summary>One look at the connection; the routine makes it every half second.</summary>
     public void Check()
     {
-        var server = Global.Server;
-        if (server is null)
+        if (Global.Server is { } server)
         {
-            return;
+            Check(server, server.Connected, server.Lag, Time.RealtimeSinceStartup);
         }
+    }
 
-        if (server.Connected)
+    /// <summary>The check on given readings: the connection state, its lag in milliseconds and the real time now.</summary>
+    internal void Check(Velkor.Ravenbolt.Net.Server server, bool connected, int lag, float now)
+    {
+        if (connected)
         {
-            if (server.Lag < lagBad)
+            if (lag < lagBad)
             {
                 SetStatus(VELConnectionStatus.ONLINE);
             }
             else if (Response.LastResponseTime > 0f)
             {
-                if (Time.RealtimeSinceStartup - Response.LastResponseTime < SilenceSeconds)
+                if (now - Response.LastResponseTime < SilenceSeconds)
                 {
                     SetStatus(VELConnectionStatus.BAD_CONNECTION);
                 }
