@@ -10,7 +10,7 @@ public static class GarageBackground
 
     private static SceneObject Build(string name)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name) { Layer = UIRoot.UILayer };
         var panel = root.AddComponent<UIPanel>();
         panel.Depth = -10;
         UIFactory.AddRect(root, "Wall", 1600, 900, UISkin.Background, 0);

@@ -96,7 +96,7 @@ public static class MainWindows
         window.panelFader = veil;
         window.labelTitle = WindowLook.Title(panel.SceneObject, "", 110f, 500);
         window.labelMessage = WindowLook.Body(panel.SceneObject, 10f, 480, 120);
-        WindowLook.Button(panel.SceneObject, "BtnOk", LocaleManager.GetString("BUTTON_OK"), 0f, -100f, 200, UIButtonStyle.Accent, window.Hide);
+        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -100f, 200, UIButtonStyle.Accent, window.Hide);
     }
 
     private static void Dialog(SceneObject parent)
@@ -111,7 +111,7 @@ public static class MainWindows
         var message = UIFactory.AddChild(panel.SceneObject, "Message");
         message.Transform.LocalPosition = new Vector3(60f, 30f, 0f);
         dialog.labelMessage = WindowLook.Body(message, 0f, 400, 110);
-        dialog.labelPrice = UIFactory.AddLabel(message, string.Empty, UISkin.HeadSize, UISkin.SoftCurrency, 5, UISkin.BoldFont);
+        dialog.labelPrice = UIFactory.AddLabel(message, string.Empty, UISkin.HeadSize, UISkin.Text, 5, UISkin.BoldFont);
         dialog.labelPrice.Transform.LocalPosition = new Vector3(0f, -74f, 0f);
         var iconBorder = UIFactory.AddSprite(panel.SceneObject, UISkin.Atlas, UISkin.PanelRaisedSprite, 128, 128, 3).SceneObject;
         iconBorder.Transform.LocalPosition = new Vector3(-210f, 30f, 0f);
@@ -122,8 +122,8 @@ public static class MainWindows
         dialog.spriteIcon = UIFactory.AddIcon(panel.SceneObject, UISkin.IconStar, 96, UISkin.Warning, 4);
         dialog.spriteIcon.Transform.LocalPosition = iconBorder.Transform.LocalPosition;
         dialog.spriteIconBorder = iconBorder;
-        var yes = WindowLook.Button(panel.SceneObject, "BtnYes", "", -20f, -120f, 200, UIButtonStyle.Accent, dialog.Yes);
-        var no = WindowLook.Button(panel.SceneObject, "BtnNo", "", 200f, -120f, 180, UIButtonStyle.Outline, dialog.No);
+        var yes = WindowLook.Button(panel.SceneObject, "BtnYes", string.Empty, -20f, -120f, 200, UIButtonStyle.Accent, dialog.Yes);
+        var no = WindowLook.Button(panel.SceneObject, "BtnNo", string.Empty, 200f, -120f, 180, UIButtonStyle.Outline, dialog.No);
         dialog.labelYes = yes.SceneObject.GetComponentInChildren<UILabel>();
         dialog.labelNo = no.SceneObject.GetComponentInChildren<UILabel>();
     }
@@ -132,9 +132,9 @@ public static class MainWindows
     {
         var panel = WindowLook.Window(parent, "UserPopUp", 240, 190, 120);
         var popUp = panel.SceneObject.AddComponent<UIPopUp>();
-        WindowLook.Button(panel.SceneObject, "BtnGarage", LocaleManager.GetString("POPUP_GARAGE"), 0f, 56f, 200, UIButtonStyle.Plain, popUp.FriendGarage);
-        WindowLook.Button(panel.SceneObject, "BtnRace", LocaleManager.GetString("POPUP_RACE"), 0f, 0f, 200, UIButtonStyle.Accent, popUp.Race);
-        WindowLook.Button(panel.SceneObject, "BtnLink", LocaleManager.GetString("POPUP_PROFILE"), 0f, -56f, 200, UIButtonStyle.Outline, popUp.Link);
+        WindowLook.Button(panel.SceneObject, "BtnGarage", "POPUP_GARAGE", 0f, 56f, 200, UIButtonStyle.Plain, popUp.FriendGarage);
+        WindowLook.Button(panel.SceneObject, "BtnRace", "POPUP_RACE", 0f, 0f, 200, UIButtonStyle.Accent, popUp.Race);
+        WindowLook.Button(panel.SceneObject, "BtnLink", "POPUP_PROFILE", 0f, -56f, 200, UIButtonStyle.Outline, popUp.Link);
     }
 
     private static void Connect(SceneObject parent)
@@ -144,11 +144,10 @@ public static class MainWindows
         var window = panel.SceneObject.AddComponent<UIConnectWindow>();
         window.panel = panel;
         window.panelFader = veil;
-        window.labelTitle = WindowLook.Title(panel.SceneObject, LocaleManager.GetString("CONNECTION_LOST_HEADER"), 110f, 500);
-        window.labelMessage = WindowLook.Body(panel.SceneObject, 10f, 480, 110);
-        window.labelMessage.Text = LocaleManager.GetString("CONNECTION_LOST_TEXT");
-        window.buttonReconnect = WindowLook.Button(panel.SceneObject, "BtnReconnect", LocaleManager.GetString("BUTTON_RECONNECT"), 0f, -100f, 240, UIButtonStyle.Accent, window.Reconnect).SceneObject;
-        var connecting = UIFactory.AddLabel(panel.SceneObject, LocaleManager.GetString("CONNECTING"), UISkin.BodySize, UISkin.Warning, 6);
+        window.labelTitle = WindowLook.Localised(WindowLook.Title(panel.SceneObject, "", 110f, 500), "CONNECTION_LOST");
+        window.labelMessage = WindowLook.Localised(WindowLook.Body(panel.SceneObject, 10f, 480, 110), "CONNECTION_LOST_TEXT");
+        window.buttonReconnect = WindowLook.Button(panel.SceneObject, "BtnReconnect", "CONNECTION_RECONNECT", 0f, -100f, 240, UIButtonStyle.Accent, window.Reconnect).SceneObject;
+        var connecting = WindowLook.Localised(UIFactory.AddLabel(panel.SceneObject, string.Empty, UISkin.BodySize, UISkin.Warning, 6), "CONNECTION_CONNECTING");
         connecting.Transform.LocalPosition = new Vector3(0f, -100f, 0f);
         window.labelConnecting = connecting.SceneObject;
         connecting.SceneObject.SetActive(false);

@@ -53,9 +53,23 @@ public static class WindowLook
         return label;
     }
 
-    public static UIButton Button(SceneObject parent, string name, string text, float x, float y, int width, UIButtonStyle style, Action onClick)
+    /// <summary>A label that shows the locale text of the key, again whenever the texts change.</summary>
+    public static UILabel Localised(UILabel label, string key)
     {
-        var button = UIFactory.AddButton(parent, name, text, width, 48, style, 6);
+        ArgumentNullException.ThrowIfNull(label);
+        label.SceneObject.AddComponent<LabelText>();
+        label.SceneObject.AddComponent<LocaleLabel>().text = key;
+        return label;
+    }
+
+    public static UIButton Button(SceneObject parent, string name, string key, float x, float y, int width, UIButtonStyle style, Action onClick)
+    {
+        var button = UIFactory.AddButton(parent, name, Velkor.Utils.LocaleManager.GetString(key), width, 48, style, 6);
+        if (key.Length > 0)
+        {
+            Localised(button.SceneObject.GetComponentInChildren<UILabel>()!, key);
+        }
+
         button.Transform.LocalPosition = new Vector3(x, y, 0f);
         button.OnClickList.Add(onClick);
         return button;
