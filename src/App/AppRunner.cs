@@ -22,8 +22,8 @@ public static class AppRunner
         using var logging = new AppLogging(Application.StatePath);
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         TestScene.Register();
-        SigninScenes.Register();
         UiGallery.Register();
+        SigninScenes.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");
@@ -32,8 +32,8 @@ public static class AppRunner
 
         try
         {
-            // the game's own scenes need their servers; the engine's test scene does not
-            var servers = options.Scene == TestScene.Name ? null : GameServers.Start(options.ContentServer);
+            // the game's own scenes need their servers; the engine's own scenes do not
+            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
             try
             {
                 return options.Headless ? RunHeadless(options) : RunWindow(options);

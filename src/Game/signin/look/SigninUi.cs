@@ -22,8 +22,18 @@ internal static class SigninUi
         return widget;
     }
 
-    public static UITexture Panel(Transform parent, string name, int width, int height, float x, float y, int depth, Color? fill = null) =>
-        Picture(parent, name, SigninTextures.Rounded(width, height, 10, fill ?? SigninPalette.Panel, shadow: 6), width + 12, height + 12, x, y, depth);
+    /// <summary>A window background of the game's skin.</summary>
+    public static UIWidget Panel(Transform parent, string name, int width, int height, float x, float y, int depth, Color? fill = null)
+    {
+        var node = Node(parent, name, x, y);
+        var background = UIFactory.AddWindowBackground(node, width, height, depth);
+        if (fill is { } colour)
+        {
+            background.Color = colour;
+        }
+
+        return background;
+    }
 
     public static UILabel Label(Transform parent, string name, string text, int size, Color color, float x = 0f, float y = 0f, int depth = 10, bool bold = false, int width = 600, string? localeKey = null)
     {
@@ -48,17 +58,30 @@ internal static class SigninUi
         return label;
     }
 
-    /// <summary>A button 44 px high or more: filled for actions, outlined for the rest.</summary>
-    public static SceneObject Button(Transform parent, string name, string caption, int width, int height, float x, float y, Color fill, Action onClick, int depth = 5, bool outline = false, string? localeKey = null)
+    /// <summary>A button of the game's skin, 44 px high or more: the accent for actions, a colour of its own for a network.</summary>
+    public static SceneObject Button(Transform parent, string name, string caption, int width, int height, float x, float y, Color? fill, Action onClick, int depth = 5, bool outline = false, string? localeKey = null)
     {
-        var back = Picture(parent, name, SigninTextures.Rounded(width, height, 8, outline ? SigninPalette.Line : fill, outline), width, height, x, y, depth);
-        var node = back.SceneObject;
-        node.AddComponent<BoxCollider>();
-        var button = node.AddComponent<UIButton>();
-        button.HoverColor = Color.Lerp(Color.White, SigninPalette.AccentHover, 0.35f);
-        button.PressedColor = Color.Lerp(Color.White, SigninPalette.AccentPressed, 0.5f);
+        var style = outline ? UIButtonStyle.Outline : fill is null ? UIButtonStyle.Accent : UIButtonStyle.Plain;
+        var button = UIFactory.AddButton(parent.SceneObject, name, caption, width, height, style, depth);
+        var node = button.SceneObject;
+        node.Transform.LocalPosition = new Vector3(x, y, 0f);
+        if (fill is { } colour && !outline)
+        {
+            button.DefaultColor = colour;
+            button.HoverColor = Color.Lerp(colour, Color.White, 0.2f);
+            button.PressedColor = Color.Lerp(colour, Color.Black, 0.2f);
+        }
+
         button.OnClickList.Add(onClick);
-        Label(node.Transform, "Label", caption, 20, SigninPalette.Text, 0f, 0f, depth + 1, bold: true, width: width - 16, localeKey: localeKey);
+        var label = node.GetComponentInChildren<UILabel>(true)!.SceneObject;
+        label.AddComponent<LabelText>();
+        if (localeKey is not null)
+        {
+            var locale = label.AddComponent<LocaleLabel>();
+            locale.text = localeKey;
+            locale.ignoreMissingStrings = true;
+        }
+
         return node;
     }
 

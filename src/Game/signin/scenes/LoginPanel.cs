@@ -13,16 +13,22 @@ internal static class LoginPanel
         var login = panelRoot.AddComponent<UILogin>();
         var language = panelRoot.AddComponent<UILoginLocalization>();
 
-        var card = SigninUi.Panel(t, "Card", 440, 330, 0f, -120f, 2).SceneObject;
-        SigninUi.Label(card.Transform, "Subtitle", "Sign in to keep your garage on every device", 16, SigninPalette.TextDim, 0f, 138f, 4, width: 400, localeKey: "LOGIN_SUBTITLE");
+        // the card hangs from its top edge and fits the buttons the player is offered
+        var card = SigninUi.Node(t, "Card", 0f, 60f);
+        var frame = UIFactory.AddWindowBackground(card, 440, 150, 2);
+        frame.Pivot = UIPivot.Top;
+        frame.Transform.LocalPosition = new System.Numerics.Vector3(0f, 7f, 0f);
+        SigninUi.Label(card.Transform, "Subtitle", "Sign in to keep your garage on every device", 16, SigninPalette.TextDim, 0f, -34f, 4, width: 400, localeKey: "LOGIN_SUBTITLE");
         var column = SigninUi.Node(card.Transform, "Buttons", 0f, 0f);
         var stack = column.AddComponent<StackActiveChildren>();
-        stack.top = 80f;
+        stack.top = -100f;
         stack.spacing = 62f;
+        stack.frame = frame;
+        stack.frameBase = 164;
         login.vkBtn = SigninUi.Button(column.Transform, "BtnVK", "VK", 360, 50, 0f, 0f, SigninPalette.Vk, login.SetVK, localeKey: "LOGIN_BTN_VK");
         login.odkBtn = SigninUi.Button(column.Transform, "BtnOD", "OK", 360, 50, 0f, 0f, SigninPalette.Ok, login.SetOD, localeKey: "LOGIN_BTN_OD");
         login.fbBtn = SigninUi.Button(column.Transform, "BtnFB", "Facebook", 360, 50, 0f, 0f, SigninPalette.Fb, login.SetFB, localeKey: "LOGIN_BTN_FB");
-        login.laterBtn = SigninUi.Button(column.Transform, "BtnPlay", "Play", 360, 54, 0f, 0f, SigninPalette.Accent, login.Play, localeKey: "LOGIN_BTN_PLAY");
+        login.laterBtn = SigninUi.Button(column.Transform, "BtnPlay", "Play", 360, 54, 0f, 0f, null, login.Play, localeKey: "LOGIN_BTN_PLAY");
         login.appleBtn = SigninUi.Button(column.Transform, "BtnApple", "Apple", 360, 50, 0f, 0f, SigninPalette.PanelRaised, () => { });
         login.btnsTableLayout = column;
 
@@ -52,7 +58,7 @@ internal static class LoginPanel
 
         var sign = SigninUi.Panel(t, "NoConnectionSign", 520, 200, 0f, -80f, 50).SceneObject;
         SigninUi.Label(sign.Transform, "Title", "No connection to the game server", 24, SigninPalette.Warning, 0f, 45f, 51, bold: true, width: 480, localeKey: "LOGIN_NO_CONNECTION");
-        SigninUi.Button(sign.Transform, "BtnRetry", "Retry", 220, 48, 0f, -40f, SigninPalette.Accent, login.OnRetryConnectClick, 52, localeKey: "LOGIN_BTN_RETRY");
+        SigninUi.Button(sign.Transform, "BtnRetry", "Retry", 220, 48, 0f, -40f, null, login.OnRetryConnectClick, 52, localeKey: "LOGIN_BTN_RETRY");
         sign.SetActive(false);
         login.noConnectionSign = sign;
         panelRoot.SetActive(true);

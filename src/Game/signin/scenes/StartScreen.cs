@@ -25,13 +25,13 @@ internal static class StartScreen
         var sign = SigninUi.Panel(t, "NoConnectionSign", 520, 220, 0f, -40f, 20).SceneObject;
         SigninUi.Label(sign.Transform, "Title", russian ? "Нет подключения к интернету" : "No internet connection", 26, SigninPalette.Warning, 0f, 50f, 21, bold: true, width: 480);
         SigninUi.Label(sign.Transform, "Text", russian ? "Проверьте сеть и попробуйте снова" : "Check your network and try again", 18, SigninPalette.TextDim, 0f, 8f, 21, width: 480);
-        SigninUi.Button(sign.Transform, "BtnRestart", russian ? "Повторить" : "Retry", 220, 48, 0f, -60f, SigninPalette.Accent, component.OnBtnRestart, 22);
+        SigninUi.Button(sign.Transform, "BtnRestart", russian ? "Повторить" : "Retry", 220, 48, 0f, -60f, null, component.OnBtnRestart, 22);
         sign.SetActive(false);
         component.noConnectionSign = sign;
 
         var update = SigninUi.Panel(t, "PanelNewVersion", 560, 240, 0f, -40f, 30).SceneObject;
         var message = SigninUi.Label(update.Transform, "LabelVersion", "New version is available", 22, SigninPalette.Text, 0f, 40f, 31, width: 500);
-        var download = SigninUi.Button(update.Transform, "BtnDownload", "Update", 240, 50, 0f, -62f, SigninPalette.Accent, component.GoToDownload, 32);
+        var download = SigninUi.Button(update.Transform, "BtnDownload", "Update", 240, 50, 0f, -62f, null, component.GoToDownload, 32);
         update.SetActive(false);
         component.panelNewVersion = update;
         component.labelVersion = message.SceneObject.GetComponent<LabelText>();

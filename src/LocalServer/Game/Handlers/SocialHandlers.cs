@@ -59,7 +59,7 @@ internal sealed class SocialHandlers(GameServer server)
         foreach (var id in Ids(request))
         {
             var target = int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var userId)
-                ? server.Data.FindById(userId) : null;
+                ? server.Data.FindById(server.Players, userId) : null;
             if (target is not null)
             {
                 list.Add(new ExpandoObject { ["id"] = target.UserId, ["info"] = Info(target) });
