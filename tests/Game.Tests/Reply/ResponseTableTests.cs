@@ -180,4 +180,33 @@ public sealed class ResponseTableTests : IDisposable
 
         Assert.Equal(["system_message_header|not_enough_money|notEnoughMoney", "system_message_header|GARAGE_ITEM_STOLEN|"], f.Events.Messages);
     }
+
+    [Fact]
+    public void Purchase_replies_are_logged_from_what_the_request_remembered()
+    {
+        f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("itemGroups", new List<object?>
+        {
+            new ExpandoObject { ["id"] = 3, ["name"] = "parts" },
+            new ExpandoObject { ["id"] = 1, ["name"] = "gadgets" },
+        }));
+        f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("shopItems", new List<object?>
+        {
+            new ExpandoObject { ["id"] = 5, ["groupID"] = 1, ["stringID"] = "nitro_small", ["attrs"] = new ExpandoObject { ["priceRU"] = 500 } },
+        }));
+        Request.LastRequestPurchaseInfo = new DC_ShopPart { id = 207, stringID = "intake_1", attrs = new DC_ShopAttrData { priceRU = 2000, priceEU = 0 } };
+        f.Reply(("type", "shop.buy"), ("errorCode", "ok"), ("itemID", 207), ("groupID", 3));
+        f.Reply(("type", "shop.buy"), ("errorCode", "ok"), ("itemID", 5), ("groupID", 1));
+        Request.LastRequestPurchaseInfo = new object[] { "7500", 3 };
+        f.Reply(("type", "customize.buyRPM"), ("errorCode", "ok"));
+        Request.LastRequestPurchaseInfo = new object[] { 2, 900 };
+        f.Reply(("type", "vinyl.set"), ("errorCode", "ok"), ("moneyRU", 100));
+
+        Assert.Equal(
+        [
+            "Purchase Item{BuyType=Buy,ItemID=207,ItemStringID=intake_1,ItemGroup=parts,Price Silver=2000}",
+            "Purchase Item{BuyType=Buy,ItemID=5,ItemStringID=nitro_small,ItemGroup=gadgets,Price Silver=500}",
+            "Purchase RPM{RPM Value=7500,Price Gold=3}",
+            "Purchase Vinyl{Price Gold=2,Price Silver=900}",
+        ], f.AnalyticsEvents());
+    }
 }
