@@ -47,7 +47,8 @@ public static class MainWindows
     {
         foreach (var type in Enum.GetValues<GarageSceneType>())
         {
-            if (type == GarageSceneType.None)
+            // the login screen puts its own panel up (LoginScreenShow)
+            if (type is GarageSceneType.None or GarageSceneType.Login)
             {
                 continue;
             }
