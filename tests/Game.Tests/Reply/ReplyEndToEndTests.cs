@@ -75,6 +75,25 @@ public sealed class ReplyEndToEndTests : SigninFixture
         EngineObject.Destroy(watch);
     }
 
+    [Fact]
+    public void A_push_from_the_server_reaches_the_message_window_and_a_purchase_changes_the_money()
+    {
+        ReturningPlayer(true);
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront, 60));
+        var id = Servers.Game.Players.FindByNetwork("AN", "device-1")!.Id;
+
+        Servers.Game.Push(id, LocalServer.Game.Handlers.Pushes.ItemStolen("nos_1"));
+
+        var window = SceneObject.FindObjectOfType<UIMessageWindow>()!;
+        Assert.True(Pump(() => window.IsShown, 20), "the stolen-item notice never showed");
+        Assert.Contains("nos_1", window.labelMessage!.Text, StringComparison.Ordinal);
+
+        var before = Player.UserInfo!.moneyRU;
+        Request.ShopBuy(3, 1);
+        Assert.True(Pump(() => Player.UserInfo!.moneyRU == before - 300, 20), "the bought gadget was not paid for");
+    }
+
     private List<int?> ShopRequests() =>
         Servers.Game.Received.Where(m => m.Type == "shop.get").Select(m => m.Data["groupID"] as int?).ToList();
 
