@@ -25,6 +25,7 @@ public static class AppRunner
         SigninScenes.Register();
         TestScene.Register();
         UiGallery.Register();
+        RaceSandbox.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");
