@@ -186,13 +186,13 @@ public partial class Response : ServerEventQueueBehaviour
     // follow-ups that no builder makes go to the facade here, seen like the builders' own
     private static void Direct(Server? facade, string command, ExpandoObject? data = null)
     {
-        if (facade is null)
+        if (facade is null && !Request.SendsWithoutFacade)
         {
             return;
         }
 
         Request.Sent?.Invoke(command, data);
-        facade.Request(command, data);
+        facade?.Request(command, data);
     }
 
     private static void Crumb(string text) => CrashServices.Reporter.LeaveBreadcrumb(text);

@@ -107,7 +107,6 @@ public sealed class ResponseTableTests : IDisposable
     [Fact]
     public void Only_the_first_info_switches_to_the_main_view_and_starts_the_friend_requests()
     {
-        using var log = new Game.Tests.Net.LogCapture();
         f.Reply(("type", "user.info"), ("errorCode", "ok"), ("name", "me"));
         f.Reply(("type", "user.info"), ("errorCode", "ok"), ("name", "me"));
 
@@ -115,7 +114,7 @@ public sealed class ResponseTableTests : IDisposable
         var scene = Assert.Single(f.Events.Of(ClientEvent.SceneSet));
         Assert.Equal(GarageSceneType.Main, scene![0]);
         Assert.Equal(1, f.Provider.AppFriendRequests);
-        Assert.Single(log.Lines, l => l.Contains("competition.rating", StringComparison.Ordinal));
+        Assert.Empty(f.Sent);
 
         // the routine asks again a second later and then every 3000 s
         f.Host.FrameDelta = 0.25;

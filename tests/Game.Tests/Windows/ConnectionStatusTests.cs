@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Core;
-using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Windows;
 
@@ -8,7 +7,7 @@ namespace Game.Tests.Windows;
 public sealed class ConnectionStatusTests : IDisposable
 {
     private readonly HeadlessHost host;
-    private readonly Server facade;
+    private int disconnects;
     private readonly VELConnectionInfo info;
     private readonly UIConnectWindow window;
     private readonly Net.LogCapture log = new();
@@ -21,7 +20,6 @@ public sealed class ConnectionStatusTests : IDisposable
         MainWindows.Build(ui, new SceneObject("Root").AddComponent<Root>());
         info = SceneObject.FindObjectOfType<VELConnectionInfo>()!;
         window = SceneObject.FindObjectOfType<UIConnectWindow>()!;
-        facade = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1 });
         Response.LastResponseTime = 100f;
         host.Step();
     }
@@ -30,7 +28,6 @@ public sealed class ConnectionStatusTests : IDisposable
     {
         log.Dispose();
         window.Hide();
-        facade.Disconnect();
         Response.LastResponseTime = 0f;
         host.Dispose();
         GameEventDispatcher.ResetForTests();
@@ -43,10 +40,11 @@ public sealed class ConnectionStatusTests : IDisposable
     [InlineData(5000, 119.9f, VELConnectionStatus.BAD_CONNECTION, false)]
     public void Lag_and_the_age_of_the_last_reply_give_the_status(int lag, float now, VELConnectionStatus status, bool disconnects)
     {
-        info.Check(facade, true, lag, now);
+        info.Check(true, lag, now, () => this.disconnects++);
 
         Assert.Equal(status, info.status);
         Assert.Equal(disconnects, log.Contains("DISCONNECT detected</b>"));
+        Assert.Equal(disconnects ? 1 : 0, this.disconnects);
     }
 
     [Fact]
@@ -54,19 +52,20 @@ public sealed class ConnectionStatusTests : IDisposable
     {
         GameEventDispatcher.GameEvent(ClientEvent.ServerConnectFail);
 
-        info.Check(facade, true, 300, 130f);
+        info.Check(true, 300, 130f, () => disconnects++);
 
         Assert.Equal(VELConnectionStatus.DISCONNECTED, info.status);
         Assert.False(log.Contains("DISCONNECT detected</b>"));
+        Assert.Equal(0, disconnects);
     }
 
     [Fact]
     public void A_lost_connection_is_reported_once_however_long_it_stays_down()
     {
-        info.Check(facade, true, 10, 101f);
+        info.Check(true, 10, 101f, () => disconnects++);
         for (var i = 0; i < 5; i++)
         {
-            info.Check(facade, false, 10, 102f + i);
+            info.Check(false, 10, 102f + i, () => disconnects++);
         }
 
         Assert.Equal(VELConnectionStatus.DISCONNECTED, info.status);
@@ -79,7 +78,6 @@ public sealed class ConnectionStatusTests : IDisposable
         GameEventDispatcher.GameEvent(ClientEvent.ServerConnectFail);
         GameEventDispatcher.GameEvent(ClientEvent.ServerConnectFail);
         Assert.True(UIConnectWindow.shown);
-        Request.Init(facade);
 
         window.Reconnect();
         window.Reconnect();
@@ -95,7 +93,6 @@ public sealed class ConnectionStatusTests : IDisposable
         Assert.True(window.buttonReconnect.ActiveSelf);
         window.Reconnect();
         Assert.Equal(2, log.Lines.Count(l => l.Contains("Reconnect button pressed", StringComparison.Ordinal)));
-        Request.Deinit(facade);
     }
 
     [Fact]

@@ -134,8 +134,7 @@ public sealed class SceneWindowTests : IDisposable
     {
         var sent = new List<string>();
         Request.Sent = (command, _) => sent.Add(command);
-        var facade = new Velkor.Ravenbolt.Net.Server(new Velkor.Ravenbolt.Net.ServerParameters { Host = "127.0.0.1", Port = 1 });
-        Request.Init(facade);
+        Request.SendsWithoutFacade = true;
         var user = new DC_User("9", "VK") { userInfo = new DC_UserInfo { id = 4, carID = 12 } };
         GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
 
@@ -144,8 +143,7 @@ public sealed class SceneWindowTests : IDisposable
         Assert.Same(user, Player.curFriend);
         Assert.Equal(["user.info"], sent);
         Assert.Equal(GarageSceneType.CarFront, events.Last(e => e.Kind == ClientEvent.SceneSet).Args![0]);
-        Request.Deinit(facade);
-        facade.Disconnect();
+        Request.SendsWithoutFacade = false;
     }
 
     [Theory]

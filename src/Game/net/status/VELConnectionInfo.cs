@@ -64,12 +64,12 @@ public class VELConnectionInfo : Behaviour
     {
         if (Global.Server is { } server)
         {
-            Check(server, server.Connected, server.Lag, Time.RealtimeSinceStartup);
+            Check(server.Connected, server.Lag, Time.RealtimeSinceStartup, server.Disconnect);
         }
     }
 
     /// <summary>The check on given readings: the connection state, its lag in milliseconds and the real time now.</summary>
-    internal void Check(Velkor.Ravenbolt.Net.Server server, bool connected, int lag, float now)
+    internal void Check(bool connected, int lag, float now, Action disconnect)
     {
         if (connected)
         {
@@ -89,7 +89,7 @@ public class VELConnectionInfo : Behaviour
                     if (!UIConnectWindow.shown)
                     {
                         Debug.Log("<b>DISCONNECT detected</b>");
-                        server.Disconnect();
+                        disconnect();
                     }
                 }
             }
