@@ -29,12 +29,12 @@ public partial class Response
         }
 
         Crumb("[Response::user.login] 6");
-        if (server is { } facade && !facade.RaceConnected && data.HasMember("loginCount"))
+        if (!(server?.RaceConnected ?? false) && data.HasMember("loginCount"))
         {
             Crumb("[Response::user.login] 7");
             RunCommandFromBuffer("user.dailyMoney");
             Crumb("[Response::user.login] 8");
-            facade.Request("shop.get");
+            Direct(server, "shop.get");
             Crumb("[Response::user.login] 9");
         }
 
@@ -102,7 +102,7 @@ public partial class Response
         var data = new ExpandoObject();
         data["offset"] = 0;
         data["groupID"] = queue.Dequeue();
-        server?.Request("shop.get", data);
+        Direct(server, "shop.get", data);
         if (queue.Count == 0)
         {
             mShopGroupsToRequest = null;
