@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
+using LocalServer.Game.Race;
 using Velkor;
 using Velkor.Quill;
 
@@ -27,7 +29,10 @@ public sealed class GameServer : IAsyncDisposable
         Options = options;
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
-        new RaceHandlers(this).Register(mHandlers);
+        Races = new RaceDirector(this);
+        new RaceHandlers(Races).Register(mHandlers);
+        DataHandlers = new DataHandlers(this);
+        DataHandlers.Register(mHandlers);
     }
 
     public delegate void GameHandler(GameSession session, ExpandoObject request);
@@ -36,7 +41,15 @@ public sealed class GameServer : IAsyncDisposable
 
     public PlayerStore Players { get; } = new();
 
+    /// <summary>Each player's game: money, cars, parts, gadgets; and the rival drivers.</summary>
+    public GameData Data { get; } = new();
+
+    internal DataHandlers DataHandlers { get; }
+
     public GameServerScript Script { get; } = new();
+
+    /// <summary>Races: the pool, bot runs, live races, results and what they win.</summary>
+    public RaceDirector Races { get; }
 
     public IPEndPoint GameEndPoint => EndPoint(ServerRole.Common, AddressFamily.InterNetwork)!;
 
