@@ -15,6 +15,10 @@ public partial class ResultWindow : Behaviour
     public UIButton? btnScreenshot;
     public UILabel? btnRestartLabel;
 
+    // the race scene hangs the race-again and back-to-garage actions on these
+    public UIButton? btnRestart;
+    public UIButton? btnGarage;
+
     public UILabel? mLeftUserNameLabel;
     public UILabel? mLeftCarInfoLabel;
     public UILabel? mLeftTimeLabel;
@@ -81,7 +85,8 @@ public partial class ResultWindow : Behaviour
 
     protected override void OnEnable()
     {
-        if (mVictoryTextsSet)
+        // the template wires the labels after the component is added
+        if (mVictoryTextsSet || mLeftVictoryLabel is null)
         {
             return;
         }
