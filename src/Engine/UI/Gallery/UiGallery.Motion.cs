@@ -4,11 +4,38 @@ namespace Engine;
 
 public static partial class UiGallery
 {
+    private static void BuildTrack(SceneObject w)
+    {
+        // a texture widget: a strip of night road drawn at start, shown through its uv rect
+        var img = new Image(256, 32);
+        for (var y = 0; y < 32; y++)
+        {
+            for (var x = 0; x < 256; x++)
+            {
+                var edge = y is < 2 or > 29;
+                var lane = y is >= 15 and <= 16 && x % 32 < 18;
+                var shade = 0.09f + (0.03f * MathF.Sin(y * 0.2f));
+                var c = edge ? UISkin.Line : lane ? UISkin.Warning with { A = 1f } : new Color(shade, shade + 0.01f, shade + 0.03f);
+                img.SetPixel(x, y, c.ToColor32());
+            }
+        }
+
+        var tex = UIFactory.AddChild(w, "Track").AddComponent<UITexture>();
+        tex.MainTexture = new Texture(img) { Name = "Gallery Track", Wrap = WrapMode.Repeat };
+        tex.UvRect = new Rect(0f, 0f, 1.25f, 1f);
+        tex.SetDimensions(330, 28);
+        tex.Depth = 30;
+        tex.Transform.LocalPosition = new Vector3(0f, 94f, 0f);
+        var flag = UIFactory.AddIcon(tex.SceneObject, UISkin.IconTrophy, 22, UISkin.Warning, 31);
+        flag.Transform.LocalPosition = new Vector3(150f, 0f, 0f);
+    }
+
     private static void BuildLabels(SceneObject w)
     {
+        BuildTrack(w);
         var rich = UIFactory.AddLabel(w, "Best time [FF7A1A]10.42 s[-] on [01BDFE]402 m[-]\nДрэг-рейсинг: [7BD64A]+1 250 RUR[-]", UISkin.BodySize, UISkin.Text, 30);
         rich.Pivot = UIPivot.TopLeft;
-        rich.Transform.LocalPosition = new Vector3(-165f, 70f, 0f);
+        rich.Transform.LocalPosition = new Vector3(-165f, 62f, 0f);
         rich.SpacingY = 4f;
         var shrink = UIFactory.AddLabel(w, "A long title that shrinks to fit its box", UISkin.HeadSize, UISkin.TextDim, 30, UISkin.BoldFont);
         shrink.Overflow = UILabelOverflow.ShrinkContent;

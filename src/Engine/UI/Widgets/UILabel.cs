@@ -48,7 +48,6 @@ public sealed class UILabel : UIWidget
     private bool _dirty = true;
     private int _builtWidth = -1;
     private int _builtHeight = -1;
-    private Color _builtColor;
     private UILabelLayout.Result? _layout;
     private float _printedFontSize;
 
@@ -157,7 +156,7 @@ public sealed class UILabel : UIWidget
     /// <summary>Lays the text out again when anything it depends on changed.</summary>
     public void Build()
     {
-        if (!_dirty && _builtWidth == Width && _builtHeight == Height && _builtColor == Color)
+        if (!_dirty && _builtWidth == Width && _builtHeight == Height)
         {
             return;
         }
@@ -201,7 +200,6 @@ public sealed class UILabel : UIWidget
         _dirty = false;
         _builtWidth = Width;
         _builtHeight = Height;
-        _builtColor = Color;
     }
 
     protected internal override void OnFill(DrawList list, in Matrix4x4 world, Color color)
