@@ -25,6 +25,16 @@ public static class Global
     /// <summary>The race chosen in the garage is the 1600 m one rather than the 402 m one.</summary>
     public static bool race_distance_long;
 
+    /// <summary>The stake of the chosen race; 0 or less is a free race.</summary>
+    public static int race_bet;
+
+    public static bool race_bet_eur;
+
+    /// <summary>The player to challenge; empty for a race against the pool.</summary>
+    public static string challenge_user_network_id = string.Empty;
+
+    public static string challenge_user_network_type = string.Empty;
+
     /// <summary>The device-account provider kept beside the active social provider.</summary>
     public static object? mGameCenterSocialProvider;
 
