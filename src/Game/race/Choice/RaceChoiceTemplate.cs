@@ -92,7 +92,7 @@ public static class RaceChoiceTemplate
         panel.Transform.LocalPosition = at;
         var back = UIFactory.AddSprite(panel.SceneObject, UISkin.Atlas, UISkin.PanelRaisedSprite, 372, (RowHeight * 8) + 8, 0);
         back.Pivot = UIPivot.Top;
-        back.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        back.Transform.LocalPosition = new Vector3(0f, -2f, 0f);
 
         var grid = UIFactory.AddChild(panel.SceneObject, "Items").AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Vertical;
