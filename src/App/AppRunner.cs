@@ -23,6 +23,7 @@ public static class AppRunner
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         TestScene.Register();
         UiGallery.Register();
+        RaceSandbox.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");

@@ -227,4 +227,26 @@ public sealed class RaceDirectorTests : IAsyncLifetime
         Assert.Equal("ok", pushed["errorCode"]);
         Assert.Equal(true, pushed["isBot"]);
     }
+
+    [Fact]
+    public void A_live_racer_who_never_reaches_the_line_loses_after_the_wait()
+    {
+        Game.Races.PoolWait = TimeSpan.FromSeconds(60);
+        Game.Races.LiveFinishWait = TimeSpan.FromMilliseconds(50);
+        var (a, idA) = Player("40");
+        var (b, idB) = Player("41");
+        a.Request("race.start", ("raceType", 0), ("betCurrency", 2));
+        b.Request("race.start", ("raceType", 0), ("betCurrency", 2));
+        Next(a, "race.start");
+        var raceA = RaceConnection(idA, "40");
+        var raceB = RaceConnection(idB, "41");
+        raceA.Request("race.ready");
+        raceB.Request("race.ready");
+        Next(raceA, "race.go");
+
+        raceA.Send("race.finish", ("log", new List<object?>()), ("speed", 40f), ("time", 20000));
+
+        Assert.Equal(true, Next(a, "race.finished")["isWinner"]);
+        Assert.Equal(false, Next(b, "race.finished")["isWinner"]);
+    }
 }

@@ -25,16 +25,6 @@ public static class Global
     /// <summary>The race chosen in the garage is the 1600 m one rather than the 402 m one.</summary>
     public static bool race_distance_long;
 
-    /// <summary>The stake of the chosen race; 0 or less is a free race.</summary>
-    public static int race_bet;
-
-    public static bool race_bet_eur;
-
-    /// <summary>The player to challenge; empty for a race against the pool.</summary>
-    public static string challenge_user_network_id = string.Empty;
-
-    public static string challenge_user_network_type = string.Empty;
-
     /// <summary>The device-account provider kept beside the active social provider.</summary>
     public static object? mGameCenterSocialProvider;
 
@@ -45,6 +35,18 @@ public static class Global
 
     /// <summary>The challenge dialog was answered yes; the race scene reads it.</summary>
     public static bool mAcceptChallenge;
+
+    /// <summary>The player to challenge from the race scene; empty for a race from the pool.</summary>
+    public static string challenge_user_network_id = string.Empty;
+
+    /// <summary>The two-letter network code of the player to challenge.</summary>
+    public static string challenge_user_network_type = string.Empty;
+
+    /// <summary>The stake of the next race; 0 or less is a free race.</summary>
+    public static int race_bet;
+
+    /// <summary>The stake is in the hard currency.</summary>
+    public static bool race_bet_eur;
 
     public static string? WALL_POST_IMAGES_PATH;
     public static XmlNode? postImagesConfig;

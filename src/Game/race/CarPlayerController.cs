@@ -44,6 +44,8 @@ public partial class CarPlayerController : Behaviour
     /// <summary>The grade of the last up-shift: "Bad" or "Perfect" and the combo count.</summary>
     public string LastShiftGrade { get; private set; } = string.Empty;
 
+    private bool mCarViewRequested;
+
     public bool Initialized => mRaceCar is { IsAlive: true, Initialized: true };
 
     public float PassedDistance
@@ -109,6 +111,7 @@ public partial class CarPlayerController : Behaviour
         var server = Server.mInstance;
         if (mRaceCar is not null && server is { LoggedIn: true } && server.Pers.Info is { } info)
         {
+            mCarViewRequested = true;
             mRaceCar.Init(RaceCarRecord.ReadInt(info, "carID"), RaceCarRecord.ReadInt(info, "carColorID"),
                 RaceCarRecord.ReadInt(info, "carDiskID"), TextOf(info["id"]), RaceCarRecord.ReadInt(info, "carVinylID"));
         }
@@ -149,6 +152,14 @@ public partial class CarPlayerController : Behaviour
             view.mVinylScaleY = RaceCarRecord.ReadFloat(car, "vinylRaceScaleY");
             view.HideNitroFlame();
             view.UpdateVinylPosition();
+
+            // a scene opened before the sign-in finished has not asked for the car yet
+            if (!mCarViewRequested)
+            {
+                mCarViewRequested = true;
+                view.Init(RaceCarRecord.ReadInt(car, "modelID"), RaceCarRecord.ReadInt(car, "colorID"),
+                    RaceCarRecord.ReadInt(car, "diskID"), TextOf(server!.Pers.Info["id"]), RaceCarRecord.ReadInt(car, "vinylID"));
+            }
         }
 
         mCarParams ??= new RaceCarParameters();

@@ -7,7 +7,7 @@ namespace Velkor.Ravenbolt;
 /// The on-screen nitro button: a press fires nitro or keeps the request until it can fire (so a press
 /// held through the countdown fires at the start); a release forgets a request not yet fired.
 /// </summary>
-public class NitroButton : Behaviour, ITouchScreenButtonTarget
+public class NitroButton : Behaviour, ITouchScreenButtonTarget, IUIPressHandler
 {
     public const string ANIMATOR_VAR_PRESSED = "pressing";
 
@@ -22,6 +22,18 @@ public class NitroButton : Behaviour, ITouchScreenButtonTarget
     }
 
     public void OnButtonUp() => mCarPlayerController?.CancelNitro();
+
+    public void OnPress(bool pressed)
+    {
+        if (pressed)
+        {
+            OnButtonDown();
+        }
+        else
+        {
+            OnButtonUp();
+        }
+    }
 
     /// <summary>The button's press animation: a short pulse.</summary>
     public void PlayPressed()

@@ -97,6 +97,7 @@ public partial class RaceCar
         if (mVinylGO?.GetComponent<SpriteRenderer>() is { } renderer)
         {
             renderer.Texture = vinyl;
+            renderer.Enabled = true;
         }
     }
 
@@ -114,6 +115,9 @@ public partial class RaceCar
             renderer.Size = new Vector2(-(source?.Size.X ?? 1f), source?.Size.Y ?? 1f);
             renderer.Color = new Color(1f, 1f, 1f, 225f / 255f);
             renderer.SortingOrder = (source?.SortingOrder ?? 0) + 1;
+
+            // an overlay without its picture draws nothing, not a blank quad
+            renderer.Enabled = false;
             mVinylGO = overlay;
         }
 

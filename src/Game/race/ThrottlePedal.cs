@@ -4,7 +4,7 @@ using Engine;
 namespace Velkor.Ravenbolt;
 
 /// <summary>The on-screen throttle: pressed it holds the throttle, but only once the race is ready.</summary>
-public class ThrottlePedal : Behaviour, ITouchScreenButtonTarget
+public class ThrottlePedal : Behaviour, ITouchScreenButtonTarget, IUIPressHandler
 {
     public const string ANIMATOR_VAR_PRESED = "pressing";
 
@@ -19,6 +19,8 @@ public class ThrottlePedal : Behaviour, ITouchScreenButtonTarget
     public void OnButtonDown() => Press(true);
 
     public void OnButtonUp() => Press(false);
+
+    public void OnPress(bool pressed) => Press(pressed);
 
     private void Press(bool down)
     {

@@ -92,6 +92,25 @@ public sealed partial class RaceDirector
             }
 
             ConcludeIfDone(match);
+            if (!match.Concluded && match.Live && match.Sides.Length == 2)
+            {
+                // a racer who never reaches the line (gone, or stuck) loses after a while
+                match.FinishTimer = new Timer(_ => OnFinishTimeout(match), null, LiveFinishWait, Timeout.InfiniteTimeSpan);
+            }
+        }
+    }
+
+    private void OnFinishTimeout(RaceMatch match)
+    {
+        lock (mLock)
+        {
+            foreach (var side in match.Sides.Where(s => !s.Finished))
+            {
+                side.Finished = true;
+                side.GaveUp = true;
+            }
+
+            ConcludeIfDone(match);
         }
     }
 
@@ -105,6 +124,7 @@ public sealed partial class RaceDirector
         }
 
         Drop(match);
+        match.FinishTimer?.Dispose();
         RaceSide? winner = Winner(match);
         var ratings = new Dictionary<RaceSide, (int Before, int After)>();
         foreach (var side in match.Sides)

@@ -29,6 +29,9 @@ public sealed partial class RaceDirector
     /// <summary>How long a race.start waits for a live opponent before a bot takes the race; zero races a bot at once.</summary>
     public TimeSpan PoolWait { get; set; } = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long a live race waits for the second racer after the first has crossed the line.</summary>
+    public TimeSpan LiveFinishWait { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Every race.finished sent so far.</summary>
     public IReadOnlyList<ExpandoObject> Results
     {

@@ -53,6 +53,9 @@ internal sealed class RaceMatch
 
     public bool Concluded { get; set; }
 
+    /// <summary>Ends a live race whose second racer does not reach the line.</summary>
+    public Timer? FinishTimer { get; set; }
+
     public IEnumerable<RaceSide> People => Sides.Where(s => !s.IsBot);
 
     public RaceSide? SideOf(int userId) => People.FirstOrDefault(s => s.UserId == userId);

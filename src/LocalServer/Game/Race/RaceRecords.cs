@@ -47,6 +47,7 @@ internal static class RaceRecords
     {
         var record = new ExpandoObject();
         record["type"] = "race.finished";
+        record["errorCode"] = "ok";
         record["isWinner"] = won;
         record["betCurrency"] = match.Currency;
         record["bet"] = Pair(match.Bet, match.Bet);
