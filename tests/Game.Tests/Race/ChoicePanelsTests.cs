@@ -57,6 +57,14 @@ public sealed class ChoicePanelsTests : IDisposable
         Global.challenge_user_network_id = Global.challenge_user_network_type = string.Empty;
         SceneLoader.sceneNameToLoad = string.Empty;
         LocaleManager.ResetForTests();
+
+        // the rows' holder of removed objects outlives scenes; gone with this host, it is made anew in the next
+        if (SceneObject.Find("_temp_") is { } temp)
+        {
+            EngineObject.Destroy(temp);
+            mHost.Step();
+        }
+
         mHost.Dispose();
         GameEventDispatcher.ResetForTests();
     }

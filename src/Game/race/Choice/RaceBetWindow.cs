@@ -36,7 +36,7 @@ public class RaceBetWindow : Behaviour
         Global.race_distance_long = SceneObject.Name == "Btn402";
         Global.race_bet = mBet;
         Global.race_bet_eur = mBetEUR;
-        if (Global.Server?.Race is { } race)
+        if ((Net.Server.mInstance ?? Global.Server)?.Race is { } race)
         {
             race.championship_challenge = false;
             race.Active = true;

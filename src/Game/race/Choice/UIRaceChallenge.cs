@@ -42,7 +42,7 @@ public class UIRaceChallenge : UIRaceChoicePanel
         }
         else
         {
-            RestartRaceInScene?.Invoke();
+            RestartRaceInScene();
         }
     }
 }

@@ -16,9 +16,9 @@ public abstract class UIRaceChoicePanel : GameEvent
     private bool mStarted;
 
     /// <summary>Runs when the race scene is already loaded and a new challenge is chosen there.</summary>
-    public static Action? RestartRaceInScene { get; set; }
+    public static Action RestartRaceInScene { get; set; } = () => Engine.EngineObject.FindObjectOfType<RaceScript>()?.RestartRace();
 
-    protected Velkor.Ravenbolt.Net.Race? RaceModule => Velkor.Ravenbolt.Global.Server?.Race;
+    protected static Velkor.Ravenbolt.Net.Race? RaceModule => (Velkor.Ravenbolt.Net.Server.mInstance ?? Velkor.Ravenbolt.Global.Server)?.Race;
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {

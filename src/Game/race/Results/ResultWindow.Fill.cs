@@ -22,7 +22,7 @@ public partial class ResultWindow
             return;
         }
 
-        var info = Global.Server?.Pers.Info;
+        var info = CurrentServer?.Pers.Info;
         SetLabelText(mLeftCarInfoLabel, TextOf(info?["carName"]) + "\n" + TextOf(info?["carPower"]));
         ShowRaceKind();
 
@@ -48,6 +48,7 @@ public partial class ResultWindow
             return;
         }
 
+        LastResult = data;
         var r = new ResultRecord(data);
         Breadcrumb("3;");
         r.DropCommissionWithoutStake();

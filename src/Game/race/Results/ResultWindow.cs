@@ -76,12 +76,17 @@ public partial class ResultWindow : Behaviour
 
     private bool mVictoryTextsSet;
 
-    private static Race? RaceModule => Global.Server?.Race;
+    private static Server? CurrentServer => Server.mInstance ?? Global.Server;
+
+    private static Race? RaceModule => CurrentServer?.Race;
 
     /// <summary>Miles for a player who speaks "en" to the server.</summary>
-    public static bool Imperial => ResultTexts.IsImperial(Global.Server?.Locale);
+    public static bool Imperial => ResultTexts.IsImperial(CurrentServer?.Locale);
 
     public bool IsShown => SceneObject.ActiveSelf;
+
+    /// <summary>The last race.finished shown.</summary>
+    public ExpandoObject? LastResult { get; private set; }
 
     protected override void OnEnable()
     {

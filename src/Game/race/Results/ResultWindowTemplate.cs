@@ -23,6 +23,9 @@ public static class ResultWindowTemplate
     {
         var panel = UIFactory.AddPanel(parent, "Result Window", depth);
         var go = panel.SceneObject;
+        // the race scene has no shared fader of its own
+        var fader = UIFactory.AddRect(go, "Fader", 1600, 1000, UISkin.Fader, -10);
+        fader.SceneObject.AddComponent<BoxCollider>();
         UIFactory.AddWindowBackground(go, Width, Height, 0);
         var window = go.AddComponent<ResultWindow>();
 
