@@ -1,0 +1,159 @@
+using Engine;
+using Game.Tests.Net;
+using LocalServer.Game;
+using Velkor;
+using Velkor.Ravenbolt;
+using Velkor.Ravenbolt.Net;
+using Velkor.Utils;
+
+namespace Game.Tests.Race;
+
+/// <summary>
+/// The road of a race headless against the local server: a distance and a stake chosen in the race
+/// panel, a bot raced, the provisional and then the server's result, the money and the rating changed,
+/// back to the garage and a second race.
+/// </summary>
+[Collection(nameof(NetCollection))]
+public sealed class ResultsEndToEndTests : FacadeTestBase
+{
+    // the main scene belongs to the garage; this one only stands where it would be
+    private const string GarageStandIn = "Results garage stand-in";
+
+    private Response mResponse = null!;
+    private SceneObject mResponseHolder = null!;
+
+    public override async Task InitializeAsync()
+    {
+        await base.InitializeAsync();
+        RaceState.Reset();
+        Host.FrameDelta = 1.0 / 60.0;
+        Global.mAcceptChallenge = false;
+        LocaleManager.SetLocaleData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "configs", "locale", "en", "strings.properties")));
+        RaceSceneBuilder.Register();
+        if (!SceneManager.IsRegistered(GarageStandIn))
+        {
+            SceneManager.Register(GarageStandIn, _ => { });
+        }
+        var holder = mResponseHolder = new SceneObject("Response");
+        SceneObject.KeepAcrossScenes(holder);
+        mResponse = holder.AddComponent<Response>();
+        mResponse.Init(Facade);
+        Request.Init(Facade);
+    }
+
+    public override Task DisposeAsync()
+    {
+        // the dispatcher leaves the facade's and the social events only when it is destroyed
+        EngineObject.Destroy(mResponseHolder);
+        Frame();
+        Response.userLogin = null;
+        Response.userNotFound = false;
+        Response.bought_car = null;
+        Response.clanState = null;
+        Response.LastResponseTime = 0;
+        Player.curFriend = null;
+        User.Clear();
+        Request.Deinit(Facade);
+        RaceState.Reset();
+        Global.race_bet = 0;
+        Global.race_bet_eur = false;
+        Global.race_distance_long = false;
+        SceneLoader.sceneNameToLoad = string.Empty;
+        GarageScene.raceFinished = false;
+        LocaleManager.ResetForTests();
+        return base.DisposeAsync();
+    }
+
+    /// <summary>The garage's part: the race panel under a screen root, opened by the race button's event.</summary>
+    private static UIRaceSelector OpenRacePanel()
+    {
+        var root = UIRoot.Create("Garage UI");
+        var selector = RaceChoiceTemplate.BuildSelector(root.SceneObject);
+        GameEventDispatcher.GameEvent(ClientEvent.RaceSelector);
+        return selector;
+    }
+
+    /// <summary>What the loader scene does when a panel asks for the race scene.</summary>
+    private RaceScript LoadRequestedRace()
+    {
+        Assert.Equal(SceneLoader.SCENE_RACE, SceneLoader.sceneNameToLoad);
+        SceneLoader.sceneNameToLoad = string.Empty;
+        SceneManager.LoadScene(RaceSceneBuilder.SceneName);
+        Frame();
+        return Assert.IsType<RaceScript>(SceneObject.Find("RaceScript")?.GetComponent<RaceScript>());
+    }
+
+    private void Drive(RaceScript script)
+    {
+        var driver = new HeadlessDriver(Host);
+        Until(() => RaceState.mRaceStarted, "the start");
+        Wait.Until(() => RaceState.mRaceFinished, () => { driver.Act(script.mCarPlayer); Frame(); }, "the line");
+    }
+
+    [Fact]
+    public void A_stake_race_against_a_bot_from_the_panel_to_the_result_and_back()
+    {
+        Game.Races.PoolWait = TimeSpan.Zero;
+        Game.Races.Commission.Half = 5;
+        ConnectAndLogIn("360");
+        var id = Game.Players.FindByNetwork("VK", "360")!.Id;
+        var data = Game.Data.For(Game.Players.FindById(id)!);
+        var moneyBefore = data.MoneyRU;
+
+        // the panel opens on the free race; the list shows how popular each stake is
+        var selector = OpenRacePanel();
+        Assert.Equal(LocaleManager.GetString("BET_WIN_BET_FREE"), selector.labelBetName!.Text);
+        selector.ClickList();
+        var rows = selector.raceBetList!.rootItems!.SceneObject.GetComponentsInChildren<UIRaceBetListItem>();
+        Until(() => rows[0].list is not null, "race.getCount");
+        var stake = rows.Single(r => r.data!.betCurrency == 0 && r.data.bet == 500);
+        stake.Select();
+        Assert.Equal("500 RUR", selector.labelBetName.Text);
+        selector.Race402();
+        Assert.Equal((500, false, false), (Global.race_bet, Global.race_bet_eur, Global.race_distance_long));
+
+        var script = LoadRequestedRace();
+        var start = Assert.Single(Received(ServerRole.Common, "race.start")).Data;
+        Assert.Equal((0, 500, 0), (start["raceType"], start["bet"], start["betCurrency"]));
+        Drive(script);
+
+        // at the line the window shows the player's own figures, the opponent's still unknown
+        var window = script.mResultWindow!;
+        Assert.True(window.IsShown);
+        Assert.NotEqual("---", window.mLeftTimeLabel!.Text);
+        Assert.EndsWith(".00", window.mLeftSpeedLabel!.Text, StringComparison.Ordinal);
+
+        Until(() => window.LastResult is not null, "race.finished");
+        var won = window.LastResult!["isWinner"] is true;
+        Assert.NotEqual("---", window.mRightTimeLabel!.Text);
+        Assert.Equal(won ? "+500" : "-500", window.mLeftBetValueLabel!.Text);
+        Assert.Equal(won ? "-500" : "+500", window.mRightBetValueLabel!.Text);
+        Assert.Equal("-10%", window.mLeftComissionLabel!.Text);
+        Assert.Equal(won ? Color.White : Color.Red, window.mLeftBetValueLabel.Color);
+        Assert.Equal(won, window.mLeftVictoryFlag!.ActiveSelf);
+        var rating = Game.Races.Wallet(id).Rating;
+        Assert.Equal(won ? 1012 : 992, rating);
+        Assert.Contains(rating.ToString(System.Globalization.CultureInfo.InvariantCulture), window.mLeftRatingLabel!.Text, StringComparison.Ordinal);
+        var moneyAfter = moneyBefore + (won ? 450 : -500);
+        Assert.Equal(moneyAfter, data.MoneyRU);
+
+        // back in the garage the player's record is asked for again and carries the new money
+        window.btnGarage!.OnClick();
+        Until(() => SceneLoader.sceneNameToLoad == SceneLoader.SCENE_MAIN, "the way back to the garage");
+        Assert.True(GarageScene.raceFinished);
+        Request.GetUserInfo();
+        Until(() => RaceCarRecord.ToInt(Facade.Pers.Info["moneyRU"]) == moneyAfter, "user.info with the new money");
+
+        // and the next race starts from the panel again, this time over 1600 m
+        SceneLoader.sceneNameToLoad = string.Empty;
+        SceneManager.LoadScene(GarageStandIn);
+        Frame();
+        selector = OpenRacePanel();
+        selector.Race1600();
+        script = LoadRequestedRace();
+        Until(() => Received(ServerRole.Common, "race.start").Count == 2, "the second race.start");
+        Assert.Equal(1, Received(ServerRole.Common, "race.start")[1].Data["raceType"]);
+        Until(() => RaceState.mRaceReady, "the second race set up");
+        Assert.False(script.mResultWindow!.IsShown);
+    }
+}
