@@ -156,4 +156,32 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Until(() => RaceState.mRaceReady, "the second race set up");
         Assert.False(script.mResultWindow!.IsShown);
     }
+
+    [Fact]
+    public void A_challenge_chosen_after_a_race_restarts_the_race_scene_as_a_challenge_of_that_player()
+    {
+        Game.Races.PoolWait = TimeSpan.Zero;
+        using var peer = new LivePeer(Game.GameEndPoint, "371");
+        ConnectAndLogIn("370");
+        var selector = OpenRacePanel();
+        selector.Race402();
+        var script = LoadRequestedRace();
+        Drive(script);
+        Until(() => script.mResultWindow!.LastResult is not null, "race.finished");
+
+        var root = UIRoot.Create("Challenge UI");
+        var challenge = RaceChoiceTemplate.BuildChallenge(root.SceneObject);
+        Frame();
+        GameEventDispatcher.GameEvent(ClientEvent.RaceChallenge, [new DC_User("371", "VK")]);
+        Assert.True(challenge.show);
+        challenge.Race1600();
+
+        // no scene load: the race scene starts over with the challenge
+        Assert.Equal(string.Empty, SceneLoader.sceneNameToLoad);
+        Until(() => Received(ServerRole.Common, "race.challenge").Count == 1, "race.challenge");
+        var sent = Received(ServerRole.Common, "race.challenge")[0].Data;
+        Assert.Equal(("371", "VK", 1, 2), (sent["networkid"], sent["networktype"], sent["raceType"], sent["betCurrency"]));
+        Wait.Until(() => { peer.Poll(); return peer.Find("race.challenged") is not null; }, Frame, "the challenged player told");
+        Assert.Equal(Game.Players.FindByNetwork("VK", "370")!.Id, peer.Find("race.challenged")!["challengerID"]);
+    }
 }
