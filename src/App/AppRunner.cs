@@ -21,6 +21,8 @@ public static class AppRunner
 
         using var logging = new AppLogging(Application.StatePath);
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
+        // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
+        SigninScenes.Register();
         TestScene.Register();
         UiGallery.Register();
         RaceSandbox.Register();
@@ -32,7 +34,16 @@ public static class AppRunner
 
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            // the game's own scenes need their servers; the engine's own scenes do not
+            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
+            try
+            {
+                return options.Headless ? RunHeadless(options) : RunWindow(options);
+            }
+            finally
+            {
+                servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
         catch (NoDisplayException e)
         {

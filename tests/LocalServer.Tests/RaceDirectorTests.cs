@@ -72,7 +72,7 @@ public sealed class RaceDirectorTests : IAsyncLifetime
     {
         Game.Races.PoolWait = TimeSpan.Zero;
         var (client, id) = Player("1");
-        var before = Game.Data.FindById(id)!.MoneyRU;
+        var before = Game.Data.FindById(Game.Players, id)!.MoneyRU;
 
         var start = client.Request("race.start", ("raceType", 0), ("bet", 100), ("betCurrency", 0), ("id", 0));
         Assert.Equal("ok", start["errorCode"]);
@@ -97,8 +97,8 @@ public sealed class RaceDirectorTests : IAsyncLifetime
         Assert.Equal((float)time, Convert.ToSingle(First(finished, "resultTime"), System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(rating, First(finished, "newRatings"));
         Assert.Equal(2, ((IList)finished["enginePower"]!).Count);
-        Assert.Equal(before + moneyWon, Game.Data.FindById(id)!.MoneyRU);
-        Assert.Equal(1, Game.Data.FindById(id)!.Variables["race.count"]);
+        Assert.Equal(before + moneyWon, Game.Data.FindById(Game.Players, id)!.MoneyRU);
+        Assert.Equal(1, Game.Data.FindById(Game.Players, id)!.Variables["race.count"]);
         Assert.Equal(rating, Game.Races.Wallet(id).Rating);
         Assert.Equal("notInPool", client.Request("race.check", ("time", 1))["errorCode"]);
     }

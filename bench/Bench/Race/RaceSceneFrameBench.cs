@@ -52,11 +52,19 @@ public class RaceSceneFrameBench
         var go = new ExpandoObject();
         go["type"] = "race.go";
         mServer.Race.OnResponse(go);
-        mHost.StepUntil(() => RaceState.mRaceStarted, 600);
+        if (!mHost.StepUntil(() => RaceState.mRaceStarted, 600))
+        {
+            throw new InvalidOperationException("the race never started");
+        }
+
         script.mCarPlayer!.Throttle = true;
 
         // a few seconds into the race, so both cars move and the road scrolls
         mHost.Step(240);
+        if (RaceState.mDistance <= 0f || ((RecordingRenderer)mHost.Renderer!).LastFrame.Count == 0)
+        {
+            throw new InvalidOperationException("the race is not under way or nothing is drawn");
+        }
     }
 
     [GlobalCleanup]

@@ -36,7 +36,7 @@ public enum UILabelEffect
 /// Text in a TrueType font, wrapped and aligned in its rectangle. With markup on, "[rrggbb]"
 /// colours the text after it and "[-]" ends the colour; turn markup off for text players wrote.
 /// </summary>
-public sealed class UILabel : UIWidget
+public sealed class UILabel : UIWidget, ITextLabel
 {
     private string _text = string.Empty;
     private Font? _font;
