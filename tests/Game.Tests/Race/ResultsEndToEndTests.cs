@@ -16,9 +16,6 @@ namespace Game.Tests.Race;
 [Collection(nameof(NetCollection))]
 public sealed class ResultsEndToEndTests : FacadeTestBase
 {
-    // the main scene belongs to the garage; this one only stands where it would be
-    private const string GarageStandIn = "Results garage stand-in";
-
     private Response mResponse = null!;
     private SceneObject mResponseHolder = null!;
 
@@ -29,11 +26,22 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Host.FrameDelta = 1.0 / 60.0;
         Global.mAcceptChallenge = false;
         LocaleManager.SetLocaleData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "configs", "locale", "en", "strings.properties")));
-        RaceSceneBuilder.Register();
-        if (!SceneManager.IsRegistered(GarageStandIn))
+        SceneLoader.ResetForTests();
+
+        // other tests register markers under the race scene's name; this one needs the real scene
+        SceneManager.Register(RaceSceneBuilder.SceneName, _ => RaceSceneBuilder.Build());
+
+        // the loader scene and the main scene come with the sign-in screens; stand-ins where they are missing
+        if (!SceneManager.IsRegistered(SceneLoader.SCENE_LOADER))
         {
-            SceneManager.Register(GarageStandIn, _ => { });
+            SceneManager.Register(SceneLoader.SCENE_LOADER, _ => new SceneObject("SceneLoader").AddComponent<SceneLoader>());
         }
+
+        if (!SceneManager.IsRegistered(SceneLoader.SCENE_MAIN))
+        {
+            SceneManager.Register(SceneLoader.SCENE_MAIN, _ => { });
+        }
+
         var holder = mResponseHolder = new SceneObject("Response");
         SceneObject.KeepAcrossScenes(holder);
         mResponse = holder.AddComponent<Response>();
@@ -45,6 +53,13 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
     {
         // the dispatcher leaves the facade's and the social events only when it is destroyed
         EngineObject.Destroy(mResponseHolder);
+
+        // the holder of removed list rows outlives scenes; gone with this host, it is made anew in the next
+        if (SceneObject.Find("_temp_") is { } temp)
+        {
+            EngineObject.Destroy(temp);
+        }
+
         Frame();
         Response.userLogin = null;
         Response.userNotFound = false;
@@ -52,13 +67,15 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Response.clanState = null;
         Response.LastResponseTime = 0;
         Player.curFriend = null;
+        Global.ignore_daily_bonus = false;
+        UIDailyBonus.userDailyMoney = null;
         User.Clear();
         Request.Deinit(Facade);
         RaceState.Reset();
         Global.race_bet = 0;
         Global.race_bet_eur = false;
         Global.race_distance_long = false;
-        SceneLoader.sceneNameToLoad = string.Empty;
+        SceneLoader.ResetForTests();
         GarageScene.raceFinished = false;
         LocaleManager.ResetForTests();
         return base.DisposeAsync();
@@ -73,14 +90,18 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         return selector;
     }
 
-    /// <summary>What the loader scene does when a panel asks for the race scene.</summary>
+    /// <summary>The loader scene brings the race scene in once a panel asked for it.</summary>
     private RaceScript LoadRequestedRace()
     {
         Assert.Equal(SceneLoader.SCENE_RACE, SceneLoader.sceneNameToLoad);
-        SceneLoader.sceneNameToLoad = string.Empty;
-        SceneManager.LoadScene(RaceSceneBuilder.SceneName);
-        Frame();
-        return Assert.IsType<RaceScript>(SceneObject.Find("RaceScript")?.GetComponent<RaceScript>());
+        RaceScript? script = null;
+        for (var i = 0; i < 300 && (script = SceneObject.Find("RaceScript")?.GetComponent<RaceScript>()) is null; i++)
+        {
+            Frame();
+        }
+
+        Assert.True(script is not null, "no race scene; active " + SceneManager.ActiveSceneName + ", loaded " + string.Join(",", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name)) + ", loader " + SceneLoader.loadedSceneName + "/" + SceneLoader.sceneNameToLoad);
+        return script!;
     }
 
     private void Drive(RaceScript script)
@@ -145,9 +166,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Until(() => RaceCarRecord.ToInt(Facade.Pers.Info["moneyRU"]) == moneyAfter, "user.info with the new money");
 
         // and the next race starts from the panel again, this time over 1600 m
-        SceneLoader.sceneNameToLoad = string.Empty;
-        SceneManager.LoadScene(GarageStandIn);
-        Frame();
+        Until(() => SceneLoader.loadedSceneName == SceneLoader.SCENE_MAIN && SceneObject.Find("RaceScript") is null, "the garage loaded");
         selector = OpenRacePanel();
         selector.Race1600();
         script = LoadRequestedRace();
@@ -176,8 +195,9 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Assert.True(challenge.show);
         challenge.Race1600();
 
-        // no scene load: the race scene starts over with the challenge
-        Assert.Equal(string.Empty, SceneLoader.sceneNameToLoad);
+        // no scene load: the same race scene starts over with the challenge
+        Frame();
+        Assert.Same(script, SceneObject.Find("RaceScript")?.GetComponent<RaceScript>());
         Until(() => Received(ServerRole.Common, "race.challenge").Count == 1, "race.challenge");
         var sent = Received(ServerRole.Common, "race.challenge")[0].Data;
         Assert.Equal(("371", "VK", 1, 2), (sent["networkid"], sent["networktype"], sent["raceType"], sent["betCurrency"]));

@@ -87,8 +87,8 @@ public sealed class ResultsWindowFixture : IDisposable
         Facade.Disconnect();
         Global.Server = null;
         SocialNetwork.Provider = null;
-        ResultWindow.mPlayerNetworkData = null;
-        ResultWindow.mOpponentNetworkData = null;
+        RaceState.mPlayerNetworkData = null;
+        RaceState.mOpponentNetworkData = null;
         CrashServices.Reporter = mOldReporter;
         RaceState.Reset();
         RaceState.mPlayerName = RaceState.mOpponentName = RaceState.mOpponentNetworkID = string.Empty;

@@ -47,8 +47,8 @@ public sealed class ResultsWindowSocialTests : IDisposable
     public void Known_profiles_name_both_racers_and_the_names_are_kept_for_the_race()
     {
         AppConfig.locale = "en";
-        ResultWindow.mPlayerNetworkData = Profile("1", "Alex", "Night");
-        ResultWindow.mOpponentNetworkData = Profile("2", "Мара", "Векс");
+        RaceState.mPlayerNetworkData = Profile("1", "Alex", "Night");
+        RaceState.mOpponentNetworkData = Profile("2", "Мара", "Векс");
         f.Window.FillResultWindowPlayersInfo();
         Assert.Equal("Alex\nNight", f.Window.mLeftUserNameLabel!.Text);
         Assert.Equal(Global.PrepareName("Мара\nВекс"), f.Window.mRightUserNameLabel!.Text);
@@ -59,7 +59,7 @@ public sealed class ResultsWindowSocialTests : IDisposable
     [Fact]
     public void Without_the_opponents_profile_the_names_stay()
     {
-        ResultWindow.mPlayerNetworkData = Profile("1", "Alex", "Night");
+        RaceState.mPlayerNetworkData = Profile("1", "Alex", "Night");
         f.Window.FillResultWindowPlayersInfo();
         Assert.Equal("Player", RaceState.mPlayerName);
     }
@@ -67,7 +67,7 @@ public sealed class ResultsWindowSocialTests : IDisposable
     [Fact]
     public void The_opponents_pop_up_opens_with_the_cached_user_and_asks_for_the_users_info()
     {
-        ResultWindow.mOpponentNetworkData = Profile("42", "Mara", "Vex");
+        RaceState.mOpponentNetworkData = Profile("42", "Mara", "Vex");
         f.Window.ShowOpponentPopUp();
         Assert.DoesNotContain(mEvents, e => e.Kind == ClientEvent.PopUpShow);
 

@@ -13,7 +13,7 @@ public partial class ResultWindow
     /// <summary>Social names and avatars of both racers, once both profiles are known.</summary>
     public void FillResultWindowPlayersInfo()
     {
-        if (mPlayerNetworkData is not { } player || mOpponentNetworkData is not { } opponent)
+        if (RaceState.mPlayerNetworkData is not { } player || RaceState.mOpponentNetworkData is not { } opponent)
         {
             return;
         }
@@ -130,7 +130,7 @@ public partial class ResultWindow
     /// <summary>The opponent's user pop-up, when the opponent is a known person.</summary>
     public void ShowOpponentPopUp()
     {
-        if (mOpponentNetworkData is not { } profile || string.IsNullOrEmpty(RaceState.mOpponentNetworkID))
+        if (RaceState.mOpponentNetworkData is not { } profile || string.IsNullOrEmpty(RaceState.mOpponentNetworkID))
         {
             return;
         }

@@ -70,10 +70,6 @@ public partial class ResultWindow : Behaviour
     public SceneObject? ChampionshipWinMedalGold;
     public SceneObject? ChampionshipWinCrown;
 
-    /// <summary>Both racers' social profiles; the race end clears the module's copy of the opponent's before the result comes.</summary>
-    public static SocialUserProfile? mPlayerNetworkData;
-    public static SocialUserProfile? mOpponentNetworkData;
-
     private bool mVictoryTextsSet;
 
     private static Server? CurrentServer => Server.mInstance ?? Global.Server;
@@ -132,7 +128,6 @@ public partial class ResultWindow : Behaviour
             btnScreenshot.IsEnabled = true;
         }
 
-        CaptureOpponentProfile();
         SetLabelText(mLeftUserNameLabel, RaceState.mPlayerName);
         SetLabelText(mRightUserNameLabel, RaceState.mOpponentName);
         foreach (var label in new[]
@@ -191,20 +186,5 @@ public partial class ResultWindow : Behaviour
         {
             obj.SetActive(active);
         }
-    }
-
-    // The module forgets the opponent's profile when the race ends, before race.finished reaches the window.
-    private static void CaptureOpponentProfile()
-    {
-        if (RaceModule?.OpponentNetworkInfo is { } info && !string.IsNullOrEmpty(RaceModule.OpponentNetworkID))
-        {
-            mOpponentNetworkData = SocialUserProfile.FromObject(info);
-        }
-        else if (string.IsNullOrEmpty(RaceState.mOpponentNetworkID))
-        {
-            mOpponentNetworkData = null;
-        }
-
-        mPlayerNetworkData = SocialNetwork.ViewerProfile;
     }
 }
