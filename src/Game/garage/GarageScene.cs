@@ -8,4 +8,7 @@ public class GarageScene : Behaviour
 
     /// <summary>Cleared by every screen switch other than the front view.</summary>
     public static bool underSet;
+
+    // the screen behind the loading fade is ready once its background is
+    protected override void Start() => GameEventDispatcher.GameEvent(ClientEvent.LoaderFadeHide);
 }

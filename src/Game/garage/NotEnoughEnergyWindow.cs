@@ -7,6 +7,13 @@ public class NotEnoughEnergyWindow : Behaviour
 
     public static void Show()
     {
+        // a race scene has no room for it; it opens with the garage
+        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal))
+        {
+            SceneLoader.AddCallback(SceneLoader.SCENE_MAIN, Show);
+            return;
+        }
+
         shown = true;
         Velkor.UIDialogWindow.Show("UI/_Panels/Ask Energy Window", false);
         AMPManager.LogEvent(new AMPManagerEventLowEnergyPopup());

@@ -4,7 +4,7 @@ using Velkor.Ravenbolt.Net;
 
 public partial class Response
 {
-    static partial void LoadMain() => SceneManager.LoadSceneAsync("Main");
+    static partial void LoadMain() => SceneLoader.Load(SceneLoader.SCENE_MAIN);
 
     static partial void LoginAgain() => MainApp.Instance?.Login();
 

@@ -31,6 +31,11 @@ public sealed class GameServer : IAsyncDisposable
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
         new RaceHandlers(Races).Register(mHandlers);
+        new ShopHandlers(this).Register(mHandlers);
+        new GarageHandlers(this).Register(mHandlers);
+        new CustomizeHandlers(this).Register(mHandlers);
+        new SocialHandlers(this).Register(mHandlers);
+        new ClanHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }

@@ -75,7 +75,7 @@ public class UIDialogWindow : Behaviour
 
         if (panel is not null && panel.IsAlive)
         {
-            WindowTweens.PlayAll(panel.SceneObject, true);
+            WidgetUtil.PlayAllTweens(panel.SceneObject, true);
         }
 
         foreach (var tween in extraTweens)
@@ -97,7 +97,7 @@ public class UIDialogWindow : Behaviour
         hiding = true;
         if (panel is not null && panel.IsAlive)
         {
-            WindowTweens.PlayAll(panel.SceneObject, false);
+            WidgetUtil.PlayAllTweens(panel.SceneObject, false);
         }
 
         foreach (var tween in extraTweens)
@@ -126,7 +126,7 @@ public class UIDialogWindow : Behaviour
             return;
         }
 
-        if (panel is not null && panel.IsAlive && WindowTweens.AnyRunning(panel.SceneObject))
+        if (panel is not null && panel.IsAlive && panel.SceneObject.GetComponents<UITweener>().Any(t => t.Enabled))
         {
             return;
         }

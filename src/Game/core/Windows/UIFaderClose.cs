@@ -14,8 +14,11 @@ public class UIFaderClose : GameEvent
     public bool click_to_close;
     public List<Action>? callBacks;
 
+    private UIPanel? mBoundPanel;
+
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
+        Bind();
         switch (eName)
         {
             case ClientEvent.FaderShow:
@@ -58,8 +61,15 @@ public class UIFaderClose : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        if (panel is not null)
+        Bind();
+    }
+
+    // the background's click and the end of its fade, wired once for the panel set in the scene
+    private void Bind()
+    {
+        if (panel is not null && panel.IsAlive && !ReferenceEquals(mBoundPanel, panel))
         {
+            mBoundPanel = panel;
             UIEventListener.Get(panel.SceneObject).onClick = _ => Close();
             if (AlphaTween() is { } tween)
             {
