@@ -28,6 +28,7 @@ public sealed class ChoicePanelsTests : IDisposable
     private readonly Server mFacade;
     private readonly UIRaceSelector mSelector;
     private readonly UIRaceChallenge mChallenge;
+    private readonly ResultsRequestScope mRequests;
 
     public ChoicePanelsTests()
     {
@@ -35,7 +36,7 @@ public sealed class ChoicePanelsTests : IDisposable
         LocaleManager.SetLocaleData(Texts);
         mFacade = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1, Locale = "en", NetworkType = 1 });
         Global.Server = mFacade;
-        Request.Init(mFacade);
+        mRequests = new ResultsRequestScope(mFacade);
         Request.Sent = (command, _) => Sent.Add(command);
         var root = UIRoot.Create();
         mSelector = RaceChoiceTemplate.BuildSelector(root.SceneObject);
@@ -48,7 +49,7 @@ public sealed class ChoicePanelsTests : IDisposable
     public void Dispose()
     {
         Request.Sent = null;
-        Request.Deinit(mFacade);
+        mRequests.Dispose();
         mFacade.Disconnect();
         Global.Server = null;
         Global.race_bet = 0;

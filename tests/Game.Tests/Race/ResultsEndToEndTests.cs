@@ -18,6 +18,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
 {
     private Response mResponse = null!;
     private SceneObject mResponseHolder = null!;
+    private ResultsRequestScope mRequests = null!;
 
     public override async Task InitializeAsync()
     {
@@ -46,7 +47,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         SceneObject.KeepAcrossScenes(holder);
         mResponse = holder.AddComponent<Response>();
         mResponse.Init(Facade);
-        Request.Init(Facade);
+        mRequests = new ResultsRequestScope(Facade);
     }
 
     public override Task DisposeAsync()
@@ -70,7 +71,9 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Global.ignore_daily_bonus = false;
         UIDailyBonus.userDailyMoney = null;
         User.Clear();
-        Request.Deinit(Facade);
+        User.playerID = null;
+        Player._instance = null;
+        mRequests.Dispose();
         RaceState.Reset();
         Global.race_bet = 0;
         Global.race_bet_eur = false;

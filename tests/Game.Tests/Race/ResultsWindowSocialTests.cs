@@ -13,12 +13,13 @@ namespace Game.Tests.Race;
 public sealed class ResultsWindowSocialTests : IDisposable
 {
     private readonly ResultsWindowFixture f = new();
+    private readonly ResultsRequestScope mRequests;
     private readonly List<(string Command, ExpandoObject? Data)> mSent = [];
     private readonly List<(ClientEvent Kind, object[]? Args)> mEvents = [];
 
     public ResultsWindowSocialTests()
     {
-        Request.Init(f.Facade);
+        mRequests = new ResultsRequestScope(f.Facade);
         Request.Sent = (command, data) => mSent.Add((command, data));
         new SceneObject("Listener").AddComponent<Recorder>().Seen = mEvents;
         LocaleManager.SetLocaleData(ResultsWindowFixture.Texts + "\nURL_GAME_VK=vk.example/game\nRACE_RESULT_POST_TITLE=Race at %game_url%\nRACE_RESULT_POST_TEXT=I raced at %game_url%");
@@ -27,7 +28,7 @@ public sealed class ResultsWindowSocialTests : IDisposable
     public void Dispose()
     {
         Request.Sent = null;
-        Request.Deinit(f.Facade);
+        mRequests.Dispose();
         User.Clear();
         AppConfig.locale = null;
         f.Dispose();
