@@ -165,32 +165,13 @@ public static class RaceSceneUi
         script.mWaitScreen = wait;
     }
 
-    private static RaceResultPanel BuildResults(SceneObject root, RaceScript script)
+    private static ResultWindow BuildResults(SceneObject root, RaceScript script)
     {
-        var window = UIFactory.AddChild(root, "ResultWindow");
-        UIFactory.AddRect(window, "Fader", 1280, 720, UISkin.Fader, 50);
-        UIFactory.AddWindowBackground(window, 720, 400, 51);
-        var panel = window.AddComponent<RaceResultPanel>();
-        panel.mTitleLabel = At(UIFactory.AddLabel(window, " ", UISkin.TitleSize, UISkin.Accent, 52, UISkin.BoldFont), 0f, 150f);
-        panel.mLeftUserNameLabel = At(UIFactory.AddLabel(window, " ", UISkin.HeadSize, UISkin.HardCurrency, 52, UISkin.BoldFont), -170f, 90f);
-        panel.mRightUserNameLabel = At(UIFactory.AddLabel(window, " ", UISkin.HeadSize, UISkin.Error, 52, UISkin.BoldFont), 170f, 90f);
-        panel.mLeftInfoLabel = At(UIFactory.AddLabel(window, " ", UISkin.SmallSize, UISkin.TextDim, 52), -170f, 55f);
-        panel.mRightInfoLabel = At(UIFactory.AddLabel(window, " ", UISkin.SmallSize, UISkin.TextDim, 52), 170f, 55f);
-        panel.mLeftTimeLabel = At(UIFactory.AddLabel(window, " ", UISkin.TitleSize, UISkin.Text, 52, UISkin.BoldFont), -170f, 5f);
-        panel.mRightTimeLabel = At(UIFactory.AddLabel(window, " ", UISkin.TitleSize, UISkin.Text, 52, UISkin.BoldFont), 170f, 5f);
-        panel.mLeftSpeedLabel = At(UIFactory.AddLabel(window, " ", UISkin.BodySize, UISkin.Text, 52), -170f, -40f);
-        panel.mRightSpeedLabel = At(UIFactory.AddLabel(window, " ", UISkin.BodySize, UISkin.Text, 52), 170f, -40f);
-        panel.mRewardLabel = At(UIFactory.AddLabel(window, " ", UISkin.BodySize, UISkin.SoftCurrency, 52, UISkin.BoldFont), 0f, -90f);
-        script.resultsLeftSpeedValueLabel = panel.mLeftSpeedLabel;
-
-        var again = UIFactory.AddButton(window, "BtnRestart", RaceTexts.Get("RACE_RESULT_BTN_RACE"), 220, 52, UIButtonStyle.Accent, 53);
-        At(again.SceneObject, -130f, -150f);
-        again.OnClickList.Add(script.RestartRace);
-        var exit = UIFactory.AddButton(window, "BtnExit", RaceTexts.Get("RACE_RESULT_BTN_GARAGE"), 220, 52, UIButtonStyle.Outline, 53);
-        At(exit.SceneObject, 130f, -150f);
-        exit.OnClickList.Add(script.OnButtonExit);
-        window.SetActive(false);
-        return panel;
+        var window = ResultWindowTemplate.Build(root, 50);
+        script.resultsLeftSpeedValueLabel = window.mLeftSpeedLabel;
+        window.btnRestart!.OnClickList.Add(script.RestartRace);
+        window.btnGarage!.OnClickList.Add(script.OnButtonExit);
+        return window;
     }
 
     private static SceneObject At(SceneObject obj, float x, float y)

@@ -38,7 +38,7 @@ public partial class RaceScript : ServerEventQueueBehaviour
     public Vector3 mCarOpponentStartPosition;
     public SceneObject? mWaitScreen;
     public SceneObject? mEngineSound;
-    public RaceResultPanel? mResultWindow;
+    public ResultWindow? mResultWindow;
     public SceneObject? top_panel;
     public bool mWaitForFakeOvertake;
     public ExpandoObject? mFinishData;

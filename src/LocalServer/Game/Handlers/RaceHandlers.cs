@@ -8,7 +8,15 @@ internal sealed class RaceHandlers(RaceDirector races)
 {
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
-        table["race.start"] = races.Start;
+        table["race.start"] = (session, request) =>
+        {
+            races.Counts.Start(session, request);
+            races.Start(session, request);
+        };
+        table["race.getCount"] = races.Counts.GetCount;
+        table["race.challenge"] = races.Challenge;
+        table["race.accept"] = races.Accept;
+        table["race.refuse"] = races.Refuse;
         table["race.check"] = races.Check;
         table["race.ready"] = races.Ready;
         table["race.report"] = races.Report;

@@ -149,7 +149,7 @@ public sealed partial class RaceDirector
             var data = mServer.Data.For(side.Player!);
             lock (data.Lock)
             {
-                var stake = won ? match.Bet : -match.Bet;
+                var stake = won ? Commission.Winnings(match.Bet) : -match.Bet;
                 if (match.Currency == 0)
                 {
                     data.MoneyRU = Math.Max(0, data.MoneyRU + stake);
@@ -170,6 +170,7 @@ public sealed partial class RaceDirector
             var won = ReferenceEquals(side, winner);
             var record = RaceRecords.Finished(match, side, other, won, ratings[side],
                 ratings.TryGetValue(other, out var o) ? o : ratings[side], won ? ReputationWin : ReputationLoss);
+            Commission.Stamp(record, match.Bet);
             mResults.Add(record);
             Push(side.UserId, record);
         }
