@@ -13,7 +13,9 @@ public class UIButton : Behaviour, IUIClickHandler, IUIPressHandler, IUIHoverHan
     private string? _normalSprite;
 
     /// <summary>The button being clicked while its click list runs.</summary>
-    public static UIButton? Current { get; private set; }
+    public static UIButton? Current => s_current;
+
+    private static UIButton? s_current;
 
     /// <summary>The widget that shows the states; the widget on this object when unset.</summary>
     public UIWidget? TweenTarget { get; set; }
@@ -92,19 +94,7 @@ public class UIButton : Behaviour, IUIClickHandler, IUIPressHandler, IUIHoverHan
             return;
         }
 
-        var previous = Current;
-        Current = this;
-        try
-        {
-            foreach (var action in OnClickList.ToArray())
-            {
-                action();
-            }
-        }
-        finally
-        {
-            Current = previous;
-        }
+        UIEventList.Run(this, OnClickList, ref s_current);
     }
 
     public void OnPress(bool pressed)

@@ -34,7 +34,9 @@ public sealed partial class UIInput : Behaviour, IUISelectHandler
     private UIColorRect? _caretRect;
     private UIColorRect? _selectionRect;
 
-    public static UIInput? Current { get; private set; }
+    public static UIInput? Current => s_current;
+
+    private static UIInput? s_current;
 
     public UILabel? Label { get; set; }
 
@@ -144,19 +146,7 @@ public sealed partial class UIInput : Behaviour, IUISelectHandler
 
     private void Run(List<Action> actions)
     {
-        var previous = Current;
-        Current = this;
-        try
-        {
-            foreach (var a in actions.ToArray())
-            {
-                a();
-            }
-        }
-        finally
-        {
-            Current = previous;
-        }
+        UIEventList.Run(this, actions, ref s_current);
     }
 
     private string Validate(string text)

@@ -17,7 +17,9 @@ public sealed class UIPopupList : Behaviour, IUIClickHandler
     private string? _value;
     private SceneObject? _list;
 
-    public static UIPopupList? Current { get; private set; }
+    public static UIPopupList? Current => s_current;
+
+    private static UIPopupList? s_current;
 
     public List<string> Items { get; private set; } = [];
 
@@ -70,19 +72,7 @@ public sealed class UIPopupList : Behaviour, IUIClickHandler
 
         if (notify)
         {
-            var previous = Current;
-            Current = this;
-            try
-            {
-                foreach (var a in OnChange.ToArray())
-                {
-                    a();
-                }
-            }
-            finally
-            {
-                Current = previous;
-            }
+            UIEventList.Run(this, OnChange, ref s_current);
         }
     }
 

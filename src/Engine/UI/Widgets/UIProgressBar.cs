@@ -22,7 +22,9 @@ public class UIProgressBar : Behaviour
 
     public List<Action> OnChange { get; private set; } = [];
 
-    public static UIProgressBar? Current { get; private set; }
+    public static UIProgressBar? Current => s_current;
+
+    private static UIProgressBar? s_current;
 
     public float Value
     {
@@ -42,19 +44,7 @@ public class UIProgressBar : Behaviour
 
             _value = v;
             ForceUpdate();
-            var previous = Current;
-            Current = this;
-            try
-            {
-                foreach (var a in OnChange.ToArray())
-                {
-                    a();
-                }
-            }
-            finally
-            {
-                Current = previous;
-            }
+            UIEventList.Run(this, OnChange, ref s_current);
         }
     }
 

@@ -9,7 +9,9 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
     private bool _value;
     private bool _startsActive;
 
-    public static UIToggle? Current { get; private set; }
+    public static UIToggle? Current => s_current;
+
+    private static UIToggle? s_current;
 
     public int Group { get; set; }
 
@@ -105,19 +107,7 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
 
     private void Notify()
     {
-        var previous = Current;
-        Current = this;
-        try
-        {
-            foreach (var a in OnChange.ToArray())
-            {
-                a();
-            }
-        }
-        finally
-        {
-            Current = previous;
-        }
+        UIEventList.Run(this, OnChange, ref s_current);
     }
 
     private void Show()
