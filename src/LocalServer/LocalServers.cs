@@ -1,3 +1,4 @@
+using LocalServer.Content;
 using LocalServer.Game;
 
 namespace LocalServer;
@@ -5,17 +6,23 @@ namespace LocalServer;
 /// <summary>The local servers started together, in-process, for tests and the App.</summary>
 public sealed class LocalServers : IAsyncDisposable
 {
-    private LocalServers(GameServer game)
+    private LocalServers(GameServer game, ContentServer content)
     {
         Game = game;
+        Content = content;
     }
 
     public GameServer Game { get; }
 
+    public ContentServer Content { get; }
+
     public static LocalServers Start(LocalServersOptions? options = null)
     {
         options ??= new LocalServersOptions();
-        return new LocalServers(GameServer.Start(options.Game));
+        var game = GameServer.Start(options.Game);
+        options.Content.GameEndPoint = game.GameEndPoint;
+        options.Content.GameEndPoint6 = game.GameEndPoint6;
+        return new LocalServers(game, ContentServer.Start(options.Content));
     }
 
     /// <summary>One line per address the servers listen on.</summary>
@@ -23,8 +30,13 @@ public sealed class LocalServers : IAsyncDisposable
     {
         yield return "game server: " + Game.GameEndPoint + (Game.GameEndPoint6 is { } g6 ? " and " + g6 : string.Empty);
         yield return "chat server: " + Game.ChatEndPoint + (Game.ChatEndPoint6 is { } c6 ? " and " + c6 : string.Empty);
+        yield return "content server: " + Content.BaseUrl;
         yield return "race server: " + Game.RaceEndPoint + (Game.RaceEndPoint6 is { } r6 ? " and " + r6 : string.Empty);
     }
 
-    public async ValueTask DisposeAsync() => await Game.DisposeAsync().ConfigureAwait(false);
+    public async ValueTask DisposeAsync()
+    {
+        await Content.DisposeAsync().ConfigureAwait(false);
+        await Game.DisposeAsync().ConfigureAwait(false);
+    }
 }

@@ -1,3 +1,4 @@
+using LocalServer.Content;
 using LocalServer.Game;
 
 namespace LocalServer;
@@ -5,4 +6,6 @@ namespace LocalServer;
 public sealed class LocalServersOptions
 {
     public GameServerOptions Game { get; set; } = new();
+
+    public ContentServerOptions Content { get; set; } = new();
 }

@@ -24,12 +24,28 @@ public static class Program
             }
         });
 
-        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort };
+        var contentPort = new Option<int>("--content-port")
+        {
+            Description = "HTTP port of the content server on loopback (0 picks a free port)",
+            DefaultValueFactory = _ => 0,
+        };
+        contentPort.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1
+                && int.TryParse(result.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var port)
+                && port is < 0 or > 65535)
+            {
+                result.AddError("--content-port must be between 0 and 65535");
+            }
+        });
+
+        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort, contentPort };
         root.SetAction(async (parse, cancel) =>
         {
             using var sink = EngineLog.AddSink(entry => Console.WriteLine(entry.Text));
             var options = new LocalServersOptions();
             options.Game.GamePort = parse.GetValue(gamePort);
+            options.Content.Port = parse.GetValue(contentPort);
             await using var servers = LocalServers.Start(options);
             foreach (var line in servers.Describe())
             {
@@ -52,7 +68,7 @@ public static class Program
         {
             return root.Parse(args).Invoke();
         }
-        catch (System.Net.Sockets.SocketException e)
+        catch (Exception e) when (e is System.Net.Sockets.SocketException or IOException)
         {
             Console.Error.WriteLine("cannot listen: " + e.Message);
             return 2;

@@ -11,6 +11,8 @@ public sealed class JSONDecoder
     private readonly JSONTokenizer tokenizer;
     private JSONToken? token;
     private int mDepth;
+    // Records and lists come in runs of one shape per level; sizing each like the last one spares regrowth.
+    private readonly int[] mLastCounts = new int[16];
 
     /// <exception cref="JSONParseException">The text is not JSON.</exception>
     public JSONDecoder(string s, bool strict)
@@ -59,7 +61,8 @@ public sealed class JSONDecoder
     private List<object?> parseArray()
     {
         Enter();
-        var list = new List<object?>();
+        int level = mDepth & 15;
+        var list = new List<object?>(mLastCounts[level]);
         JSONToken next = RequireToken();
         if (next.type == JSONTokenType.RIGHT_BRACKET)
         {
@@ -98,18 +101,19 @@ public sealed class JSONDecoder
     private ExpandoObject parseObject()
     {
         Enter();
-        var record = new ExpandoObject();
+        // An empty record has no map, as one made in code has none.
+        OrderedDictionary<string, object?>? members = null;
         JSONToken next = RequireToken();
         if (next.type == JSONTokenType.RIGHT_BRACE)
         {
-            return Leave(record);
+            return Leave(members);
         }
         if (!strict && next.type == JSONTokenType.COMMA)
         {
             next = RequireToken();
             if (next.type == JSONTokenType.RIGHT_BRACE)
             {
-                return Leave(record);
+                return Leave(members);
             }
             throw tokenizer.parseError("Leading commas are not supported.  Expecting '}' but found " + next.ValueText);
         }
@@ -126,11 +130,13 @@ public sealed class JSONDecoder
                 throw tokenizer.parseError("Expecting : but found " + next.ValueText);
             }
             RequireToken();
-            record.TrySetMember(name, parseValue());
+            members ??= new OrderedDictionary<string, object?>(mLastCounts[mDepth & 15]);
+            // A repeated name replaces the earlier value and keeps its first place.
+            members[name] = parseValue();
             next = RequireToken();
             if (next.type == JSONTokenType.RIGHT_BRACE)
             {
-                return Leave(record);
+                return Leave(members);
             }
             if (next.type != JSONTokenType.COMMA)
             {
@@ -139,7 +145,7 @@ public sealed class JSONDecoder
             next = RequireToken();
             if (!strict && next.type == JSONTokenType.RIGHT_BRACE)
             {
-                return Leave(record);
+                return Leave(members);
             }
         }
     }
@@ -152,9 +158,17 @@ public sealed class JSONDecoder
         }
     }
 
-    private T Leave<T>(T container)
+    private List<object?> Leave(List<object?> list)
     {
+        mLastCounts[mDepth & 15] = Math.Min(list.Count, 256);
         mDepth--;
-        return container;
+        return list;
+    }
+
+    private ExpandoObject Leave(OrderedDictionary<string, object?>? members)
+    {
+        mLastCounts[mDepth & 15] = Math.Min(members?.Count ?? 0, 64);
+        mDepth--;
+        return new ExpandoObject(members);
     }
 }

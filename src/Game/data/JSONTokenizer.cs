@@ -6,8 +6,16 @@ namespace Velkor;
 /// <summary>Cuts JSON text into tokens. Comments are skipped; a code-0 character ends the input.</summary>
 public sealed partial class JSONTokenizer
 {
-    private static readonly object BoxedTrue = true;
-    private static readonly object BoxedFalse = false;
+    // Punctuation and literal tokens carry no position and are never changed by the decoder, so one of each serves all.
+    private static readonly JSONToken CommaToken = new(JSONTokenType.COMMA, ',');
+    private static readonly JSONToken ColonToken = new(JSONTokenType.COLON, ':');
+    private static readonly JSONToken LeftBracketToken = new(JSONTokenType.LEFT_BRACKET, '[');
+    private static readonly JSONToken RightBracketToken = new(JSONTokenType.RIGHT_BRACKET, ']');
+    private static readonly JSONToken LeftBraceToken = new(JSONTokenType.LEFT_BRACE, '{');
+    private static readonly JSONToken RightBraceToken = new(JSONTokenType.RIGHT_BRACE, '}');
+    private static readonly JSONToken TrueToken = new(JSONTokenType.TRUE, true);
+    private static readonly JSONToken FalseToken = new(JSONTokenType.FALSE, false);
+    private static readonly JSONToken NullToken = new(JSONTokenType.NULL, null);
     private static readonly object BoxedNaN = float.NaN;
 
     private readonly string jsonString;
@@ -42,34 +50,34 @@ public sealed partial class JSONTokenizer
             case >= '0' and <= '9':
                 return readNumber();
             case ',':
-                token = new JSONToken(JSONTokenType.COMMA, ',');
+                token = CommaToken;
                 break;
             case ':':
-                token = new JSONToken(JSONTokenType.COLON, ':');
+                token = ColonToken;
                 break;
             case '[':
-                token = new JSONToken(JSONTokenType.LEFT_BRACKET, '[');
+                token = LeftBracketToken;
                 break;
             case ']':
-                token = new JSONToken(JSONTokenType.RIGHT_BRACKET, ']');
+                token = RightBracketToken;
                 break;
             case '{':
-                token = new JSONToken(JSONTokenType.LEFT_BRACE, '{');
+                token = LeftBraceToken;
                 break;
             case '}':
-                token = new JSONToken(JSONTokenType.RIGHT_BRACE, '}');
+                token = RightBraceToken;
                 break;
             case 't':
                 ExpectLiteral("true", "Expecting 'true' but found ");
-                token = new JSONToken(JSONTokenType.TRUE, BoxedTrue);
+                token = TrueToken;
                 break;
             case 'f':
                 ExpectLiteral("false", "Expecting 'false' but found ");
-                token = new JSONToken(JSONTokenType.FALSE, BoxedFalse);
+                token = FalseToken;
                 break;
             case 'n':
                 ExpectLiteral("null", "Expecting 'null' but found ");
-                token = new JSONToken(JSONTokenType.NULL, null);
+                token = NullToken;
                 break;
             case 'N':
                 ExpectNaN();

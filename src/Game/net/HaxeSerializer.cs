@@ -11,8 +11,8 @@ public sealed class HaxeSerializer
     public static bool USE_ENUM_INDEX;
 
     private readonly StringBuilder mResultStringBuilder = new(256);
-    private readonly List<ExpandoObject> mCache = [];
-    private readonly Dictionary<string, int> mStringsHash = new(StringComparer.Ordinal);
+    private List<ExpandoObject>? mCache;
+    private readonly Dictionary<string, int> mStringsHash = new(16, StringComparer.Ordinal);
     private int mStringsCount;
     private int mDepth;
 
@@ -128,6 +128,7 @@ public sealed class HaxeSerializer
     /// <summary>Writes a reference when the record was already written in this run; otherwise remembers it.</summary>
     public bool SerializeRef(ExpandoObject record)
     {
+        mCache ??= [];
         for (int i = 0; i < mCache.Count; i++)
         {
             if (ReferenceEquals(mCache[i], record))
@@ -157,7 +158,7 @@ public sealed class HaxeSerializer
         }
         else
         {
-            sb.Append('d').Append(value.ToString("0.######", CultureInfo.InvariantCulture));
+            AppendDecimal(value);
         }
     }
 
@@ -165,12 +166,24 @@ public sealed class HaxeSerializer
     {
         if (float.IsFinite(value))
         {
-            mResultStringBuilder.Append('d').Append(value.ToString("0.######", CultureInfo.InvariantCulture));
+            AppendDecimal(value);
         }
         else
         {
             SerializeFloat((double)value);
         }
+    }
+
+    private void AppendDecimal<T>(T value) where T : ISpanFormattable
+    {
+        // The pattern has no exponent: only a huge value misses the buffer and takes the allocating path.
+        Span<char> buffer = stackalloc char[64];
+        if (value.TryFormat(buffer, out int written, "0.######", CultureInfo.InvariantCulture))
+        {
+            mResultStringBuilder.Append('d').Append(buffer[..written]);
+            return;
+        }
+        mResultStringBuilder.Append('d').Append(value.ToString("0.######", CultureInfo.InvariantCulture));
     }
 
     private void Enter()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velkor.Quill;
 
 /// <summary>Reads one value from Haxe serialisation text. Every failure is a <see cref="HaxeUnserializeException"/>.</summary>
-public sealed class HaxeUnserializer
+public sealed partial class HaxeUnserializer
 {
     private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
@@ -23,8 +23,9 @@ public sealed class HaxeUnserializer
     // and that size is kept in proportion to the text.
     private readonly List<(object Value, long Weight)> mCache = [];
     private readonly List<string> mStringsCache = [];
-    // Records of one reply tend to come in runs of one shape; sizing the next map like the last spares regrowth.
-    private int mLastMemberCount;
+    // Records and lists of one reply come in runs of one shape per nesting level; sizing the next one like
+    // the last one at its level spares regrowth.
+    private readonly int[] mLastCounts = new int[16];
     private readonly long mExpandedLimit;
     private long mExpanded;
     private int mDepth;
@@ -147,60 +148,6 @@ public sealed class HaxeUnserializer
         mPosition++;
     }
 
-    /// <summary>A signed decimal integer that wraps on overflow; no digits give 0.</summary>
-    private int ReadDigits()
-    {
-        string s = mString;
-        int pos = mPosition;
-        bool negative = pos < s.Length && s[pos] == '-';
-        if (negative)
-        {
-            pos++;
-        }
-        int k = 0;
-        while (pos < s.Length)
-        {
-            uint digit = (uint)(s[pos] - '0');
-            if (digit > 9)
-            {
-                break;
-            }
-            k = unchecked((k * 10) + (int)digit);
-            pos++;
-        }
-        mPosition = pos;
-        return negative ? unchecked(-k) : k;
-    }
-
-    /// <summary>ReadDigits where the text must not end before the number does.</summary>
-    private int ReadNumber()
-    {
-        if (mPosition >= mString.Length)
-        {
-            throw Fail("Unexpected end of text in a number at position " + mPosition.ToString(CultureInfo.InvariantCulture));
-        }
-        return ReadDigits();
-    }
-
-    private object ReadFloat()
-    {
-        string s = mString;
-        int start = mPosition;
-        int end = start;
-        while (end < s.Length && IsFloatChar(s[end]))
-        {
-            end++;
-        }
-        mPosition = end;
-        if (!float.TryParse(s.AsSpan(start, end - start), FloatStyle, CultureInfo.InvariantCulture, out float value))
-        {
-            throw Fail("Invalid float \"" + s[start..end] + "\" at position " + start.ToString(CultureInfo.InvariantCulture));
-        }
-        return value;
-    }
-
-    private static bool IsFloatChar(char c) => c is (>= '0' and <= '9') or '+' or ',' or '-' or '.' or '/' or 'E' or 'e';
-
     private string ReadString()
     {
         int length = ReadDigits();
@@ -231,18 +178,20 @@ public sealed class HaxeUnserializer
 
     private ExpandoObject ReadObject()
     {
-        var members = new OrderedDictionary<string, object?>(mLastMemberCount);
+        int level = mDepth & 15;
+        var members = new OrderedDictionary<string, object?>(mLastCounts[level]);
         var record = new ExpandoObject(members);
         int slot = Open(record, out long before);
         UnserializeObject(record);
         Close(slot, before);
-        mLastMemberCount = Math.Min(members.Count, 64);
+        mLastCounts[level] = Math.Min(members.Count, 64);
         return record;
     }
 
     private List<object?> ReadList()
     {
-        var list = new List<object?>();
+        int level = mDepth & 15;
+        var list = new List<object?>(mLastCounts[level]);
         int slot = Open(list, out long before);
         string s = mString;
         while (true)
@@ -271,113 +220,8 @@ public sealed class HaxeUnserializer
             list.Add(Unserialize());
         }
         Close(slot, before);
+        mLastCounts[level] = Math.Min(list.Count, 256);
         return list;
-    }
-
-    private Dictionary<object, object?> ReadHash()
-    {
-        var table = new Dictionary<object, object?>();
-        int slot = Open(table, out long before);
-        string s = mString;
-        while (true)
-        {
-            if (mPosition >= s.Length)
-            {
-                throw Fail("Unexpected end of text in a hash table");
-            }
-            if (s[mPosition] == 'h')
-            {
-                mPosition++;
-                break;
-            }
-            object key = Unserialize() ?? throw Fail("Invalid hash key at position " + mPosition.ToString(CultureInfo.InvariantCulture));
-            table[key] = Unserialize();
-        }
-        Close(slot, before);
-        return table;
-    }
-
-    private Dictionary<int, object?> ReadIntHash()
-    {
-        var table = new Dictionary<int, object?>();
-        int slot = Open(table, out long before);
-        char c = NextCharOrFail("Invalid IntHash format");
-        while (c == ':')
-        {
-            int key = ReadDigits();
-            table[key] = Unserialize();
-            c = NextCharOrFail("Invalid IntHash format");
-        }
-        if (c != 'h')
-        {
-            throw Fail("Invalid IntHash format");
-        }
-        Close(slot, before);
-        return table;
-    }
-
-    private object? ReadReference()
-    {
-        int index = ReadNumber();
-        if (index < 0 || index >= mCache.Count)
-        {
-            throw Fail("Invalid reference");
-        }
-        (object value, long weight) = mCache[index];
-        if (weight < 0)
-        {
-            // A value that refers to itself cannot be written, cloned or logged afterwards.
-            throw Fail("Invalid reference: the value " + index.ToString(CultureInfo.InvariantCulture) + " is still being read");
-        }
-        Grow(weight);
-        return value;
-    }
-
-    private byte[] ReadBytes()
-    {
-        int length = ReadDigits();
-        string s = mString;
-        int pos = mPosition;
-        if (length < 0 || pos >= s.Length || s[pos] != ':' || s.Length - pos - 1 < length)
-        {
-            throw Fail("Invalid bytes length");
-        }
-        ReadOnlySpan<char> base64 = s.AsSpan(pos + 1, length);
-        byte[] buffer = new byte[(length / 4 * 3) + 3];
-        if (!Convert.TryFromBase64Chars(base64, buffer, out int written))
-        {
-            throw Fail("Invalid bytes at position " + pos.ToString(CultureInfo.InvariantCulture));
-        }
-        mPosition = pos + 1 + length;
-        mExpanded += length;
-        byte[] bytes = buffer.AsSpan(0, written).ToArray();
-        AddToCache(bytes, 1);
-        return bytes;
-    }
-
-    private object ReadDate()
-    {
-        string s = mString;
-        int pos = mPosition;
-        if (s.Length - pos < 19
-            || !DateTime.TryParseExact(s.AsSpan(pos, 19), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date))
-        {
-            throw Fail("Invalid date at position " + pos.ToString(CultureInfo.InvariantCulture));
-        }
-        mPosition = pos + 19;
-        mExpanded += 19;
-        object value = date;
-        AddToCache(value, 1);
-        return value;
-    }
-
-    private char NextCharOrFail(string message)
-    {
-        if (mPosition >= mString.Length)
-        {
-            throw Fail(message);
-        }
-        return mString[mPosition++];
     }
 
     /// <summary>Registers a container in the reference cache before it is filled, as the format numbers them.</summary>
@@ -407,22 +251,6 @@ public sealed class HaxeUnserializer
         {
             throw Fail("Value out of proportion to its text (too many references) at position " + mPosition.ToString(CultureInfo.InvariantCulture));
         }
-    }
-
-    private static object Box(int value)
-    {
-        uint index = (uint)(value + 128);
-        return index < (uint)SmallInts.Length ? SmallInts[index] : value;
-    }
-
-    private static object[] MakeSmallInts()
-    {
-        var boxes = new object[128 + 1024];
-        for (int i = 0; i < boxes.Length; i++)
-        {
-            boxes[i] = i - 128;
-        }
-        return boxes;
     }
 
     private static HaxeUnserializeException Fail(string message) => new(message);

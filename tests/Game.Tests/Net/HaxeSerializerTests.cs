@@ -94,6 +94,7 @@ public class HaxeSerializerTests
         {
             System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("ru-RU");
             Assert.Equal("ad1.5d-1234.5h", HaxeSerializer.Run(new object[] { 1.5f, -1234.5 }));
+            Assert.Equal(new List<object?> { 1.5f, -1234.5f }, HaxeUnserializer.Run("ad1.5d-1234.5h"));
         }
         finally
         {
@@ -116,5 +117,29 @@ public class HaxeSerializerTests
 
         ArgumentException error = Assert.Throws<ArgumentException>(() => HaxeSerializer.Run(record));
         Assert.Contains("too deeply", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_nested_record_round_trips_with_member_order_and_value_kinds()
+    {
+        ExpandoObject inner = Record(("z", 2.5f), ("y", "Ж b"), ("x", null));
+        ExpandoObject record = Record(
+            ("b", 1),
+            ("a", new List<object?> { inner, "Ж b", true, 0, new List<object?>() }),
+            ("e", new ExpandoObject()),
+            ("f", false));
+
+        string text = HaxeSerializer.Run(record);
+        var back = Assert.IsType<ExpandoObject>(HaxeUnserializer.Run(text));
+
+        Assert.Equal(text, HaxeSerializer.Run(back));
+        Assert.Equal(["b", "a", "e", "f"], back.GetDynamicMemberNames());
+        var list = Assert.IsType<List<object?>>(back["a"]);
+        var innerBack = Assert.IsType<ExpandoObject>(list[0]);
+        Assert.Equal(["z", "y", "x"], innerBack.GetDynamicMemberNames());
+        Assert.IsType<float>(innerBack["z"]);
+        Assert.IsType<int>(back["b"]);
+        Assert.IsType<bool>(back["f"]);
+        Assert.True(innerBack.HasMember("x"));
     }
 }

@@ -156,4 +156,25 @@ public class HaxeUnserializerTests
 
         Assert.Throws<HaxeUnserializeException>(() => HaxeUnserializer.Run(text.ToString()));
     }
+
+    [Fact]
+    public void Short_decimals_read_exactly_as_the_general_parser_reads_them()
+    {
+        var random = new Random(42);
+        for (int i = 0; i < 20_000; i++)
+        {
+            int digits = random.Next(1, 9);
+            long mantissa = random.NextInt64((long)Math.Pow(10, digits));
+            int fraction = random.Next(0, digits + 1);
+            string text = mantissa.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(digits, '0');
+            text = fraction == 0 ? text : text[..^fraction] + "." + text[^fraction..];
+            if (random.Next(2) == 0)
+            {
+                text = "-" + text;
+            }
+            float expected = float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
+            Assert.Equal(expected, (float)HaxeUnserializer.Run("d" + text)!);
+        }
+    }
 }

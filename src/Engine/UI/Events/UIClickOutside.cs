@@ -1,0 +1,41 @@
+namespace Engine;
+
+/// <summary>Tells when a press lands anywhere outside its object and the objects below it (closing pop-ups and windows).</summary>
+public sealed class UIClickOutside : Behaviour
+{
+    private static readonly List<UIClickOutside> Active = [];
+    private static readonly List<UIClickOutside> Scratch = [];
+
+    /// <summary>Raised with what the press landed on (none: empty space).</summary>
+    public event Action<SceneObject?>? ClickedOutside;
+
+    internal static void Notify(SceneObject? hit)
+    {
+        Scratch.Clear();
+        Scratch.AddRange(Active);
+        foreach (var c in Scratch)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (hit is null || !hit.Transform.IsChildOf(c.Transform))
+            {
+                c.ClickedOutside?.Invoke(hit);
+            }
+        }
+
+        Scratch.Clear();
+    }
+
+    protected override void OnEnable() => Active.Add(this);
+
+    protected override void OnDisable() => Active.Remove(this);
+
+    protected internal override void OnCopied(CopyContext context)
+    {
+        base.OnCopied(context);
+        ClickedOutside = null;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Engine;
+
+/// <summary>
+/// A check box or radio button. Toggles of one group (group 0 means none) switch each other off;
+/// a group that may not be empty keeps the last one on when it is clicked again.
+/// </summary>
+public sealed class UIToggle : Behaviour, IUIClickHandler
+{
+    private static readonly List<UIToggle> All = [];
+    private bool _value;
+    private bool _initialised;
+
+    public static UIToggle? Current { get; private set; }
+
+    public int Group { get; set; }
+
+    /// <summary>The widget shown while on (a check mark or a highlight).</summary>
+    public UIWidget? ActiveSprite { get; set; }
+
+    public bool StartsActive { get; set; }
+
+    public bool OptionCanBeNone { get; set; }
+
+    public List<Action> OnChange { get; private set; } = [];
+
+    public bool Value
+    {
+        get => _initialised ? _value : StartsActive;
+        set => Set(value, true);
+    }
+
+    public static IReadOnlyList<UIToggle> List => All;
+
+    /// <summary>The toggle of a group that is on, or none.</summary>
+    public static UIToggle? GetActiveToggle(int group)
+    {
+        foreach (var t in All)
+        {
+            if (t.Group == group && t.IsAlive && t.Value)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void OnClick()
+    {
+        if (Enabled)
+        {
+            Value = !Value;
+        }
+    }
+
+    /// <summary>Sets the state; with <paramref name="notify"/> false the change list is not run.</summary>
+    public void Set(bool state, bool notify = true)
+    {
+        if (!_initialised)
+        {
+            _initialised = true;
+            _value = StartsActive;
+        }
+
+        if (!state && !OptionCanBeNone && Group != 0 && _value && GetActiveToggle(Group) == this)
+        {
+            // the last one on in a group that must keep one
+            return;
+        }
+
+        if (_value == state)
+        {
+            Show();
+            return;
+        }
+
+        if (state && Group != 0)
+        {
+            foreach (var other in All.ToArray())
+            {
+                if (other != this && other.Group == Group && other.Value)
+                {
+                    other._value = false;
+                    other.Show();
+                    if (notify)
+                    {
+                        other.Notify();
+                    }
+                }
+            }
+        }
+
+        _value = state;
+        Show();
+        if (notify)
+        {
+            Notify();
+        }
+    }
+
+    private void Notify()
+    {
+        var previous = Current;
+        Current = this;
+        try
+        {
+            foreach (var a in OnChange.ToArray())
+            {
+                a();
+            }
+        }
+        finally
+        {
+            Current = previous;
+        }
+    }
+
+    private void Show()
+    {
+        if (ActiveSprite is { IsAlive: true } s)
+        {
+            s.Alpha = _value ? 1f : 0f;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!_initialised)
+        {
+            _initialised = true;
+            _value = StartsActive;
+        }
+
+        Show();
+    }
+
+    protected override void OnEnable() => All.Add(this);
+
+    protected override void OnDisable() => All.Remove(this);
+
+    protected internal override void OnCopied(CopyContext context)
+    {
+        base.OnCopied(context);
+        OnChange = [.. OnChange];
+    }
+}

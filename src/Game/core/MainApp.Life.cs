@@ -1,0 +1,70 @@
+using Engine;
+using Velkor.Ravenbolt.Net;
+
+namespace Velkor.Ravenbolt;
+
+public partial class MainApp
+{
+    /// <summary>Tears the signed-in state down: the connection, the player and the cached users.</summary>
+    public static void DestroyInstance()
+    {
+        var app = mInstance;
+        if (!EngineObject.IsLive(app))
+        {
+            mInstance = null;
+            return;
+        }
+
+        ForgetSignedInState();
+        if (app!.mServer is { } server)
+        {
+            server.Disconnect();
+            app.mServer = null;
+        }
+
+        if (EngineObject.IsLive(app.SceneObject))
+        {
+            EngineObject.Destroy(app.SceneObject);
+        }
+
+        mInstance = null;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (mServer is null)
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            mServer.NotifyDeactivated();
+        }
+        else
+        {
+            mServer.NotifyActivated();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focused) =>
+        AMPManager.LogEvent(new AMPManagerEventActivity(focused ? AMPManagerEventActivity.ActivityType.Active : AMPManagerEventActivity.ActivityType.Idle));
+
+    protected override void OnApplicationQuit()
+    {
+        AMPManager.LogEventImmediate(new AMPManagerEventGameClosed());
+        CurrentServer()?.Disconnect();
+        Preferences.Save();
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        Debug.Log("OnLevelWasLoaded", scene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (scene.BuildIndex == 1 && CurrentServer() is { } server)
+        {
+            GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarFront]);
+            // a fresh player record for the garage that was just loaded
+            server.Request("user.info");
+        }
+    }
+}

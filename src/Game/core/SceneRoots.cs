@@ -1,0 +1,43 @@
+using Engine;
+using Velkor.Ravenbolt;
+using Velkor.Social;
+
+/// <summary>Root of a scene that may be entered without the application object.</summary>
+public class SceneRoot : GameEvent
+{
+    public SceneObject? application;
+    public Transform? rootGUI;
+    private bool mStarted;
+
+    protected override void OnEnable()
+    {
+        if (mStarted)
+        {
+            return;
+        }
+
+        mStarted = true;
+        if (!EngineObject.IsLive(MainApp.Instance))
+        {
+            if (application is not null)
+            {
+                SceneObject.Instantiate(application);
+            }
+
+            return;
+        }
+
+        Global.Server?.Request("user.info");
+        SocialNetwork.Provider?.RequestAppFriends();
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarFront]);
+        GameEventDispatcher.GameEvent(ClientEvent.GraffitiUpdate);
+        GameEventDispatcher.GameEvent(ClientEvent.AtlasChanged);
+        foreach (var label in LocaleLabel.Instances.ToArray())
+        {
+            label.SetText(false);
+        }
+
+        GameEventDispatcher.GameEvent(ClientEvent.UnderhoodRPMShow);
+        Global.Server?.Request("quest.get");
+    }
+}

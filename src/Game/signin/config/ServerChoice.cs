@@ -1,0 +1,68 @@
+using System.Globalization;
+using Velkor;
+
+namespace ravenbolt;
+
+/// <summary>Picks one game server from the list by load: lightly loaded servers are preferred.</summary>
+public static class ServerChoice
+{
+    /// <summary>Uniform integer from 0 up to, not including, the bound; tests pin it.</summary>
+    public static Func<int, int> NextInt { get; set; } = bound => Random.Shared.Next(bound);
+
+    public static ExpandoObject Choose(IReadOnlyList<ExpandoObject> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var n = list.Count;
+        var total = 0;
+        foreach (var record in list)
+        {
+            total += Cnt(record);
+        }
+
+        if (total < 2 * n)
+        {
+            return list[NextInt(n)];
+        }
+
+        if (n >= 3)
+        {
+            var limit = 0.5f / n;
+            foreach (var record in list)
+            {
+                if ((float)Cnt(record) / total <= limit)
+                {
+                    return record;
+                }
+            }
+        }
+
+        var sorted = list.OrderBy(Cnt).ToList();
+        var r = NextInt(total);
+        var bound = 0;
+        foreach (var record in sorted)
+        {
+            var end = bound + total - Cnt(record);
+            if (r >= bound && r < end)
+            {
+                return record;
+            }
+
+            bound = end;
+        }
+
+        return sorted[^1];
+    }
+
+    public static int Cnt(ExpandoObject record) => Int(record["cnt"]);
+
+    public static int Int(object? value) =>
+        value switch
+        {
+            int i => i,
+            long l => (int)l,
+            float f => (int)f,
+            double d => (int)d,
+            string s when int.TryParse(s.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => parsed,
+            _ => 0,
+        };
+}

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace LocalServer.Content;
+
+/// <summary>
+/// The content server on loopback: the version file, the game configuration with a server list
+/// that points at the local game server, the locale texts and the pictures it draws itself.
+/// </summary>
+public sealed partial class ContentServer : IAsyncDisposable
+{
+    private static readonly string[] TextFiles = ["login.properties", "strings.properties"];
+    private readonly WebApplication mApp;
+    private readonly ContentServerOptions mOptions;
+    private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
+    private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
+
+    private ContentServer(WebApplication app, ContentServerOptions options)
+    {
+        mApp = app;
+        mOptions = options;
+        Version = options.Version;
+    }
+
+    public Uri BaseUri { get; private set; } = new("http://127.0.0.1/");
+
+    /// <summary>Scheme, host and port, without a trailing slash.</summary>
+    public string BaseUrl => BaseUri.GetLeftPart(UriPartial.Authority);
+
+    /// <summary>What the version file says; a test may change it while the server runs.</summary>
+    public string Version { get; set; }
+
+    /// <summary>Every request answers 503, as a server that is down for maintenance.</summary>
+    public bool Unavailable { get; set; }
+
+    /// <summary>The game configuration comes out cut short, no XML a reader accepts.</summary>
+    public bool BrokenConfig { get; set; }
+
+    public static ContentServer Start(ContentServerOptions? options = null)
+    {
+        options ??= new ContentServerOptions();
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(k => k.Listen(IPAddress.Loopback, options.Port));
+        var app = builder.Build();
+        var server = new ContentServer(app, options);
+        server.Map();
+        app.StartAsync().GetAwaiter().GetResult();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        server.BaseUri = new Uri(address.Replace("[::]", "127.0.0.1", StringComparison.Ordinal));
+        return server;
+    }
+
+    /// <summary>How many requests reached a path (HEAD and GET alike).</summary>
+    public int RequestCount(string path) => mRequests.TryGetValue(path, out var n) ? n : 0;
+
+    public async ValueTask DisposeAsync()
+    {
+        await mApp.StopAsync().ConfigureAwait(false);
+        await mApp.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private void Map()
+    {
+        mApp.Use(async (context, next) =>
+        {
+            mRequests.AddOrUpdate(context.Request.Path.Value ?? "/", 1, (_, n) => n + 1);
+            if (Unavailable)
+            {
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return;
+            }
+
+            await next(context).ConfigureAwait(false);
+        });
+        mApp.MapMethods("/", ["GET", "HEAD"], () => Results.Text("ok"));
+        mApp.MapGet("/rb2/version_android.txt", () => Results.Text(Version + "\n"));
+        mApp.MapGet("/rb2/game_mobile.config", () =>
+        {
+            var config = ContentDocuments.GameConfig(BaseUrl);
+            return Results.Text(BrokenConfig ? config[..(config.Length / 2)] : config, "application/xml");
+        });
+        mApp.MapGet("/rb2/servers.config", () => Results.Text(ContentDocuments.ServerList(mOptions.GameEndPoint, mOptions.GameEndPoint6), "application/json"));
+        mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
+        mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
+        mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
+    }
+
+    // the code and file name come from the address: only known names reach the disk
+    private static IResult LocaleText(string code, string file)
+    {
+        if (!LanguageCode().IsMatch(code) || !TextFiles.Contains(file, StringComparer.Ordinal))
+        {
+            return Results.NotFound();
+        }
+
+        var root = Path.Combine(AppContext.BaseDirectory, "configs", "locale");
+        var path = Path.Combine(root, code, file);
+        if (!File.Exists(path))
+        {
+            // languages without texts of their own read the English ones
+            path = Path.Combine(root, "en", file);
+        }
+
+        return File.Exists(path) ? Results.Text(File.ReadAllText(path), "text/plain; charset=utf-8") : Results.NotFound();
+    }
+
+    [GeneratedRegex("^[a-z]{2}$")]
+    private static partial Regex LanguageCode();
+}

@@ -1,0 +1,17 @@
+using System.Net;
+
+namespace LocalServer.Content;
+
+public sealed class ContentServerOptions
+{
+    /// <summary>HTTP port on loopback; 0 picks a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>The newest client version the version file names.</summary>
+    public string Version { get; set; } = "1.0.0";
+
+    /// <summary>The game server the server list points at; set by the starter of the local servers.</summary>
+    public IPEndPoint? GameEndPoint { get; set; }
+
+    public IPEndPoint? GameEndPoint6 { get; set; }
+}
