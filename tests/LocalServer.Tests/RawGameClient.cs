@@ -86,7 +86,16 @@ internal sealed class RawGameClient : IDisposable
     public ExpandoObject Request(string messageType, params (string Name, object? Value)[] members)
     {
         Send(messageType, members);
-        return Receive();
+
+        // the server pushes records of its own (the calendar, the day's reward) between replies
+        while (true)
+        {
+            var record = Receive();
+            if (record["type"] as string == messageType || record["type"] as string == "error")
+            {
+                return record;
+            }
+        }
     }
 
     public void Dispose() => mSocket.Dispose();

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
 using Velkor;
 using Velkor.Quill;
@@ -28,6 +29,8 @@ public sealed class GameServer : IAsyncDisposable
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         new RaceHandlers(this).Register(mHandlers);
+        DataHandlers = new DataHandlers(this);
+        DataHandlers.Register(mHandlers);
     }
 
     public delegate void GameHandler(GameSession session, ExpandoObject request);
@@ -35,6 +38,11 @@ public sealed class GameServer : IAsyncDisposable
     public GameServerOptions Options { get; }
 
     public PlayerStore Players { get; } = new();
+
+    /// <summary>Each player's game: money, cars, parts, gadgets; and the rival drivers.</summary>
+    public GameData Data { get; } = new();
+
+    internal DataHandlers DataHandlers { get; }
 
     public GameServerScript Script { get; } = new();
 

@@ -58,7 +58,7 @@ internal sealed class UserHandlers(GameServer server)
             reply["chatPort6"] = chat6.Port;
         }
 
-        session.Reply(request, reply);
+        server.DataHandlers.OnLogin(session, request, reply);
     }
 
     // the chat and race connections log in with the server id the main login gave

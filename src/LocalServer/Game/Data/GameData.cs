@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+
+namespace LocalServer.Game.Data;
+
+/// <summary>The game state of every player and of the rival drivers that live on the server.</summary>
+public sealed class GameData
+{
+    private readonly ConcurrentDictionary<int, PlayerData> mByUser = new();
+    private readonly List<PlayerData> mRivals;
+    private int mNextOwnedId = 10000;
+
+    public GameData()
+    {
+        mRivals =
+        [
+            Rival(501, "VK9001", "VK", "9001", "Max", "Drift", 60000, 105, [(213, 2), (204, 1), (223, 0)]),
+            Rival(502, "VK9002", "VK", "9002", "Lena", "Boost", 20000, 104, [(207, 1), (210, 3)]),
+            Rival(503, "OD9003", "OD", "9003", "Ivan", "Torque", 900000, 110, [(203, 3), (206, 2), (233, 1), (236, 0)]),
+        ];
+    }
+
+    public IReadOnlyList<PlayerData> Rivals => mRivals;
+
+    /// <summary>The player's game, made with the starting garage on first use.</summary>
+    public PlayerData For(PlayerState player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return mByUser.GetOrAdd(player.Id, _ => NewPlayer(player));
+    }
+
+    public PlayerData? FindById(int userId) =>
+        mByUser.TryGetValue(userId, out var data) ? data : mRivals.Find(r => r.UserId == userId);
+
+    public PlayerData? FindByNetwork(PlayerStore players, string networkType, string networkId)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        if (players.FindByNetwork(networkType, networkId) is { } player)
+        {
+            return For(player);
+        }
+
+        return mRivals.Find(r => r.NetworkType == networkType && r.NetworkId == networkId);
+    }
+
+    public int NextOwnedId() => Interlocked.Increment(ref mNextOwnedId);
+
+    private PlayerData NewPlayer(PlayerState player)
+    {
+        var data = new PlayerData
+        {
+            UserId = player.Id,
+            Name = player.Name,
+            NetworkType = player.NetworkType,
+            NetworkId = player.NetworkId,
+            MoneyRU = 25000,
+            MoneyEU = 30,
+        };
+
+        // a starter car with a part at each grade, so the garage and the tuning screens have something to show
+        var car = AddCar(data, 101);
+        AddItem(data, car, 207, grade: 0, timeLeft: 0);
+        AddItem(data, car, 210, grade: 1, timeLeft: 0);
+        AddItem(data, car, 213, grade: 2, timeLeft: 0);
+        AddItem(data, car, 222, grade: 3, timeLeft: 0);
+        data.Inventory[1] = 3;
+        data.Inventory[3] = 2;
+        data.Variables["race.count"] = 0;
+        data.Variables["_hasPayed"] = 0;
+        return data;
+    }
+
+    private PlayerData Rival(int id, string name, string nt, string nid, string first, string last, int reputation,
+        int carItem, (int Item, int Grade)[] parts)
+    {
+        var rival = new PlayerData
+        {
+            UserId = id,
+            Name = name,
+            NetworkType = nt,
+            NetworkId = nid,
+            FirstName = first,
+            LastName = last,
+            MoneyRU = 50000,
+            MoneyEU = 100,
+            Reputation = reputation,
+        };
+        var car = AddCar(rival, carItem);
+        car.ColorId = 3 + (id % 5);
+        car.DiskId = 2 + (id % 4);
+        car.Disks.Add(car.DiskId);
+        foreach (var (item, grade) in parts)
+        {
+            AddItem(rival, car, item, grade, timeLeft: 0);
+        }
+
+        rival.Variables["race.count"] = reputation / 500;
+        return rival;
+    }
+
+    private OwnedCar AddCar(PlayerData data, int itemId)
+    {
+        var car = new OwnedCar { Id = NextOwnedId(), ItemId = itemId };
+        data.Cars.Add(car);
+        data.CurrentCarId = car.Id;
+        return car;
+    }
+
+    private void AddItem(PlayerData data, OwnedCar car, int itemId, int grade, int timeLeft) =>
+        data.Items.Add(new InstalledItem { Id = NextOwnedId(), ItemId = itemId, CarId = car.Id, Grade = grade, TimeLeft = timeLeft });
+}

@@ -1,0 +1,171 @@
+using Velkor;
+using static LocalServer.Game.Data.CatalogueRecords;
+
+namespace LocalServer.Game.Data;
+
+/// <summary>The "user.info" reply of a player: profile, money, cars with their figures, fitted parts, gadgets.</summary>
+public static class UserInfoRecords
+{
+    // power share of a fitted part by its grade
+    private static readonly float[] GradePower = [0.6f, 1.0f, 1.1f, 1.1f, 1.1f];
+
+    public const int SlotPrice = 20;
+    public const int ItemInstallPrice = 500;
+
+    /// <summary>The reply members; call with the player's lock held.</summary>
+    public static ExpandoObject Build(PlayerData player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var reply = Record(("errorCode", "ok"));
+        reply["name"] = player.Name;
+        reply["infoUID"] = player.UserId;
+        reply["id"] = player.UserId;
+        reply["networkid"] = player.NetworkId;
+        reply["networktype"] = player.NetworkType;
+        reply["moneyRU"] = player.MoneyRU;
+        reply["moneyEU"] = player.MoneyEU;
+        reply["energy"] = player.Energy;
+        reply["reputation"] = player.Reputation;
+        reply["level"] = Velkor.Ravenbolt.Global.CalculateUserLevel(player.Reputation);
+        reply["isModerator"] = false;
+        reply["isPremium"] = player.IsPremium;
+        reply["premiumLeft"] = player.PremiumLeft;
+        reply["carSlots"] = player.CarSlots;
+        reply["carSlotPrice"] = SlotPrice;
+        reply["carItemInstallPrice"] = ItemInstallPrice;
+        reply["grade3minPower"] = 20;
+        reply["grade3minMoment"] = 30;
+        reply["appPrizesCount"] = 0;
+        reply["clanID"] = 0;
+        reply["variables"] = player.Variables
+            .Select(v => (object?)Record(("name", v.Key), ("stringid", v.Key), ("value", v.Value))).ToList();
+        reply["inventory"] = player.Inventory
+            .Select(g => Catalogue.GadgetByItem(g.Key) is { } gadget ? Inventory(gadget, g.Value) : null)
+            .Where(g => g is not null).Cast<object?>().ToList();
+        reply["garageDisabled"] = new List<object?>();
+        reply["cars"] = player.Cars.Select(c => (object?)CarData(player, c)).ToList();
+        reply["carItems"] = player.Items.Select(i => CarItem(player, i)).Where(i => i is not null).Cast<object?>().ToList();
+        if (player.CurrentCar is { } current && Catalogue.CarByItem(current.ItemId) is { } model)
+        {
+            AddCurrentCar(reply, player, current, model);
+        }
+
+        return reply;
+    }
+
+    /// <summary>The members that describe the current car, also sent by "user.setCurrentCar".</summary>
+    public static void AddCurrentCar(ExpandoObject reply, PlayerData player, OwnedCar car, ShopCarModel model)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        var figures = Figures(player, car, model);
+        reply["currentCarID"] = car.Id;
+        reply["carID"] = model.ModelId;
+        reply["carName"] = model.Name;
+        reply["carPower"] = figures.Power;
+        reply["carMoment"] = figures.Torque;
+        reply["carMass"] = figures.Mass;
+        reply["carMaxSpeed"] = figures.MaxSpeed;
+        reply["carRating"] = figures.Rating;
+        reply["carMaxRating"] = model.MaxRating;
+        reply["carTransmissionCoefs"] = model.Gears.Select(g => (object?)g).ToList();
+        reply["carColorID"] = car.ColorId;
+        reply["carDiskID"] = car.DiskId;
+        reply["carVinylID"] = car.VinylId;
+        reply["carVinylSet"] = car.VinylSet;
+        reply["carDisks"] = car.Disks.Select(d => (object?)d).ToList();
+        reply["carMoneyRU"] = model.PriceRU / 2;
+        reply["carMoneyEU"] = model.PriceEU / 2;
+    }
+
+    private static ExpandoObject CarData(PlayerData player, OwnedCar car)
+    {
+        var model = Catalogue.CarByItem(car.ItemId)!;
+        var f = Figures(player, car, model);
+        return Record(
+            ("name", model.Name),
+            ("id", car.Id),
+            ("modelID", model.ModelId),
+            ("hasVinyl", car.VinylId > 0),
+            ("vinylID", car.VinylId),
+            ("vinylSet", car.VinylSet),
+            ("mass", f.Mass),
+            ("enginePower", f.Power),
+            ("engineMoment", f.Torque),
+            ("momentBase", model.Torque),
+            ("momentModel", model.Torque),
+            ("momentBonus", f.Torque - model.Torque),
+            ("momentMax", model.Torque * 1.5f),
+            ("momentAbsoluteMax", model.Torque * 1.8f),
+            ("rpmMax", model.RpmMax),
+            ("rpmMaxModel", model.RpmMax),
+            ("rpmMaxMax", model.RpmMax + 1500),
+            ("maxSpeed", f.MaxSpeed),
+            ("modelMaxSpeed", model.MaxSpeed),
+            ("colorID", car.ColorId),
+            ("diskID", car.DiskId),
+            ("priceRU", model.PriceRU),
+            ("priceEU", model.PriceEU),
+            ("numItems", player.Items.Count(i => i.CarId == car.Id)),
+            ("vinylRaceScaleX", 1f),
+            ("vinylRaceScaleY", 1f),
+            ("vinylRaceOffsetX", 0),
+            ("vinylRaceOffsetY", 0));
+    }
+
+    private static ExpandoObject? CarItem(PlayerData player, InstalledItem item)
+    {
+        if (Catalogue.PartByItem(item.ItemId) is not { } part || player.Cars.Find(c => c.Id == item.CarId) is not { } car)
+        {
+            return null;
+        }
+
+        var attrs = (ExpandoObject)Part(part)["attrs"]!;
+        attrs["carID"] = Catalogue.CarByItem(car.ItemId)!.ModelId;
+        attrs["dontSell"] = 0;
+        attrs["fastInstall"] = 1;
+        return Record(
+            ("name", part.Name),
+            ("id", item.Id),
+            ("itemid", part.Id),
+            ("stringID", part.StringId),
+            ("typeID", part.TypeId),
+            ("groupID", ShopGroups.Parts),
+            ("slotID", part.TypeId),
+            ("grade", item.Grade),
+            ("life", item.Life),
+            ("isBreakable", part.Breakable),
+            ("lvl", part.Tier),
+            ("exp", 0),
+            ("mexp", 100),
+            ("timeLeft", item.TimeLeft),
+            ("repairPrice", part.Breakable ? Math.Max(100, part.PriceRU / 10) : 0),
+            ("attrs", attrs));
+    }
+
+    private static ExpandoObject Inventory(ShopSimpleItem gadget, int amount)
+    {
+        var record = Gadget(gadget);
+        record["amount"] = amount;
+        return record;
+    }
+
+    private static (float Power, float Torque, int Mass, int MaxSpeed, int Rating) Figures(PlayerData player, OwnedCar car, ShopCarModel model)
+    {
+        float power = model.Power;
+        float torque = model.Torque;
+        int mass = model.Mass;
+        foreach (var item in player.Items.Where(i => i.CarId == car.Id && i.TimeLeft == 0))
+        {
+            if (Catalogue.PartByItem(item.ItemId) is { } part)
+            {
+                float share = GradePower[Math.Clamp(item.Grade, 0, GradePower.Length - 1)];
+                power += part.Power * share;
+                torque += part.Torque * share;
+                mass += part.Mass;
+            }
+        }
+
+        int rating = (int)(power * 10f + torque * 2f - mass * 0.5f + 1000f);
+        return (power, torque, mass, model.MaxSpeed + (int)((power - model.Power) / 10f), rating);
+    }
+}
