@@ -72,6 +72,19 @@ public partial class ExpandoObject
             case int or long or short or sbyte or byte or ushort or uint or ulong:
                 sb.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
                 return;
+            case List<object?> list:
+                CheckDepth(depth);
+                sb.Append('[');
+                for (int i = 0; i < list.Count; i++)
+                {
+                    if (i > 0)
+                    {
+                        sb.Append(',');
+                    }
+                    WriteJson(list[i], sb, depth + 1);
+                }
+                sb.Append(']');
+                return;
             case IEnumerable sequence:
                 CheckDepth(depth);
                 sb.Append('[');

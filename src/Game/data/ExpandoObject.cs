@@ -18,10 +18,19 @@ public partial class ExpandoObject : IDisposable
     }
 
     /// <summary>Copies the given members, in their order, into a new map of the record's own.</summary>
-    public ExpandoObject(IEnumerable<KeyValuePair<string, object?>> members)
+    /// <exception cref="ArgumentException">A key is not a string.</exception>
+    public ExpandoObject(System.Collections.IDictionary members)
     {
         ArgumentNullException.ThrowIfNull(members);
-        mMembers = new OrderedDictionary<string, object?>(members);
+        mMembers = new OrderedDictionary<string, object?>(members.Count);
+        foreach (System.Collections.DictionaryEntry member in members)
+        {
+            if (member.Key is not string name)
+            {
+                throw new ArgumentException("ExpandoObject member names must be strings", nameof(members));
+            }
+            mMembers[name] = member.Value;
+        }
     }
 
     /// <summary>The member map itself, or null while no member was ever set.</summary>

@@ -1,15 +1,12 @@
-using System.Collections;
-using System.Globalization;
 using Engine;
 using Velkor;
 using Velkor.Ravenbolt;
-using Velkor.Utils;
 
 /// <summary>
 /// The signed-in player: the own user record, the calendar, a copy of the car in view and the last
 /// challenge. Announces the car in view whenever the player's data or the garage screen changes.
 /// </summary>
-public class Player : GameEvent
+public partial class Player : GameEvent
 {
     /// <summary>The shop item whose purchase, upgrade, install or repair was just asked for; 0 when none.</summary>
     public static int buyItemID;
@@ -153,45 +150,6 @@ public class Player : GameEvent
         StartRoutine(CurrentCarRoutine());
     }
 
-    public void RaceChallenged(DC_RaceChallenged challenge)
-    {
-        ArgumentNullException.ThrowIfNull(challenge);
-        dataRaceChallenged = challenge;
-        string stake = challenge.betCurrency == 1 ? TextUtil.GetEUR(challenge.bet) : TextUtil.GetRUR(challenge.bet);
-        DC_NetworkInfo? who = challenge.networkinfo;
-        var dialog = new DC_DialogData
-        {
-            title = LocaleManager.GetString("RACE_CHALLENGED_HEADER"),
-            iconUrl = who?.photo_small,
-            text = LocaleManager.GetString("RACE_CHALLENGED")
-                .Replace("%username%", who?.first_name + " " + who?.last_name, StringComparison.Ordinal)
-                .Replace("%distacne%", challenge.raceType != 0 ? "1600" : "402", StringComparison.Ordinal)
-                .Replace("%bet%", stake, StringComparison.Ordinal),
-            price = string.Empty,
-            iconBorder = false,
-            textYes = LocaleManager.GetString("RACE_CHALLENGE_ACCEPT"),
-            textNo = LocaleManager.GetString("RACE_CHALLENGE_REFUSE"),
-            callBackYes = Accept,
-            callBackNo = Refuse,
-        };
-        GameEventDispatcher.GameEvent(ClientEvent.WindowDialogShow, [dialog]);
-    }
-
-    public void Accept()
-    {
-        Global.mAcceptChallenge = true;
-        DataServices.LoadRaceScene();
-    }
-
-    public void Refuse()
-    {
-        Global.mAcceptChallenge = false;
-        if (dataRaceChallenged is { } challenge)
-        {
-            DataServices.RaceRefuse(challenge);
-        }
-    }
-
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
         switch (eName)
@@ -238,7 +196,10 @@ public class Player : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        _instance ??= this;
+        if (IsDead(_instance))
+        {
+            _instance = this;
+        }
         AMPManager.PlayerProfile = AnalyticsProfile;
     }
 
@@ -291,55 +252,6 @@ public class Player : GameEvent
 
         buyItemID = 0;
         SetCurrentCar();
-    }
-
-    private IEnumerator CurrentCarRoutine()
-    {
-        if (!ready || data?.userInfo?.cars is null)
-        {
-            yield break;
-        }
-
-        DC_UserInfo own = data.userInfo;
-        if (curFriend is not { } friend)
-        {
-            if (own.cars!.Count == 0)
-            {
-                GameEventDispatcher.GameEvent(ClientEvent.UserCarsWindowHide);
-                GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarShop]);
-                GameEventDispatcher.GameEvent(ClientEvent.CarShopCarsListUpdate);
-                GameEventDispatcher.GameEvent(ClientEvent.CarShopLockButtons);
-                yield break;
-            }
-
-            Announce(own.cars.Find(c => c.id == own.currentCarID));
-            yield break;
-        }
-
-        // the friend's profile is asked for elsewhere; wait for it and its cars
-        while (friend.userInfo?.cars is null)
-        {
-            if (!ReferenceEquals(curFriend, friend))
-            {
-                yield break;
-            }
-
-            yield return null;
-        }
-
-        DC_UserInfo theirs = friend.userInfo;
-        Announce(theirs.cars.Find(c => c.id == theirs.currentCarID));
-    }
-
-    private void Announce(DC_CarData? car)
-    {
-        if (car is null)
-        {
-            return;
-        }
-
-        currentCar = car.Clone();
-        GameEventDispatcher.GameEvent(ClientEvent.CarCurrentUpdated, [currentCar]);
     }
 
     private AnalyticsUserProfile? AnalyticsProfile()

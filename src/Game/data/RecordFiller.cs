@@ -215,8 +215,12 @@ internal static class RecordFiller
         && !typeof(Delegate).IsAssignableFrom(t)
         && !typeof(IEnumerable).IsAssignableFrom(t)
         && !typeof(IDisposable).IsAssignableFrom(t)
-        && t.Namespace is null or "Velkor" or "Velkor.Ravenbolt"
+        && !IsPlatformType(t)
         && t.GetConstructor(Type.EmptyTypes) is not null;
+
+    private static bool IsPlatformType(Type t) =>
+        t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)
+            || ns == "Engine" || ns.StartsWith("Engine.", StringComparison.Ordinal));
 
     private sealed record FieldSlot(FieldInfo Field, Kind Kind, Type? Element, Kind ElementKind);
 }

@@ -91,6 +91,9 @@ public class ShopModule : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        mInstance ??= this;
+        if (IsDead(mInstance))
+        {
+            mInstance = this;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Velkor.Quill;
@@ -23,9 +24,35 @@ public sealed class HaxeSerializer
     /// <exception cref="ArgumentException">The value holds a type the format has no token for, or nests too deeply.</exception>
     public static string Run(object? value)
     {
-        var serializer = new HaxeSerializer();
+        // Each thread keeps one spare writer; a writer is only ever used by one call at a time,
+        // and it starts every call with empty caches, exactly as a new one would.
+        HaxeSerializer serializer = tSpare ?? new HaxeSerializer();
+        tSpare = null;
+        serializer.Reset();
         serializer.Serialize(value);
-        return serializer.mResultStringBuilder.ToString();
+        string text = serializer.mResultStringBuilder.ToString();
+        if (serializer.mResultStringBuilder.Capacity <= SpareLimit && serializer.mStringsHash.Count <= SpareLimit / 16)
+        {
+            tSpare = serializer;
+        }
+        return text;
+    }
+
+    // A writer that grew on a huge message is let go rather than kept for the thread's lifetime.
+    private const int SpareLimit = 1 << 17;
+
+    [ThreadStatic]
+    private static HaxeSerializer? tSpare;
+
+    private void Reset()
+    {
+        mResultStringBuilder.Clear();
+        mCache?.Clear();
+        mStringsHash.Clear();
+        mStringsCount = 0;
+        mDepth = 0;
+        UseCache = USE_CACHE;
+        UseEnumIndex = USE_ENUM_INDEX;
     }
 
     public override string ToString() => mResultStringBuilder.ToString();
@@ -80,6 +107,16 @@ public sealed class HaxeSerializer
             case sbyte or byte or short or ushort or uint or ulong:
                 sb.Append('i').Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
                 return;
+            case List<object?> values:
+                Enter();
+                sb.Append('a');
+                foreach (object? element in CollectionsMarshal.AsSpan(values))
+                {
+                    Serialize(element);
+                }
+                sb.Append('h');
+                mDepth--;
+                return;
             case IEnumerable list:
                 Enter();
                 sb.Append('a');
@@ -99,12 +136,13 @@ public sealed class HaxeSerializer
     public void SerializeString(string text)
     {
         StringBuilder sb = mResultStringBuilder;
-        if (mStringsHash.TryGetValue(text, out int index))
+        ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(mStringsHash, text, out bool seen);
+        if (seen)
         {
             sb.Append('R').Append(index);
             return;
         }
-        mStringsHash.Add(text, mStringsCount++);
+        index = mStringsCount++;
         sb.Append('y');
         PercentEncoding.AppendEncoded(sb, text);
     }
@@ -158,7 +196,7 @@ public sealed class HaxeSerializer
         }
         else
         {
-            AppendDecimal(value);
+            AppendDecimal(value, 15);
         }
     }
 
@@ -166,7 +204,7 @@ public sealed class HaxeSerializer
     {
         if (float.IsFinite(value))
         {
-            AppendDecimal(value);
+            AppendDecimal(value, 7);
         }
         else
         {
@@ -174,16 +212,57 @@ public sealed class HaxeSerializer
         }
     }
 
-    private void AppendDecimal<T>(T value) where T : ISpanFormattable
+    private void AppendDecimal<T>(T value, int precision) where T : ISpanFormattable
     {
-        // The pattern has no exponent: only a huge value misses the buffer and takes the allocating path.
         Span<char> buffer = stackalloc char[64];
-        if (value.TryFormat(buffer, out int written, "0.######", CultureInfo.InvariantCulture))
+        // The shortest round-trip text is what the pattern gives whenever it has no exponent, at most six
+        // fractional digits and no more significant digits than the pattern keeps; it is far cheaper to make.
+        if (value.TryFormat(buffer, out int written, default, CultureInfo.InvariantCulture)
+            && FitsPattern(buffer[..written], precision))
         {
             mResultStringBuilder.Append('d').Append(buffer[..written]);
             return;
         }
+        if (value.TryFormat(buffer, out written, "0.######", CultureInfo.InvariantCulture))
+        {
+            mResultStringBuilder.Append('d').Append(buffer[..written]);
+            return;
+        }
+        // No exponent: only a huge value misses the buffer.
         mResultStringBuilder.Append('d').Append(value.ToString("0.######", CultureInfo.InvariantCulture));
+    }
+
+    private static bool FitsPattern(ReadOnlySpan<char> text, int precision)
+    {
+        int significant = 0;
+        int fraction = -1;
+        bool leading = true;
+        foreach (char c in text)
+        {
+            if (c == '.')
+            {
+                fraction = 0;
+                continue;
+            }
+            if (c is < '0' or > '9')
+            {
+                if (c == '-')
+                {
+                    continue;
+                }
+                return false;
+            }
+            if (fraction >= 0)
+            {
+                fraction++;
+            }
+            if (c != '0' || !leading)
+            {
+                leading = false;
+                significant++;
+            }
+        }
+        return fraction <= 6 && significant <= precision;
     }
 
     private void Enter()

@@ -21,11 +21,11 @@ public sealed partial class HaxeUnserializer
     // Each cached value carries its size as if written out in full (negative while it is still open):
     // references and null runs can make a short text stand for a huge value (and a huge log line),
     // and that size is kept in proportion to the text.
-    private readonly List<(object Value, long Weight)> mCache = [];
-    private readonly List<string> mStringsCache = [];
+    private readonly List<(object Value, long Weight)> mCache = new(8);
+    private readonly List<string> mStringsCache = new(16);
     // Records and lists of one reply come in runs of one shape per nesting level; sizing the next one like
     // the last one at its level spares regrowth.
-    private readonly int[] mLastCounts = new int[16];
+    private LevelCounts mLastCounts;
     private readonly long mExpandedLimit;
     private long mExpanded;
     private int mDepth;
@@ -33,6 +33,8 @@ public sealed partial class HaxeUnserializer
     private HaxeUnserializer(string text)
     {
         mString = text;
+        // A typical request or reply record has a handful of members.
+        mLastCounts[0] = 8;
         mExpandedLimit = 65536 + 64L * text.Length;
     }
 
@@ -213,7 +215,11 @@ public sealed partial class HaxeUnserializer
                 if (nulls > 0)
                 {
                     Grow(nulls);
-                    list.AddRange(new object?[nulls]);
+                    list.EnsureCapacity(list.Count + nulls);
+                    for (int i = 0; i < nulls; i++)
+                    {
+                        list.Add(null);
+                    }
                 }
                 continue;
             }
@@ -254,4 +260,10 @@ public sealed partial class HaxeUnserializer
     }
 
     private static HaxeUnserializeException Fail(string message) => new(message);
+
+    [System.Runtime.CompilerServices.InlineArray(16)]
+    private struct LevelCounts
+    {
+        private int mFirst;
+    }
 }

@@ -22,23 +22,16 @@ internal static class PercentEncoding
             return;
         }
 
-        int length = firstReserved;
         ReadOnlySpan<char> rest = span[firstReserved..];
-        Span<byte> utf8 = stackalloc byte[4];
+        int length = firstReserved;
         for (int i = 0; i < rest.Length; i++)
         {
             char c = rest[i];
-            if (Unreserved.Contains(c))
-            {
-                length++;
-            }
-            else
-            {
-                length += 3 * Utf8Length(rest, ref i);
-            }
+            length += Unreserved.Contains(c) ? 1 : 3 * Utf8Length(rest, ref i);
         }
 
         sb.Append(length).Append(':').Append(span[..firstReserved]);
+        Span<char> escaped = stackalloc char[12];
         for (int i = 0; i < rest.Length; i++)
         {
             char c = rest[i];
@@ -47,13 +40,7 @@ internal static class PercentEncoding
                 sb.Append(c);
                 continue;
             }
-            int start = i;
-            int count = Utf8Length(rest, ref i);
-            Encode(rest.Slice(start, i - start + 1), utf8);
-            for (int b = 0; b < count; b++)
-            {
-                sb.Append('%').Append(Hex[utf8[b] >> 4]).Append(Hex[utf8[b] & 0xF]);
-            }
+            sb.Append(escaped[..Escape(rest, ref i, escaped)]);
         }
     }
 
@@ -78,16 +65,45 @@ internal static class PercentEncoding
         return 3;
     }
 
-    private static void Encode(ReadOnlySpan<char> chars, Span<byte> utf8)
+    /// <summary>Writes the %XX groups of the character at i into output; returns the count of chars written.</summary>
+    private static int Escape(ReadOnlySpan<char> text, ref int i, Span<char> output)
     {
-        if (chars.Length == 1 && char.IsSurrogate(chars[0]))
+        int start = i;
+        int count = Utf8Length(text, ref i);
+        int code = count == 4 ? char.ConvertToUtf32(text[start], text[start + 1]) : text[start];
+        if (count == 3 && char.IsSurrogate((char)code))
         {
-            utf8[0] = 0xEF;
-            utf8[1] = 0xBF;
-            utf8[2] = 0xBD;
-            return;
+            code = 0xFFFD;
         }
-        Encoding.UTF8.GetBytes(chars, utf8);
+        Span<byte> utf8 = stackalloc byte[4];
+        switch (count)
+        {
+            case 1:
+                utf8[0] = (byte)code;
+                break;
+            case 2:
+                utf8[0] = (byte)(0xC0 | (code >> 6));
+                utf8[1] = (byte)(0x80 | (code & 0x3F));
+                break;
+            case 3:
+                utf8[0] = (byte)(0xE0 | (code >> 12));
+                utf8[1] = (byte)(0x80 | ((code >> 6) & 0x3F));
+                utf8[2] = (byte)(0x80 | (code & 0x3F));
+                break;
+            default:
+                utf8[0] = (byte)(0xF0 | (code >> 18));
+                utf8[1] = (byte)(0x80 | ((code >> 12) & 0x3F));
+                utf8[2] = (byte)(0x80 | ((code >> 6) & 0x3F));
+                utf8[3] = (byte)(0x80 | (code & 0x3F));
+                break;
+        }
+        for (int b = 0; b < count; b++)
+        {
+            output[b * 3] = '%';
+            output[(b * 3) + 1] = Hex[utf8[b] >> 4];
+            output[(b * 3) + 2] = Hex[utf8[b] & 0xF];
+        }
+        return count * 3;
     }
 
     /// <summary>Decodes %XX runs as UTF-8; a malformed escape is kept as it stands.</summary>

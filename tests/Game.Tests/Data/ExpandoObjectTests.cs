@@ -72,6 +72,7 @@ public class ExpandoObjectTests
 
         Assert.Equal(["b", "a", "c"], record.GetDynamicMemberNames());
         Assert.Equal(2, source.Count);
+        Assert.Equal(1, new ExpandoObject(new Dictionary<string, object> { ["x"] = 1 })["x"]);
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public class HaxeSerializerTests
         { "a b", "y5:a%20b" },
         { "Ж", "y6:%D0%96" },
         { "😀", "y12:%F0%9F%98%80" },
+        { "€", "y9:%E2%82%AC" },
+        { "\ud800x", "y10:%EF%BF%BDx" },
         { "-._~09AZaz", "y10:-._~09AZaz" },
         { 'c', "y1:c" },
         { new byte[] { 1, 2, 3 }, "s4:AQID" },
@@ -141,5 +143,52 @@ public class HaxeSerializerTests
         Assert.IsType<int>(back["b"]);
         Assert.IsType<bool>(back["f"]);
         Assert.True(innerBack.HasMember("x"));
+    }
+
+    [Fact]
+    public void Any_text_without_lone_surrogates_comes_back_unchanged()
+    {
+        var random = new Random(9);
+        for (int i = 0; i < 2_000; i++)
+        {
+            var text = new System.Text.StringBuilder();
+            int length = random.Next(0, 20);
+            for (int j = 0; j < length; j++)
+            {
+                switch (random.Next(4))
+                {
+                    case 0: text.Append((char)random.Next(0, 0x80)); break;
+                    case 1: text.Append((char)random.Next(0x80, 0x800)); break;
+                    case 2: text.Append((char)random.Next(0xE000, 0x10000)); break;
+                    default: text.Append(char.ConvertFromUtf32(random.Next(0x10000, 0x110000))); break;
+                }
+            }
+            string value = text.ToString();
+
+            Assert.Equal(value, HaxeUnserializer.Run(HaxeSerializer.Run(value)));
+        }
+    }
+
+    [Fact]
+    public void Floats_of_every_size_are_written_with_the_six_decimal_pattern()
+    {
+        var random = new Random(5);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        for (int i = 0; i < 20_000; i++)
+        {
+            float f = BitConverter.Int32BitsToSingle(random.Next() | (random.Next(2) << 31));
+            double d = BitConverter.Int64BitsToDouble(random.NextInt64());
+            double rounded = Math.Round((random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-3, 9)), random.Next(0, 8));
+            if (float.IsFinite(f))
+            {
+                Assert.Equal("d" + f.ToString("0.######", culture), HaxeSerializer.Run(f));
+                Assert.Equal("d" + ((float)rounded).ToString("0.######", culture), HaxeSerializer.Run((float)rounded));
+            }
+            if (double.IsFinite(d))
+            {
+                Assert.Equal("d" + d.ToString("0.######", culture), HaxeSerializer.Run(d));
+            }
+            Assert.Equal("d" + rounded.ToString("0.######", culture), HaxeSerializer.Run(rounded));
+        }
     }
 }
