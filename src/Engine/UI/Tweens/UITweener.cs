@@ -171,7 +171,7 @@ public abstract class UITweener : Behaviour
             }
         }
 
-        if (Style == UITweenStyle.Once && (_duration == 0f || _factor > 1f || _factor < 0f))
+        if (Style == UITweenStyle.Once && (_duration == 0f || (_amountPerDelta > 0f ? _factor >= 1f - 1e-5f : _factor <= 1e-5f)))
         {
             _factor = UIMath.Clamp01(_factor);
             Sample(_factor, true);

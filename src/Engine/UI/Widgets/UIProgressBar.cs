@@ -6,6 +6,7 @@ namespace Engine;
 public class UIProgressBar : Behaviour
 {
     private float _value = 1f;
+    private Vector2 _fullSize;
 
     public UIWidget? Foreground { get; set; }
 
@@ -65,15 +66,21 @@ public class UIProgressBar : Behaviour
             filled.FillDirection = FillDirection;
             filled.FillAmount = _value;
         }
-        else if (Foreground is { } fg && Background is { } bg)
+        else if (Foreground is { } fg)
         {
+            // the foreground's own size when first shown is what a full bar looks like
+            if (_fullSize == Vector2.Zero)
+            {
+                _fullSize = fg.LocalSize;
+            }
+
             if (FillDirection == UIFillDirection.Horizontal)
             {
-                fg.Width = Math.Max(fg.MinWidth, (int)MathF.Round(bg.Width * _value));
+                fg.Width = Math.Max(fg.MinWidth, (int)MathF.Round(_fullSize.X * _value));
             }
             else
             {
-                fg.Height = Math.Max(fg.MinHeight, (int)MathF.Round(bg.Height * _value));
+                fg.Height = Math.Max(fg.MinHeight, (int)MathF.Round(_fullSize.Y * _value));
             }
         }
 

@@ -8,7 +8,7 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
 {
     private static readonly List<UIToggle> All = [];
     private bool _value;
-    private bool _initialised;
+    private bool _startsActive;
 
     public static UIToggle? Current { get; private set; }
 
@@ -17,7 +17,17 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
     /// <summary>The widget shown while on (a check mark or a highlight).</summary>
     public UIWidget? ActiveSprite { get; set; }
 
-    public bool StartsActive { get; set; }
+    /// <summary>The state before anything sets it; setting it also sets the state.</summary>
+    public bool StartsActive
+    {
+        get => _startsActive;
+        set
+        {
+            _startsActive = value;
+            _value = value;
+            Show();
+        }
+    }
 
     public bool OptionCanBeNone { get; set; }
 
@@ -25,7 +35,7 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
 
     public bool Value
     {
-        get => _initialised ? _value : StartsActive;
+        get => _value;
         set => Set(value, true);
     }
 
@@ -56,12 +66,6 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
     /// <summary>Sets the state; with <paramref name="notify"/> false the change list is not run.</summary>
     public void Set(bool state, bool notify = true)
     {
-        if (!_initialised)
-        {
-            _initialised = true;
-            _value = StartsActive;
-        }
-
         if (!state && !OptionCanBeNone && Group != 0 && _value && GetActiveToggle(Group) == this)
         {
             // the last one on in a group that must keep one
@@ -123,16 +127,7 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
         }
     }
 
-    protected override void Awake()
-    {
-        if (!_initialised)
-        {
-            _initialised = true;
-            _value = StartsActive;
-        }
-
-        Show();
-    }
+    protected override void Awake() => Show();
 
     protected override void OnEnable() => All.Add(this);
 
