@@ -24,17 +24,30 @@ public static class AppCommand
         {
             Description = "Start in the named scene",
             HelpName = "NAME",
-            DefaultValueFactory = _ => TestScene.Name,
+            DefaultValueFactory = _ => SigninScenes.SCENE_START,
         };
+        var contentServer = new Option<string?>("--content-server")
+        {
+            Description = "Use this content server instead of starting the local servers",
+            HelpName = "URL",
+        };
+        contentServer.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && !(Uri.TryCreate(r.Tokens[0].Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+            {
+                r.AddError("--content-server must be an http or https address");
+            }
+        });
 
-        var root = new RootCommand("The game client.") { headless, frames, screenshot, dataDir, scene };
+        var root = new RootCommand("The game client.") { headless, frames, screenshot, dataDir, scene, contentServer };
         root.SetAction(parse => (run ?? AppRunner.Run)(new AppOptions
         {
             Headless = parse.GetValue(headless),
             Frames = parse.GetValue(frames),
             ScreenshotPath = parse.GetValue(screenshot),
             DataDir = parse.GetValue(dataDir),
-            Scene = parse.GetValue(scene) ?? TestScene.Name,
+            Scene = parse.GetValue(scene) ?? SigninScenes.SCENE_START,
+            ContentServer = parse.GetValue(contentServer),
         }));
         return root;
     }

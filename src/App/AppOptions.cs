@@ -14,5 +14,8 @@ public sealed record AppOptions
     /// <summary>Preferences, caches and logs go here instead of the user's folders.</summary>
     public string? DataDir { get; init; }
 
-    public string Scene { get; init; } = TestScene.Name;
+    public string Scene { get; init; } = SigninScenes.SCENE_START;
+
+    /// <summary>The content server to use instead of the local servers started in-process.</summary>
+    public string? ContentServer { get; init; }
 }

@@ -23,6 +23,7 @@ public static class AppRunner
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         TestScene.Register();
         UiGallery.Register();
+        SigninScenes.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");
@@ -31,7 +32,16 @@ public static class AppRunner
 
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            // the game's own scenes need their servers; the engine's own scenes do not
+            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
+            try
+            {
+                return options.Headless ? RunHeadless(options) : RunWindow(options);
+            }
+            finally
+            {
+                servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
         catch (NoDisplayException e)
         {

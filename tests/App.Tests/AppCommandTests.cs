@@ -22,11 +22,11 @@ public sealed class AppCommandTests
     }
 
     [Fact]
-    public void Defaults_open_the_window_on_the_test_scene_until_closed()
+    public void Defaults_open_the_window_on_the_start_scene_until_closed()
     {
         var (_, o) = Parse();
         Assert.Equal(new AppOptions(), o);
-        Assert.Equal(TestScene.Name, o!.Scene);
+        Assert.Equal(SigninScenes.SCENE_START, o!.Scene);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class AppCommandTests
         var command = AppCommand.Create(_ => 99);
         var code = command.Parse("--help").Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

@@ -30,7 +30,26 @@ public class Root : Behaviour
 
     public SceneObject? AddObject(SceneObject template, bool main)
     {
-        var container = (template.GetComponent<Anchor>()?.anchor ?? AnchorType.Center) switch
+        var container = ContainerOf(template.GetComponent<Anchor>()?.anchor ?? AnchorType.Center);
+        var copy = SceneObject.Instantiate(template, container);
+        if (copy is null)
+        {
+            return null;
+        }
+
+        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.Transform.LocalPosition = PixelShift(Screen.Width, Screen.Height);
+        if (!main)
+        {
+            listGUI.Add(copy);
+        }
+
+        return copy;
+    }
+
+    private Transform? ContainerOf(AnchorType anchor) =>
+        anchor switch
         {
             AnchorType.TopLeft => rootTopLeft,
             AnchorType.Top => rootTop,
@@ -42,14 +61,16 @@ public class Root : Behaviour
             AnchorType.BottomRight => rootBottomRight,
             _ => rootCenter,
         };
-        var copy = SceneObject.Instantiate(template, container);
+
+    /// <summary>Builds a registered screen template straight into its container.</summary>
+    public SceneObject? AddTemplate(string path, AnchorType anchor, bool main)
+    {
+        var copy = Templates.Instantiate(path, ContainerOf(anchor));
         if (copy is null)
         {
             return null;
         }
 
-        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        copy.Transform.LocalScale = System.Numerics.Vector3.One;
         copy.Transform.LocalPosition = PixelShift(Screen.Width, Screen.Height);
         if (!main)
         {
@@ -104,10 +125,13 @@ public class Root : Behaviour
         mStarted = true;
         if (!EngineObject.IsLive(MainApp.Instance))
         {
-            var template = mainApp ?? Templates.Load(MAIN_APP_TEMPLATE);
-            if (template is not null)
+            if (mainApp is not null)
             {
-                SceneObject.Instantiate(template);
+                SceneObject.Instantiate(mainApp);
+            }
+            else
+            {
+                Templates.Instantiate(MAIN_APP_TEMPLATE);
             }
 
             listGUI = [];

@@ -30,7 +30,7 @@ public class UILoginLocalization : Behaviour
     public static string InitialCode() =>
         Preferences.HasKey(LOCALIZATION_KEY)
             ? Preferences.GetString(LOCALIZATION_KEY, "en")
-            : CodeForSystem(ZRTools.GetSystemLanguage());
+            : CodeForSystem(ZRTools.GetSystemLanguage() == SystemLanguage.Russian ? SystemLanguage.Russian : Engine.Application.SystemLanguage);
 
     public void SetRU()
     {

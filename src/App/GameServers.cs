@@ -1,0 +1,43 @@
+using Engine;
+using LocalServer;
+using Velkor.Social;
+
+namespace App;
+
+/// <summary>
+/// Points the game at its content server: the one given on the command line, or the local
+/// servers started here on free ports.
+/// </summary>
+public sealed class GameServers : IAsyncDisposable
+{
+    private readonly LocalServers? mLocal;
+
+    private GameServers(LocalServers? local) => mLocal = local;
+
+    public static GameServers Start(string? contentServer)
+    {
+        if (!string.IsNullOrWhiteSpace(contentServer))
+        {
+            SigninSettings.ContentServer = contentServer.TrimEnd('/');
+            EngineLog.Info("content server " + SigninSettings.ContentServer);
+            return new GameServers(null);
+        }
+
+        var local = LocalServers.Start();
+        SigninSettings.ContentServer = local.Content.BaseUrl;
+        foreach (var line in local.Describe())
+        {
+            EngineLog.Info(line);
+        }
+
+        return new GameServers(local);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (mLocal is not null)
+        {
+            await mLocal.DisposeAsync().ConfigureAwait(false);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Net;
+using System.Xml;
+using LocalServer.Content;
+
+namespace LocalServer.Tests;
+
+public sealed class ContentServerTests : IAsyncLifetime
+{
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(20) };
+    private ContentServer? mServer;
+
+    private ContentServer Server => mServer!;
+
+    public Task InitializeAsync()
+    {
+        mServer = ContentServer.Start(new ContentServerOptions
+        {
+            Version = "1.2.3",
+            GameEndPoint = new IPEndPoint(IPAddress.Loopback, 4321),
+            GameEndPoint6 = new IPEndPoint(IPAddress.IPv6Loopback, 4322),
+        });
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync() => await Server.DisposeAsync();
+
+    private Task<string> Text(string path) => Http.GetStringAsync(new Uri(Server.BaseUrl + path));
+
+    [Fact]
+    public async Task The_version_file_names_the_configured_version()
+    {
+        Assert.Equal("1.2.3", (await Text("/rb2/version_android.txt?v=123")).Trim());
+        Server.Version = "2.0.0";
+        Assert.Equal("2.0.0", (await Text("/rb2/version_android.txt")).Trim());
+    }
+
+    [Fact]
+    public async Task The_configuration_points_at_its_own_server_list_and_that_at_the_game_server()
+    {
+        var doc = new XmlDocument();
+        doc.LoadXml(await Text("/rb2/game_mobile.config"));
+        var list = doc.SelectSingleNode("game/server/list")!.InnerText;
+        Assert.Equal(Server.BaseUrl + "/rb2/servers.config", list);
+        foreach (var required in new[] { "resourceserver/address", "uploadserver/address", "ads/race_exit_show_ad/period", "ads/race_exit_show_ad/races_count", "host" })
+        {
+            Assert.NotNull(doc.SelectSingleNode("game/" + required));
+        }
+
+        var servers = await Http.GetStringAsync(new Uri(list));
+        Assert.Equal("[{\"cnt\":0,\"host\":\"127.0.0.1\",\"port\":4321,\"host6\":\"::1\",\"port6\":4322}]", servers);
+    }
+
+    [Theory]
+    [InlineData("ru", "login.properties", "LOGIN_BTN_PLAY=Играть")]
+    [InlineData("en", "strings.properties", "STRINGS_LOADED_LOCALE=en")]
+    [InlineData("it", "login.properties", "LOGIN_BTN_PLAY=Play")]
+    public async Task Locale_texts_with_english_for_languages_without_their_own(string code, string file, string line) =>
+        Assert.Contains(line, await Text("/rb2/mobile/locale/" + code + "/" + file), StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData("/rb2/mobile/locale/..%2F..%2F/strings.properties")]
+    [InlineData("/rb2/mobile/locale/en/servers.config")]
+    [InlineData("/rb2/mobile/locale/EN/strings.properties")]
+    [InlineData("/rb2/mobile/locale/en/..%2Fru%2Fstrings.properties")]
+    public async Task Only_known_text_files_are_served(string path)
+    {
+        using var response = await Http.GetAsync(new Uri(Server.BaseUrl + path));
+        Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
+    }
+
+    [Fact]
+    public async Task The_stand_in_avatar_is_a_50_pixel_png()
+    {
+        var bytes = await Http.GetByteArrayAsync(new Uri(Server.BaseUrl + "/rb2/dummyavatar50.png"));
+        var image = Engine.Media.ImageCodec.Decode(bytes);
+        Assert.Equal((50, 50), (image!.Width, image.Height));
+    }
+
+    [Fact]
+    public async Task A_server_marked_unavailable_answers_503_and_counts_the_requests()
+    {
+        Server.Unavailable = true;
+        using var response = await Http.GetAsync(new Uri(Server.BaseUrl + "/rb2/game_mobile.config"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
+        Assert.Equal(1, Server.RequestCount("/rb2/game_mobile.config"));
+    }
+}
