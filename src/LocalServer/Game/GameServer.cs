@@ -29,6 +29,11 @@ public sealed class GameServer : IAsyncDisposable
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         new RaceHandlers(this).Register(mHandlers);
+        new ShopHandlers(this).Register(mHandlers);
+        new GarageHandlers(this).Register(mHandlers);
+        new CustomizeHandlers(this).Register(mHandlers);
+        new SocialHandlers(this).Register(mHandlers);
+        new ClanHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }

@@ -7,4 +7,7 @@ public class Tournament : ServerModule
         : base(server)
     {
     }
+
+    /// <summary>Asks for the tournament ratings.</summary>
+    public void Request() => mServer.Request("competition.rating");
 }

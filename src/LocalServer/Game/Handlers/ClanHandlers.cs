@@ -1,0 +1,216 @@
+using Velkor;
+
+namespace LocalServer.Game.Handlers;
+
+/// <summary>Clans kept for the server's run: creation, membership, requests, leader and note, leagues and lists.</summary>
+internal sealed class ClanHandlers(GameServer server)
+{
+    public const int CreatePriceEU = 50;
+    public const int CreateMinLevel = 5;
+    private const int MaxUsers = 20;
+
+    private readonly object mLock = new();
+    private readonly Dictionary<int, Clan> mClans = [];
+    private int mNextId = 1;
+
+    public void Register(Dictionary<string, GameServer.GameHandler> table)
+    {
+        table["common/clan.invites"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", new List<object?>())));
+        table["common/clan.get"] = (s, r) => Locked(s, r, id => Get(id, r));
+        table["common/clan.top"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(_ => true))));
+        table["common/clan.search"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(c => c.Name.Contains(Replies.Text(r, "name"), StringComparison.OrdinalIgnoreCase)))));
+        table["common/clan.getLeagues"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("leagues", Leagues())));
+        table["common/clan.create"] = Create;
+        table["common/clan.addRequest"] = (s, r) => Locked(s, r, id => AddRequest(id, r));
+        table["common/clan.removeRequest"] = (s, r) => Locked(s, r, RemoveRequest);
+        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Accept(clan, Replies.Int(r, "userID"))));
+        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Requests.Remove(Replies.Int(r, "userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
+        table["common/clan.kick"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Members.Remove(Replies.Int(r, "userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
+        table["common/clan.getRequests"] = (s, r) => Locked(s, r, id => Leader(id, clan => Replies.Make("ok", ("requests", clan.Requests.Select(u => (object?)new ExpandoObject { ["id"] = u }).ToList()))));
+        table["common/clan.setNote"] = (s, r) => Locked(s, r, id => Leader(id, clan => { clan.Note = Replies.Text(r, "note"); return Replies.Make("ok"); }));
+        table["common/clan.setLeader"] = (s, r) => Locked(s, r, id => Leader(id, clan => SetLeader(clan, Replies.Int(r, "userID"))));
+        table["common/clan.leave"] = (s, r) => Locked(s, r, Leave);
+        table["common/clan.delete"] = (s, r) => Locked(s, r, id => Leader(id, clan => { mClans.Remove(clan.Id); return Replies.Make("ok"); }));
+    }
+
+    private void Locked(GameSession session, ExpandoObject request, Func<int, ExpandoObject> answer)
+    {
+        if (session.Player is not { } player)
+        {
+            session.Reply(request, Replies.Make("notLoggedIn"));
+            return;
+        }
+
+        ExpandoObject reply;
+        lock (mLock)
+        {
+            reply = answer(player.Id);
+        }
+
+        session.Reply(request, reply);
+    }
+
+    private Clan? ClanOf(int userId) => mClans.Values.FirstOrDefault(c => c.Members.Contains(userId));
+
+    private ExpandoObject Leader(int userId, Func<Clan, ExpandoObject> act) =>
+        ClanOf(userId) is { } clan ? clan.Leader == userId ? act(clan) : Replies.Make("notLeader") : Replies.Make("notInClan");
+
+    private ExpandoObject Get(int userId, ExpandoObject request)
+    {
+        var clan = request["clanID"] is int id ? mClans.GetValueOrDefault(id) : ClanOf(userId);
+        if (clan is null)
+        {
+            var reply = Replies.Make("notInClan");
+            if (request["get"] is not null)
+            {
+                reply["clan.createPriceEU"] = CreatePriceEU;
+                reply["clan.createMinLevel"] = CreateMinLevel;
+            }
+
+            return reply;
+        }
+
+        return Replies.Make("ok", ("clanID", clan.Id), ("name", clan.Name), ("note", clan.Note), ("leaderID", clan.Leader),
+            ("maxUsers", MaxUsers), ("users", clan.Members.Select(u => (object?)new ExpandoObject { ["id"] = u }).ToList()));
+    }
+
+    private void Create(GameSession session, ExpandoObject request)
+    {
+        if (session.Player is not { } player)
+        {
+            session.Reply(request, Replies.Make("notLoggedIn"));
+            return;
+        }
+
+        var name = Replies.Text(request, "name").Trim();
+        var data = server.Data.For(player);
+        ExpandoObject reply;
+        lock (mLock)
+        lock (data.Lock)
+        {
+            if (name.Length == 0 || mClans.Values.Any(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase)))
+            {
+                reply = Replies.Make("nameExists");
+            }
+            else if (ClanOf(player.Id) is not null)
+            {
+                reply = Replies.Make("alreadyInClan");
+            }
+            else if (!PlayerAnswers.Pay(data, 0, CreatePriceEU))
+            {
+                reply = Replies.Make("notEnoughMoney");
+            }
+            else
+            {
+                var clan = new Clan { Id = mNextId++, Name = name, Note = Replies.Text(request, "note"), Leader = player.Id };
+                clan.Members.Add(player.Id);
+                mClans[clan.Id] = clan;
+                reply = Replies.Make("ok", ("clanID", clan.Id), ("moneyEU", data.MoneyEU));
+            }
+        }
+
+        session.Reply(request, reply);
+    }
+
+    private ExpandoObject AddRequest(int userId, ExpandoObject request)
+    {
+        if (ClanOf(userId) is not null)
+        {
+            return Replies.Make("alreadyInClan");
+        }
+
+        if (mClans.GetValueOrDefault(Replies.Int(request, "clanID")) is not { } clan)
+        {
+            return Replies.Make("noSuchClan");
+        }
+
+        clan.Requests.Add(userId);
+        return Replies.Make("ok", ("clanID", clan.Id));
+    }
+
+    private ExpandoObject RemoveRequest(int userId)
+    {
+        foreach (var clan in mClans.Values)
+        {
+            clan.Requests.Remove(userId);
+        }
+
+        return Replies.Make("ok");
+    }
+
+    private ExpandoObject Accept(Clan clan, int userId)
+    {
+        if (!clan.Requests.Remove(userId) || ClanOf(userId) is not null)
+        {
+            return Replies.Make("noSuchUser");
+        }
+
+        if (clan.Members.Count >= MaxUsers)
+        {
+            return Replies.Make("maxAmountReached");
+        }
+
+        clan.Members.Add(userId);
+        server.Push(userId, Pushes.Make("common/clan.accepted", ("errorCode", "ok"), ("clanID", clan.Id)));
+        return Replies.Make("ok");
+    }
+
+    private static ExpandoObject SetLeader(Clan clan, int userId)
+    {
+        if (!clan.Members.Contains(userId))
+        {
+            return Replies.Make("noSuchUser");
+        }
+
+        clan.Leader = userId;
+        return Replies.Make("ok", ("leaderID", userId));
+    }
+
+    private ExpandoObject Leave(int userId)
+    {
+        if (ClanOf(userId) is not { } clan)
+        {
+            return Replies.Make("notInClan");
+        }
+
+        clan.Members.Remove(userId);
+        if (clan.Members.Count == 0)
+        {
+            mClans.Remove(clan.Id);
+        }
+        else if (clan.Leader == userId)
+        {
+            clan.Leader = clan.Members[0];
+        }
+
+        return Replies.Make("ok");
+    }
+
+    private List<object?> List(Func<Clan, bool> filter) =>
+        mClans.Values.Where(filter).Select(c => (object?)new ExpandoObject
+        {
+            ["id"] = c.Id, ["name"] = c.Name, ["users"] = c.Members.Count, ["maxusers"] = MaxUsers, ["rating"] = 0,
+        }).ToList();
+
+    private static List<object?> Leagues() =>
+    [
+        new ExpandoObject { ["id"] = 1, ["stringID"] = "bronze", ["name"] = "Bronze", ["minRating"] = 0, ["maxRating"] = 9999 },
+        new ExpandoObject { ["id"] = 2, ["stringID"] = "silver", ["name"] = "Silver", ["minRating"] = 10000, ["maxRating"] = 49999 },
+        new ExpandoObject { ["id"] = 3, ["stringID"] = "gold", ["name"] = "Gold", ["minRating"] = 50000, ["maxRating"] = int.MaxValue },
+    ];
+
+    private sealed class Clan
+    {
+        public required int Id { get; init; }
+
+        public required string Name { get; init; }
+
+        public string Note { get; set; } = string.Empty;
+
+        public int Leader { get; set; }
+
+        public List<int> Members { get; } = [];
+
+        public HashSet<int> Requests { get; } = [];
+    }
+}

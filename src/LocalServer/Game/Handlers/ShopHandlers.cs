@@ -1,0 +1,161 @@
+using LocalServer.Game.Data;
+using Velkor;
+
+namespace LocalServer.Game.Handlers;
+
+/// <summary>Buying, selling and unlocking from the catalogue, car slots and VIP periods.</summary>
+internal sealed class ShopHandlers(GameServer server)
+{
+    // days of VIP by period type
+    private static readonly int[] VipDays = [1, 7, 30];
+    private static readonly int[] VipPrices = [5, 25, 80];
+
+    public void Register(Dictionary<string, GameServer.GameHandler> table)
+    {
+        table["shop.buy"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Buy(d, r));
+        table["shop.sellCar"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => SellCar(d, r));
+        table["shop.unlock"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Unlock(d, r));
+        table["shop.buyCarSlot"] = (s, r) => PlayerAnswers.Answer(server, s, r, BuyCarSlot);
+        table["premium.buy"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => PremiumBuy(d, r));
+    }
+
+    private ExpandoObject Buy(PlayerData data, ExpandoObject request)
+    {
+        var itemId = Replies.Int(request, "itemID");
+        if (Catalogue.CarByItem(itemId) is { } car)
+        {
+            if (data.Cars.Count >= data.CarSlots)
+            {
+                return Replies.Make("tooManyCars");
+            }
+
+            if (!PlayerAnswers.Pay(data, car.PriceRU, car.PriceEU))
+            {
+                return Replies.Make("notEnoughMoney");
+            }
+
+            var owned = new OwnedCar { Id = server.Data.NextOwnedId(), ItemId = car.Id };
+            data.Cars.Add(owned);
+            data.CurrentCarId = owned.Id;
+            return Bought(data, itemId, ShopGroups.Cars);
+        }
+
+        if (Catalogue.PartByItem(itemId) is { } part)
+        {
+            if (data.CurrentCar is not { } current)
+            {
+                return Replies.Make("noCar");
+            }
+
+            if (!PlayerAnswers.Pay(data, part.PriceRU, part.PriceEU))
+            {
+                return Replies.Make("notEnoughMoney");
+            }
+
+            data.Items.RemoveAll(i => i.CarId == current.Id && Catalogue.PartByItem(i.ItemId)?.TypeId == part.TypeId);
+            data.Items.Add(new InstalledItem { Id = server.Data.NextOwnedId(), ItemId = part.Id, CarId = current.Id });
+            return Bought(data, itemId, ShopGroups.Parts);
+        }
+
+        var simple = Catalogue.GadgetByItem(itemId) ?? Catalogue.Disks.FirstOrDefault(d => d.Id == itemId)
+            ?? Catalogue.Colors.FirstOrDefault(c => c.Id == itemId) ?? Catalogue.Vinyls.FirstOrDefault(v => v.Id == itemId);
+        if (simple is null)
+        {
+            return Replies.Make("noSuchItem");
+        }
+
+        if (!PlayerAnswers.Pay(data, simple.PriceRU, simple.PriceEU))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        switch (simple.GroupId)
+        {
+            case ShopGroups.Gadgets:
+                data.Inventory[simple.Id] = data.Inventory.GetValueOrDefault(simple.Id) + 1;
+                break;
+            case ShopGroups.Disks when data.CurrentCar is { } withDisks:
+                if (!withDisks.Disks.Contains(simple.Look))
+                {
+                    withDisks.Disks.Add(simple.Look);
+                }
+
+                withDisks.DiskId = simple.Look;
+                break;
+            case ShopGroups.Colors when data.CurrentCar is { } painted:
+                painted.ColorId = simple.Look;
+                break;
+        }
+
+        return Bought(data, itemId, simple.GroupId);
+    }
+
+    private static ExpandoObject Bought(PlayerData data, int itemId, int groupId)
+    {
+        var reply = PlayerAnswers.Money(data);
+        reply["itemID"] = itemId;
+        reply["groupID"] = groupId;
+        return reply;
+    }
+
+    private static ExpandoObject SellCar(PlayerData data, ExpandoObject request)
+    {
+        var car = data.Cars.Find(c => c.Id == Replies.Int(request, "id"));
+        if (car is null || Catalogue.CarByItem(car.ItemId) is not { } model)
+        {
+            return Replies.Make("noSuchCar");
+        }
+
+        data.Cars.Remove(car);
+        data.Items.RemoveAll(i => i.CarId == car.Id);
+        data.MoneyRU += model.PriceRU / 2;
+        data.MoneyEU += model.PriceEU / 2;
+        if (data.CurrentCarId == car.Id)
+        {
+            data.CurrentCarId = data.Cars.Count > 0 ? data.Cars[0].Id : 0;
+        }
+
+        return PlayerAnswers.Money(data);
+    }
+
+    private static ExpandoObject Unlock(PlayerData data, ExpandoObject request)
+    {
+        var car = Catalogue.CarByItem(Replies.Int(request, "itemID"));
+        if (car is null)
+        {
+            return Replies.Make("noSuchItem");
+        }
+
+        // unlocking early costs a gold piece per level of the car
+        return PlayerAnswers.Pay(data, 0, Math.Max(1, car.Level)) ? PlayerAnswers.Money(data) : Replies.Make("notEnoughMoney");
+    }
+
+    private static ExpandoObject BuyCarSlot(PlayerData data)
+    {
+        if (!PlayerAnswers.Pay(data, 0, UserInfoRecords.SlotPrice))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        data.CarSlots++;
+        return PlayerAnswers.Money(data);
+    }
+
+    private static ExpandoObject PremiumBuy(PlayerData data, ExpandoObject request)
+    {
+        var type = Replies.Int(request, "type");
+        if (type < 0 || type >= VipDays.Length)
+        {
+            return Replies.Make("badRequest");
+        }
+
+        if (!PlayerAnswers.Pay(data, 0, VipPrices[type]))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        data.IsPremium = true;
+        data.PremiumLeft += VipDays[type] * 86400f;
+        return PlayerAnswers.Money(data);
+    }
+}

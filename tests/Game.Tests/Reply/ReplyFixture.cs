@@ -1,0 +1,62 @@
+using Engine;
+using harrowfield.analytics.gameevents;
+using Sdk.Analytics;
+using Velkor;
+using Velkor.Quill;
+using Velkor.Ravenbolt.Net;
+
+namespace Game.Tests.Reply;
+
+/// <summary>
+/// A headless host, an empty event bus, a facade that is never connected and a recorder of
+/// every command the builders hand to it, plus the analytics events queued meanwhile.
+/// </summary>
+public class ReplyFixture : IDisposable
+{
+    private readonly IPrimaryAnalyticsSdk mOldPrimary = AnalyticsServices.Primary;
+    private readonly AMPManager mAnalytics;
+
+    public ReplyFixture()
+    {
+        GameEventDispatcher.ResetForTests();
+        Host = new HeadlessHost();
+        AnalyticsServices.Primary = Primary;
+        mAnalytics = new AMPManager();
+        mAnalytics.BecomeInstance();
+        Facade = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1, Locale = "en", NetworkType = 1 });
+        Request.Init(Facade);
+        Request.Sent = (command, data) => Sent.Add((command, data));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Server Facade { get; }
+
+    public SimulatedPrimaryAnalytics Primary { get; } = new();
+
+    public List<(string Command, ExpandoObject? Data)> Sent { get; } = [];
+
+    /// <summary>The commands as "command haxe-text" lines, the form they take on the wire before the client's own keys.</summary>
+    public IEnumerable<string> Wire => Sent.Select(s => s.Command + " " + (s.Data is null ? "-" : HaxeSerializer.Run(s.Data)));
+
+    public IEnumerable<string> AnalyticsEvents()
+    {
+        mAnalytics.ProcessQueues();
+        return Primary.Events().Select(e =>
+            e.Name + (e.Props is null || e.Props.Count == 0 ? "" : "{" + string.Join(",", e.Props.Select(kv => kv.Key + "=" + kv.Value)) + "}"));
+    }
+
+    public virtual void Dispose()
+    {
+        Request.Sent = null;
+        Request.Deinit(Facade);
+        Request.LastRequestPurchaseInfo = null;
+        Request.CheckOnlinePortionsCount = 0;
+        Facade.Disconnect();
+        mAnalytics.ForgetInstance();
+        AnalyticsServices.Primary = mOldPrimary;
+        Host.Dispose();
+        GameEventDispatcher.ResetForTests();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,43 @@
+using Velkor;
+using Velkor.Social;
+
+namespace Game.Tests.Reply;
+
+/// <summary>A signed-in provider that only records what it was asked; answers are raised by the test.</summary>
+public sealed class TestSocNetProvider : SocNetProvider
+{
+    public TestSocNetProvider(int networkType)
+        : base(networkType)
+    {
+        mInitialized = true;
+        mCacheAppFriends = false;
+        mViewerID = "1";
+    }
+
+    public int AppFriendRequests { get; private set; }
+
+    public List<string[]> ProfileRequests { get; } = [];
+
+    public override void Init(ExpandoObject? parameters, string? private_key) => mInitialized = true;
+
+    public override void DoRequestAppFriends() => AppFriendRequests++;
+
+    public override void DoRequestFriends()
+    {
+    }
+
+    public override void DoRequestProfiles(string[] userids, DataCallback callback) => ProfileRequests.Add(userids);
+
+    public override void ShowInviteWindow(string text)
+    {
+    }
+
+    public override void WallPost(string title, string text, string image, ExpandoObject? extra_params)
+    {
+    }
+
+    public static ExpandoObject Answer(params SocialUserProfile[] profiles) => new() { ["data"] = profiles.ToList() };
+
+    public static SocialUserProfile Profile(string id, int network = SocialNetworkType.VKONTAKTE, string first = "Ann", string last = "Lee") =>
+        new(id, new SocialNetworkType(network)) { first_name = first, last_name = last };
+}

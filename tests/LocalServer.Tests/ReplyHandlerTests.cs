@@ -1,0 +1,150 @@
+using LocalServer.Game;
+using LocalServer.Game.Handlers;
+using Velkor;
+using Velkor.Ravenbolt.Net;
+
+namespace LocalServer.Tests;
+
+/// <summary>The local server answers what the request builders send, keeping the player's money, energy, cars and parts.</summary>
+public sealed class ReplyHandlerTests : IAsyncLifetime
+{
+    private LocalServers mServers = null!;
+
+    private GameServer Game => mServers.Game;
+
+    public Task InitializeAsync()
+    {
+        mServers = LocalServers.Start();
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync() => await mServers.DisposeAsync();
+
+    private RawGameClient SignedIn(string networkId)
+    {
+        var client = RawGameClient.Connect(Game.GameEndPoint);
+        var password = Server.CalculateMD5Hash("secret" + networkId);
+        client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),
+            ("gender", 1), ("networktype", "VK"), ("networkid", networkId), ("platform", "web"));
+        Assert.Equal("ok", client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId),
+            ("lang", "en"), ("platform", "web"))["errorCode"]);
+        return client;
+    }
+
+    public static TheoryData<string, (string, object?)[], string> Commands => new()
+    {
+        { "customize.setRPM", [("rpm", 7000)], "ok" },
+        { "customize.buyRPM", [], "ok" },
+        { "customize.setMaxSpeed", [("speed", 250)], "ok" },
+        { "customize.buyMomentBonus", [], "ok" },
+        { "customize.resetMomentBonus", [], "ok" },
+        { "customize.setDisks", [("id", 1)], "ok" },
+        { "customize.setDisks", [("id", 99)], "noSuchItem" },
+        { "customize.getKey", [], "ok" },
+        { "shop.buyCarSlot", [], "ok" },
+        { "shop.unlock", [("itemID", 103)], "ok" },
+        { "shop.unlock", [("itemID", 9999)], "noSuchItem" },
+        { "premium.buy", [("type", 0)], "ok" },
+        { "premium.buy", [("type", 7)], "badRequest" },
+        { "gamble.get", [], "ok" },
+        { "gamble.roll", [("type", 1)], "ok" },
+        { "quest.get", [], "ok" },
+        { "common/quest.incVar", [("name", "x")], "ok" },
+        { "quest.snsGroupJoined", [("name", "club")], "notInGroup" },
+        { "friend.getEnergyInvites", [], "ok" },
+        { "user.invite", [("networkid", "5")], "ok" },
+        { "friend.inviteEnergy", [("networkid", "5")], "ok" },
+        { "user.checkInactive", [("list", new List<object?> { "9001", "1" })], "ok" },
+        { "user.rating", [], "ok" },
+        { "user.postWall", [("get", new List<object?> { "moneyRU" })], "ok" },
+        { "vinyl.get", [], "ok" },
+        { "vinyl.set", [("listAdd", new List<object?>()), ("listRemove", new List<object?>()), ("listChange", new List<object?>())], "ok" },
+        { "race.getCount", [], "ok" },
+        { "garage.repairAll", [], "ok" },
+        { "garage.install", [("stringID", "intake_1")], "ok" },
+        { "garage.repair", [("stringID", "no_such_part")], "noSuchItem" },
+        { "garage.giveBeer", [("id", "9001")], "ok" },
+        { "garage.giveBeer", [("id", "nobody")], "noSuchUser" },
+        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "turbo_1"), ("get", new List<object?> { "energy" })], "ok" },
+        { "common/friendsBlob.get", [], "ok" },
+        { "common/invite.sent", [], "ok" },
+        { "competition.rating", [], "ok" },
+        { "chat.mute", [("name", "5"), ("networktype", "VK"), ("msg", "spam")], "ok" },
+        { "common/clan.getLeagues", [], "ok" },
+        { "common/clan.leave", [], "notInClan" },
+        { "common/clan.invites", [], "ok" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Commands))]
+    public void Every_command_the_game_sends_is_answered(string command, (string, object?)[] args, string errorCode)
+    {
+        using var client = SignedIn("100");
+
+        var reply = client.Request(command, args);
+
+        Assert.Equal(command, reply["type"]);
+        Assert.Equal(errorCode, reply["errorCode"]);
+    }
+
+    [Fact]
+    public void Buying_spends_the_money_and_the_info_shows_the_new_car()
+    {
+        using var client = SignedIn("101");
+        var before = client.Request("user.info");
+
+        var bought = client.Request("shop.buy", ("itemID", 102));
+        Assert.Equal("ok", bought["errorCode"]);
+        Assert.Equal((int)before["moneyRU"]! - 16000, bought["moneyRU"]);
+
+        var after = client.Request("user.info");
+        Assert.Equal(2, ((System.Collections.IList)after["cars"]!).Count);
+        Assert.Equal("notEnoughMoney", client.Request("shop.buy", ("itemID", 108))["errorCode"]);
+    }
+
+    [Fact]
+    public void A_gift_of_money_reaches_the_other_player_as_a_push_naming_the_giver()
+    {
+        using var giver = SignedIn("102");
+        using var receiver = SignedIn("103");
+
+        Assert.Equal("ok", giver.Request("garage.giveMoney", ("id", "103"))["errorCode"]);
+
+        var push = receiver.Request("garage.receiveMoney");
+        Assert.Equal("102", push["networkid"]);
+        Assert.Equal("VK", push["networktype"]);
+    }
+
+    [Fact]
+    public void Online_checks_tell_connected_players_and_rivals_from_strangers()
+    {
+        using var client = SignedIn("104");
+        using var friend = SignedIn("105");
+
+        var reply = client.Request("user.checkOnline", ("count", 3), ("list", new List<object?> { "105", "9001", "777" }));
+
+        var items = ((System.Collections.IList)reply["list"]!).Cast<ExpandoObject>().ToList();
+        Assert.Equal([true, true, false], items.Select(i => i["on"]));
+    }
+
+    [Fact]
+    public void Without_a_clan_the_price_is_named_and_creating_costs_gold_a_new_player_lacks()
+    {
+        using var client = SignedIn("106");
+
+        Assert.Equal("notInClan", client.Request("common/clan.get", ("get", new List<object?> { "clan.createPriceEU" }))["errorCode"]);
+        var created = client.Request("common/clan.create", ("name", "Wolves"), ("note", "fast"), ("get", new List<object?> { "moneyEU" }));
+        Assert.Equal("notEnoughMoney", created["errorCode"]);
+    }
+
+    [Fact]
+    public void A_push_from_the_tests_reaches_the_player()
+    {
+        using var client = SignedIn("107");
+        var id = Game.Players.FindByNetwork("VK", "107")!.Id;
+
+        Assert.Equal(1, Game.Push(id, Pushes.ItemStolen("nos_1")));
+
+        Assert.Equal("nos_1", client.Request("garage.itemStolen")["item"]);
+    }
+}
