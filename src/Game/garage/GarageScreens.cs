@@ -39,6 +39,22 @@ public static class GarageScreens
             new SceneObject("CarSpritesManager").AddComponent<CarSpritesManager>();
         }
 
+        // the garage cannot show a car without the player and the replies; nobody else places them in "Main" yet
+        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<Player>(true)))
+        {
+            new SceneObject("Player").AddComponent<Player>();
+        }
+
+        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<Response>(true)))
+        {
+            new SceneObject("Response").AddComponent<Response>();
+        }
+
+        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<LoaderFade>(true)))
+        {
+            AddLoaderFade(main.Transform.Parent?.SceneObject ?? main);
+        }
+
         var bars = new[] { GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, GarageBars.BOTTOM, GarageBars.BUBBLES };
         foreach (var type in Enum.GetValues<GarageSceneType>())
         {
@@ -73,6 +89,26 @@ public static class GarageScreens
                 Add(screen, PLACEHOLDER + type);
             }
         }
+    }
+
+    private static void AddLoaderFade(SceneObject parent)
+    {
+        var panel = UIFactory.AddPanel(parent, "LoaderFade", 200);
+        panel.Alpha = 0f;
+        var veil = UIFactory.AddChild(panel.SceneObject, "Veil").AddComponent<UITexture>();
+        veil.MainTexture = GarageSceneLook.White;
+        veil.Color = UISkin.Background;
+        veil.SetDimensions(2600, 1500);
+        var icon = UIFactory.AddLabel(panel.SceneObject, "...", UISkin.TitleSize, UISkin.TextDim, 2).SceneObject;
+        icon.SetActive(false);
+        var tween = panel.SceneObject.AddComponent<TweenAlpha>();
+        tween.From = 0f;
+        tween.To = 1f;
+        tween.Duration = 0.2f;
+        tween.Enabled = false;
+        var fade = panel.SceneObject.AddComponent<LoaderFade>();
+        fade.panel = panel;
+        fade.icon = icon;
     }
 
     private static void Add(ListGUI screen, string path)
