@@ -63,7 +63,7 @@ public static class GarageBacks
         scene.carAlpha.To = 1f;
         scene.carAlpha.Duration = 0.2f;
         var graffiti = UIFactory.AddChild(content, "Graffiti");
-        scene.textureGraffiti = graffiti.AddComponent<UITexture>();
+        scene.textureGraffiti = UIFactory.AddChild(graffiti, "Picture").AddComponent<UITexture>();
         scene.textureGraffiti.SetDimensions(256, 128);
         var loading = UIFactory.AddLabel(content, "...", UISkin.HeadSize, UISkin.TextDim, 6);
         loading.SceneObject.Name = "Loading";

@@ -39,16 +39,23 @@ public static class GarageScreens
             new SceneObject("CarSpritesManager").AddComponent<CarSpritesManager>();
         }
 
-        // the garage cannot show a car without the player and the replies; nobody else places them in "Main" yet
+        // the garage cannot show a car without the player, the user cache and the replies; nobody else places them in "Main" yet
         if (!EngineObject.IsLive(EngineObject.FindObjectOfType<Player>(true)))
         {
             new SceneObject("Player").AddComponent<Player>();
+        }
+
+        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<User>(true)))
+        {
+            new SceneObject("User").AddComponent<User>();
         }
 
         if (!EngineObject.IsLive(EngineObject.FindObjectOfType<Response>(true)))
         {
             new SceneObject("Response").AddComponent<Response>();
         }
+
+        new SceneObject("GarageServices").AddComponent<GarageServices>();
 
         if (!EngineObject.IsLive(EngineObject.FindObjectOfType<LoaderFade>(true)))
         {
@@ -106,6 +113,9 @@ public static class GarageScreens
         tween.To = 1f;
         tween.Duration = 0.2f;
         tween.Enabled = false;
+
+        // the tween's last step can land a hair short of 1, and the fade only runs its switches when fully opaque
+        tween.AddOnFinished(() => panel.Alpha = tween.Direction == UITweenDirection.Forward ? 1f : 0f);
         var fade = panel.SceneObject.AddComponent<LoaderFade>();
         fade.panel = panel;
         fade.icon = icon;

@@ -1,0 +1,56 @@
+using Engine;
+using Game.Tests.Core;
+using Game.Tests.Signin;
+using Velkor.Ravenbolt;
+
+namespace Game.Tests.Garage;
+
+/// <summary>From the first scene through sign-in to the player's car in the garage, against the local servers.</summary>
+[Collection(CoreStatics.Name)]
+public sealed class GarageEndToEndTests : SigninFixture
+{
+    public GarageEndToEndTests()
+    {
+        ListGUI.curScene = GarageSceneType.None;
+        GarageScene.underSet = false;
+        GarageScene.mUnderhoodAnimationIsPlaying = false;
+        Player.curFriend = null;
+        SigninScenes.Register();
+        SystemLanguage("en_US.UTF-8");
+        StartServers();
+    }
+
+    private static GarageScene? View(GarageSceneType type) =>
+        EngineObject.FindObjectsOfType<GarageScene>().FirstOrDefault(v => v.sceneType == type && v.IsAlive);
+
+    private static bool Shows(GarageSceneType type) =>
+        ListGUI.curScene == type && View(type) is { spriteCar: { MainTexture: not null } car } && car.SceneObject.ActiveInHierarchy;
+
+    [Fact]
+    public void After_sign_in_the_garage_shows_the_current_car_and_the_bottom_bar_switches_screens()
+    {
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => Shows(GarageSceneType.CarFront), 60), "the garage never showed the car; screen " + ListGUI.curScene);
+        var car = Player.GetUserInfo()!;
+        var front = View(GarageSceneType.CarFront)!;
+        Assert.Equal((car.carID, car.carColorID), (front.carGarage!.modelID, front.colorID));
+        Assert.Equal("close", front.spriteCar!.MainTexture!.Name);
+
+        // the view button steps round to the three-quarter and the side view
+        var rotate = EngineObject.FindObjectOfType<GarageViewButton>()!;
+        rotate.Next();
+        Assert.True(Pump(() => Shows(GarageSceneType.CarAngle)), "no three-quarter view");
+        Assert.NotNull(View(GarageSceneType.CarAngle)!.spriteWheels!.MainTexture);
+        EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
+        Assert.True(Pump(() => Shows(GarageSceneType.CarSide)), "no side view");
+
+        // a section still to come shows its notice instead of failing
+        var bar = EngineObject.FindObjectOfType<UIBottomPanel>()!;
+        bar.SelectLottery();
+        Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.Lottery && SceneObject.Find("PlaceholderLottery") is not null), "no lottery notice");
+        Assert.Equal(6, UIToggle.GetActiveToggle(7)?.SceneObject.GetComponent<UIBottomButton>()?.id);
+        EngineObject.FindObjectOfType<UIBottomPanel>()!.SelectGarage();
+        Assert.True(Pump(() => Shows(GarageSceneType.CarFront)), "not back in the garage");
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error && !e.Text.Contains("tournament", StringComparison.OrdinalIgnoreCase));
+    }
+}
