@@ -15,6 +15,11 @@ public sealed class GarageEndToEndTests : SigninFixture
         GarageScene.underSet = false;
         GarageScene.mUnderhoodAnimationIsPlaying = false;
         Player.curFriend = null;
+
+        // other tests leave their player and managers behind in worlds that are gone
+        Player._instance = null;
+        CarSpritesManager.instance = null;
+        ShopModule.mInstance = null;
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
@@ -26,11 +31,20 @@ public sealed class GarageEndToEndTests : SigninFixture
     private static bool Shows(GarageSceneType type) =>
         ListGUI.curScene == type && View(type) is { spriteCar: { MainTexture: not null } car } && car.SceneObject.ActiveInHierarchy;
 
+    private static string State()
+    {
+        var front = View(GarageSceneType.CarFront);
+        return $"screen {ListGUI.curScene}, view {front is not null}, model {front?.carGarage?.modelID}, picture {front?.spriteCar?.MainTexture?.Name}, "
+            + $"player {Player.instance?.IsAlive} ready {Player.ready} info {Player.UserInfo?.currentCarID} friend {Player.curFriend?.id} go {Player.goFriendGarage?.id} "
+            + $"shown {front?.spriteCar?.SceneObject.ActiveInHierarchy}, manager {CarSpritesManager.instance?.IsAlive}, pending {string.Join(" ", zrtools.SourceLoader.loadSpritesFromBundleCallbacksDict.Keys)}";
+    }
+
     [Fact]
     public void After_sign_in_the_garage_shows_the_current_car_and_the_bottom_bar_switches_screens()
     {
         SceneManager.LoadScene(SigninScenes.SCENE_START);
-        Assert.True(Pump(() => Shows(GarageSceneType.CarFront), 60), "the garage never showed the car; screen " + ListGUI.curScene);
+        var ok = Pump(() => Shows(GarageSceneType.CarFront), 60);
+        Assert.True(ok, "the garage never showed the car: " + State());
         var car = Player.GetUserInfo()!;
         var front = View(GarageSceneType.CarFront)!;
         Assert.Equal((car.carID, car.carColorID), (front.carGarage!.modelID, front.colorID));
