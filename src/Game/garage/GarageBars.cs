@@ -34,20 +34,18 @@ public static class GarageBars
         var panel = Template("BottomPanel", AnchorType.Bottom, 20);
         var bar = panel.AddComponent<UIBottomPanel>();
         PanelSprite(panel, "Back", 1296, 96, 0, 44, 0, UISkin.PanelColor.WithAlpha(0.94f));
-        var pda = Button(panel, "ButtonPDA", "Phone", 120, 64, -560, 46, UIButtonStyle.Outline, 2, "BOTTOMPANEL_PHONE");
+        var pda = Button(panel, "ButtonPDA", "Phone", 120, 64, -580, 46, UIButtonStyle.Outline, 2, "BOTTOMPANEL_PHONE");
         bar.buttonPDA = pda;
         var mail = Node(pda.SceneObject, "Mail", 50, 26);
         UIFactory.AddRect(mail, "Badge", 30, 24, UISkin.Error, 6);
         bar.labelMail = Label(mail, "Count", "0", UISkin.SmallSize, UISkin.Text, 0, 0, 7, UIPivot.Center, bold: true);
         bar.mail = mail;
-        var friend = Section(panel, 0, "Friend", "BOTTOMPANEL_FRIEND", UISkin.IconUser, -560);
-        friend.SceneObject.SetActive(false);
-        bar.buttons.Add(friend);
-        var x = -400f;
+        bar.buttons.Add(Section(panel, 0, "Friend", "BOTTOMPANEL_FRIEND", UISkin.IconUser, -470));
+        var x = -355f;
         foreach (var (id, caption, key, icon) in Sections)
         {
             bar.buttons.Add(Section(panel, id, caption, key, icon, x));
-            x += 118;
+            x += 112;
         }
 
         var race = Button(panel, "ButtonRace", "RACE", 200, 68, 530, 48, UIButtonStyle.Accent, 4, "BOTTOMPANEL_RACE");
