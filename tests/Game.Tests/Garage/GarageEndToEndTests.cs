@@ -25,6 +25,17 @@ public sealed class GarageEndToEndTests : SigninFixture
         StartServers();
     }
 
+    public override async Task DisposeAsync()
+    {
+        await base.DisposeAsync();
+
+        // the signed-in road leaves the day's reward and the player for whoever runs next
+        UIDailyBonus.userDailyMoney = null;
+        Player._instance = null;
+        CarSpritesManager.instance = null;
+        ListGUI.curScene = GarageSceneType.None;
+    }
+
     private static GarageScene? View(GarageSceneType type) =>
         EngineObject.FindObjectsOfType<GarageScene>().FirstOrDefault(v => v.sceneType == type && v.IsAlive);
 
