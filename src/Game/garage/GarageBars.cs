@@ -92,7 +92,7 @@ public static class GarageBars
     {
         var panel = Template("TopPanelLeft", AnchorType.TopLeft, 20);
         var bar = panel.AddComponent<UITopPanelLeft>();
-        PanelSprite(panel, "Back", 600, 104, 306, -58, 0, UISkin.PanelColor.WithAlpha(0.94f));
+        PanelSprite(panel, "Back", 640, 104, 326, -58, 0, UISkin.PanelColor.WithAlpha(0.94f));
         var frame = UIFactory.AddRect(Node(panel, "AvatarFrame", 60, -58), "Frame", 84, 84, UISkin.Line, 1);
         bar.avatar = Node(frame.SceneObject, "Avatar", 0, 0).AddComponent<UITexture>();
         bar.avatar.SetDimensions(80, 80);
@@ -106,15 +106,15 @@ public static class GarageBars
         bar.labelReputation = Label(panel, "ReputationValue", string.Empty, UISkin.SmallSize, UISkin.TextDim, 390, -50, 3);
         Icon(panel, UISkin.IconEnergy, 22, UISkin.Warning, 124, -80, 3);
         bar.barEnergy = UIFactory.AddProgressBar(Node(panel, "Energy", 210, -80), "Bar", 140, 12, UISkin.SoftCurrency, 3);
-        bar.labelEnergy = Label(panel, "EnergyValue", string.Empty, UISkin.SmallSize, UISkin.Text, 290, -80, 3);
-        bar.pivotEnergy = Node(panel, "PivotEnergy", 300, -120).Transform;
-        Icon(panel, UISkin.IconCoin, 22, UISkin.SoftCurrency, 360, -80, 3);
-        bar.labelMoneyRUR = Label(panel, "MoneyRUR", string.Empty, UISkin.SmallSize, UISkin.SoftCurrency, 376, -80, 3, bold: true);
-        bar.pivotRUR = Node(panel, "PivotRUR", 420, -120).Transform;
+        bar.labelEnergy = Label(panel, "EnergyValue", string.Empty, UISkin.SmallSize, UISkin.Text, 358, -80, 3);
+        bar.pivotEnergy = Node(panel, "PivotEnergy", 360, -120).Transform;
+        Icon(panel, UISkin.IconCoin, 22, UISkin.SoftCurrency, 420, -80, 3);
+        bar.labelMoneyRUR = Label(panel, "MoneyRUR", string.Empty, UISkin.SmallSize, UISkin.SoftCurrency, 436, -80, 3, bold: true);
+        bar.pivotRUR = Node(panel, "PivotRUR", 470, -120).Transform;
         Icon(panel, UISkin.IconGem, 22, UISkin.HardCurrency, 480, -24, 3);
         bar.labelMoneyEUR = Label(panel, "MoneyEUR", string.Empty, UISkin.SmallSize, UISkin.HardCurrency, 496, -24, 3, bold: true);
         bar.pivotEUR = Node(panel, "PivotEUR", 520, -120).Transform;
-        bar.buttonWallet = Button(panel, "ButtonWallet", "+", 44, 44, 560, -70, UIButtonStyle.Accent, 4);
+        bar.buttonWallet = Button(panel, "ButtonWallet", "+", 44, 44, 600, -58, UIButtonStyle.Accent, 4);
         return panel.Transform.Parent!.SceneObject;
     }
 
