@@ -34,6 +34,11 @@ public sealed class GarageEndToEndTests : SigninFixture
         Player._instance = null;
         CarSpritesManager.instance = null;
         ListGUI.curScene = GarageSceneType.None;
+        Player.ready = false;
+        User.Clear();
+        User.instance = null;
+        ShopModule.mInstance = null;
+        ShopModule.loaded = false;
     }
 
     private static GarageScene? View(GarageSceneType type) =>
