@@ -22,8 +22,8 @@ public static class AppRunner
         using var logging = new AppLogging(Application.StatePath);
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         TestScene.Register();
-        UiGallery.Register();
         SigninScenes.Register();
+        UiGallery.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");

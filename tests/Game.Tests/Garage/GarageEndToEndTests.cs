@@ -27,6 +27,9 @@ public sealed class GarageEndToEndTests : SigninFixture
 
     public override async Task DisposeAsync()
     {
+        // the application object listens to scene loads of every later world until it is destroyed
+        MainApp.DestroyInstance();
+        Host.Step();
         await base.DisposeAsync();
 
         // the signed-in road leaves the day's reward and the player for whoever runs next
