@@ -21,9 +21,11 @@ public static class AppRunner
 
         using var logging = new AppLogging(Application.StatePath);
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
-        TestScene.Register();
+        // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
         SigninScenes.Register();
+        TestScene.Register();
         UiGallery.Register();
+        RaceSandbox.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
             EngineLog.Error($"no scene named \"{options.Scene}\"");

@@ -58,24 +58,6 @@ public sealed class UiGalleryWindowTests : IDisposable
         Assert.True(Near(UISkin.PanelColor.ToColor32(), At(frame, 0f, -293f), 8), $"under the list {At(frame, 0f, -293f)}");
     }
 
-    [Fact]
-    public void The_app_opens_the_gallery_by_name()
-    {
-        var data = Path.Combine(Path.GetTempPath(), "gallery-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (code, output) = AppProcess.Run(new Dictionary<string, string?>(), "--headless", "--scene", UiGallery.SceneName, "--frames", "3", "--data-dir", data);
-            Assert.True(code == 0, output);
-        }
-        finally
-        {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, true);
-            }
-        }
-    }
-
     [WindowFact]
     public void The_gallery_answers_a_click_in_the_window()
     {

@@ -121,6 +121,20 @@ public sealed class DataHandlerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_registered_player_who_never_played_has_the_starting_garage_for_others_to_see()
+    {
+        using var other = RawGameClient.Connect(Game.GameEndPoint);
+        var password = Server.CalculateMD5Hash("x");
+        other.Request("user.register", ("name", "VK18"), ("password", password), ("gender", 2), ("networktype", "VK"), ("networkid", "18"));
+        var id = Game.Players.FindByNetwork("VK", "18")!.Id;
+        using var client = RawGameClient.Connect(Game.GameEndPoint);
+        LogIn(client, "17");
+
+        Assert.Equal("VK18", client.Request("user.info", ("id", id))["name"]);
+        Assert.Equal(id, client.Request("user.info", ("networkid", "18"), ("networktype", "VK"))["infoUID"]);
+    }
+
+    [Fact]
     public void Unknown_users_and_cars_get_their_error_words()
     {
         using var client = RawGameClient.Connect(Game.GameEndPoint);

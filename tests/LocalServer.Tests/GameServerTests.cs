@@ -114,6 +114,7 @@ public sealed class GameServerTests : IAsyncLifetime
         Assert.Equal("wrongPassword", chat.Request("user.login", ("id", id.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("password", "x"))["errorCode"]);
         Assert.Equal("ok", chat.Request("user.login", ("id", id), ("password", password))["errorCode"]);
 
+        Game.Races.StartNextRaceLiveAlone();
         var start = common.Request("race.start");
         Assert.Equal("ok", start["errorCode"]);
         Assert.Equal(false, start["isBot"]);

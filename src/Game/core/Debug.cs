@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 
 /// <summary>The game's logger: one line per call with a level prefix.</summary>
@@ -18,6 +19,11 @@ public static class Debug
 
     public static void LogException(Exception exception, object? context = null) =>
         EngineLog.Exception(exception, context);
+
+    /// <summary>Kept for callers of the logger's full surface; there is no scene view to draw into.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true)
+    {
+    }
 
     private static string TextOf(object? message) =>
         message switch

@@ -97,11 +97,6 @@ public class Root : Behaviour
             {
                 RoutineRunner.Start(RemovePanel(panel));
             }
-            else
-            {
-                // a part without a panel of its own would otherwise stay over the next screen
-                EngineObject.Destroy(part);
-            }
         }
 
         listGUI.Clear();

@@ -67,6 +67,9 @@ public static class ZRTools
 
     public static bool CheckIfAndroidPackageExists(string packageName) => false;
 
+    /// <summary>The site of the network the player is signed in with.</summary>
+    public static string GetSocNetUrl() => GetSocNetUrl(Velkor.Social.SocialNetwork.NetworkType.mValue);
+
     /// <param name="networkType">The signed-in network's id: VK 1, Odnoklassniki 3, anything else Facebook.</param>
     public static string GetSocNetUrl(int networkType) =>
         networkType switch

@@ -1,4 +1,5 @@
 using Engine;
+using Velkor.Social;
 
 /// <summary>A user's social identity.</summary>
 public class DC_NetworkInfo : DataClass
@@ -34,5 +35,28 @@ public class DC_NetworkInfo : DataClass
     {
         get => networktype;
         set => networktype = value;
+    }
+
+    /// <summary>The identity as a network profile; a loaded avatar serves as both small and medium photo.</summary>
+    public SocialUserProfile ToSocialUserProfile()
+    {
+        var profile = new SocialUserProfile(id, networktype)
+        {
+            first_name = first_name ?? string.Empty,
+            last_name = last_name ?? string.Empty,
+            link = link ?? string.Empty,
+            photo_big = photo_big ?? string.Empty,
+            photo_medium = photo_medium ?? string.Empty,
+            photo_small = photo_small ?? string.Empty,
+            gender = gender,
+            online = online,
+        };
+        if (avatar is not null)
+        {
+            profile.loaded_photo_small = avatar;
+            profile.loaded_photo_medium = avatar;
+        }
+
+        return profile;
     }
 }

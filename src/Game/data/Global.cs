@@ -36,6 +36,18 @@ public static class Global
     /// <summary>The challenge dialog was answered yes; the race scene reads it.</summary>
     public static bool mAcceptChallenge;
 
+    /// <summary>The player to challenge from the race scene; empty for a race from the pool.</summary>
+    public static string challenge_user_network_id = string.Empty;
+
+    /// <summary>The two-letter network code of the player to challenge.</summary>
+    public static string challenge_user_network_type = string.Empty;
+
+    /// <summary>The stake of the next race; 0 or less is a free race.</summary>
+    public static int race_bet;
+
+    /// <summary>The stake is in the hard currency.</summary>
+    public static bool race_bet_eur;
+
     public static string? WALL_POST_IMAGES_PATH;
     public static XmlNode? postImagesConfig;
 

@@ -254,13 +254,16 @@ public partial class Player : GameEvent
         SetCurrentCar();
     }
 
-    private AnalyticsUserProfile? AnalyticsProfile()
+    // read through the live component each time, so a destroyed one never answers
+    private static AnalyticsUserProfile? AnalyticsProfile()
     {
-        if (data?.userInfo is not { } info)
+        if (Data is not { userInfo: { } info } data)
         {
             return null;
         }
 
+        // a player without the counter yet reports 0
+        int raceRating = info.variables?.Find(v => v.stringid == "race.rating")?.value ?? 0;
         int raceCount = info.variables?.Find(v => v.stringid == "race.count")?.value ?? 0;
         return new AnalyticsUserProfile(
             data.networkInfo.gender,
@@ -270,7 +273,7 @@ public partial class Player : GameEvent
             info.energy,
             info.networkid ?? string.Empty,
             info.networktype ?? string.Empty,
-            info.carRating,
+            raceRating,
             raceCount,
             info.clanID,
             info.cars?.Count ?? 0,

@@ -1,5 +1,6 @@
 using Engine;
 using Velkor;
+using Velkor.Social;
 
 /// <summary>The cache of every user the client has heard of, keyed by network type and id.</summary>
 public class User : GameEvent
@@ -60,6 +61,32 @@ public class User : GameEvent
         }
 
         return user;
+    }
+
+    /// <summary>The user of a network profile, with the profile taken in; with request on, its game profile is asked for too.</summary>
+    public static DC_User SetUser(SocialUserProfile profile, bool request, bool loadAvatar)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        string nt = profile.network_type.StringID;
+        DC_User user = GetUser(profile.id, nt, request);
+        user.SetProfile(profile, loadAvatar);
+        if (request)
+        {
+            DataServices.RequestUserInfo(profile.id, nt);
+        }
+
+        return user;
+    }
+
+    /// <summary>Takes a server-sent identity in as the user's profile, asking nothing and loading no avatar.</summary>
+    public static DC_NetworkInfo? SetUserNetInfo(DC_NetworkInfo? info)
+    {
+        if (info is not null)
+        {
+            SetUser(info.ToSocialUserProfile(), false, false);
+        }
+
+        return info;
     }
 
     public static DC_User? SetNetworkInfo(DC_NetworkInfo? info)

@@ -5,7 +5,8 @@ using static GarageBarsLayout;
 /// <summary>
 /// The garage screens of "Main": one screen switcher per screen with its bars and its car
 /// background, the car sprites manager, and a plain panel for the sections whose screens are
-/// still to come.
+/// still to come. The player, the replies and the loading fade come from the main windows,
+/// built before.
 /// </summary>
 public static class GarageScreens
 {
@@ -37,29 +38,6 @@ public static class GarageScreens
         if (!EngineObject.IsLive(EngineObject.FindObjectOfType<CarSpritesManager>(true)))
         {
             new SceneObject("CarSpritesManager").AddComponent<CarSpritesManager>();
-        }
-
-        // the garage cannot show a car without the player, the user cache and the replies; nobody else places them in "Main" yet
-        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<Player>(true)))
-        {
-            new SceneObject("Player").AddComponent<Player>();
-        }
-
-        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<User>(true)))
-        {
-            new SceneObject("User").AddComponent<User>();
-        }
-
-        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<Response>(true)))
-        {
-            new SceneObject("Response").AddComponent<Response>();
-        }
-
-        new SceneObject("GarageServices").AddComponent<GarageServices>();
-
-        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<LoaderFade>(true)))
-        {
-            AddLoaderFade(main.Transform.Parent?.SceneObject ?? main);
         }
 
         var bars = new[] { GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, GarageBars.BOTTOM, GarageBars.BUBBLES };
@@ -98,29 +76,6 @@ public static class GarageScreens
         }
     }
 
-    private static void AddLoaderFade(SceneObject parent)
-    {
-        var panel = UIFactory.AddPanel(parent, "LoaderFade", 200);
-        panel.Alpha = 0f;
-        var veil = UIFactory.AddChild(panel.SceneObject, "Veil").AddComponent<UITexture>();
-        veil.MainTexture = GarageSceneLook.White;
-        veil.Color = UISkin.Background;
-        veil.SetDimensions(2600, 1500);
-        var icon = UIFactory.AddLabel(panel.SceneObject, "...", UISkin.TitleSize, UISkin.TextDim, 2).SceneObject;
-        icon.SetActive(false);
-        var tween = panel.SceneObject.AddComponent<TweenAlpha>();
-        tween.From = 0f;
-        tween.To = 1f;
-        tween.Duration = 0.2f;
-        tween.Enabled = false;
-
-        // the tween's last step can land a hair short of 1, and the fade only runs its switches when fully opaque
-        tween.AddOnFinished(() => panel.Alpha = tween.Direction == UITweenDirection.Forward ? 1f : 0f);
-        var fade = panel.SceneObject.AddComponent<LoaderFade>();
-        fade.panel = panel;
-        fade.icon = icon;
-    }
-
     private static void Add(ListGUI screen, string path)
     {
         if (Templates.Load(path) is { } template)
@@ -141,6 +96,7 @@ public static class GarageScreens
     private static SceneObject Placeholder(GarageSceneType type)
     {
         var panel = Template("Placeholder" + type, AnchorType.Center, 15);
+        panel.AddComponent<ScreenNotice>();
         UIFactory.AddWindowBackground(Node(panel, "Back", 0, 40), 520, 200, 0);
         var title = Label(panel, "Title", type.ToString(), UISkin.TitleSize, UISkin.Text, 0, 80, 2, UIPivot.Center, bold: true);
         var key = title.SceneObject.AddComponent<LocaleLabel>();

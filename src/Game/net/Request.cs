@@ -36,6 +36,9 @@ public partial class Request : Behaviour
     /// <summary>Sees every command handed to the facade; tests pin the wire text with it.</summary>
     internal static Action<string, ExpandoObject?>? Sent { get; set; }
 
+    /// <summary>Tests that run without a facade still see what would be sent.</summary>
+    internal static bool SendsWithoutFacade { get; set; }
+
     public static void Init(Server? _server)
     {
         server = _server;
@@ -44,6 +47,7 @@ public partial class Request : Behaviour
         DataServices.RequestUserInfo = GetUserInfo;
         DataServices.ChangeCar = ChangeCar;
         DataServices.RaceRefuse = RaceRefuse;
+        DataServices.ViewerUser = SocialUsers.Viewer;
     }
 
     /// <summary>Forgets the facade once the application has torn the connection down.</summary>
@@ -57,13 +61,13 @@ public partial class Request : Behaviour
 
     private static void Send(string command, ExpandoObject? data = null)
     {
-        if (server is null)
+        if (server is null && !SendsWithoutFacade)
         {
             return;
         }
 
         Sent?.Invoke(command, data);
-        server.Request(command, data);
+        server?.Request(command, data);
     }
 
     private static ExpandoObject Args(params (string Name, object? Value)[] members)

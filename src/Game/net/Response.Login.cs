@@ -29,12 +29,12 @@ public partial class Response
         }
 
         Crumb("[Response::user.login] 6");
-        if (server is { } facade && !facade.RaceConnected && data.HasMember("loginCount"))
+        if (!(server?.RaceConnected ?? false) && data.HasMember("loginCount"))
         {
             Crumb("[Response::user.login] 7");
             RunCommandFromBuffer("user.dailyMoney");
             Crumb("[Response::user.login] 8");
-            Direct(facade, "shop.get");
+            Direct(server, "shop.get");
             Crumb("[Response::user.login] 9");
         }
 

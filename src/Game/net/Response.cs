@@ -64,6 +64,15 @@ public partial class Response : ServerEventQueueBehaviour
         SubscribeSocial();
     }
 
+    // the catalogue of an earlier visit was dropped on waking; this visit's starts empty
+    protected override void Start()
+    {
+        if (ShopModule.Instance is null)
+        {
+            new SceneObject("ShopModule").AddComponent<ShopModule>();
+        }
+    }
+
     protected override void Update() => ProcessEventQueue();
 
     protected override void OnDestroy()
@@ -177,13 +186,13 @@ public partial class Response : ServerEventQueueBehaviour
     // follow-ups that no builder makes go to the facade here, seen like the builders' own
     private static void Direct(Server? facade, string command, ExpandoObject? data = null)
     {
-        if (facade is null)
+        if (facade is null && !Request.SendsWithoutFacade)
         {
             return;
         }
 
         Request.Sent?.Invoke(command, data);
-        facade.Request(command, data);
+        facade?.Request(command, data);
     }
 
     private static void Crumb(string text) => CrashServices.Reporter.LeaveBreadcrumb(text);

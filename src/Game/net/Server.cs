@@ -205,7 +205,7 @@ public partial class Server
         data["password"] = password;
         data["register"] = true;
         data["gender"] = male;
-        data["networktype"] = NetworkStringID(mNetworkType);
+        data["networktype"] = Velkor.Social.SocialNetworkType.GetNetworkStringID(mNetworkType);
         data["networkid"] = networkID;
         data["platform"] = Platforms.Current;
         Request("user.register", data);
@@ -244,15 +244,6 @@ public partial class Server
         mCommunicatorChat?.Logout();
         mCommunicatorCommon.Logout();
     }
-
-    // the two-letter codes of the social networks, by their numeric type
-    private static string NetworkStringID(int type) =>
-        type switch
-        {
-            >= 1 and <= 10 => new[] { "VK", "MM", "OD", "FB", "VZ", "FS", "NG", "NK", "KG", "YJ" }[type - 1],
-            100 => "AN",
-            _ => string.Empty,
-        };
 
     private ServerCommunicator_QuillClassic MakeCommunicator(string name) =>
         new(name)

@@ -1,8 +1,10 @@
+using Velkor.Social;
+
 namespace Velkor.Ravenbolt;
 
 /// <summary>
 /// The race under way: distances, length and start, the life-cycle flags, the opponent's motion and
-/// both racers' names. Lives for the whole run; main thread only.
+/// both racers' names and profiles. Lives for the whole run; main thread only.
 /// </summary>
 public static class RaceState
 {
@@ -34,11 +36,14 @@ public static class RaceState
     // Empty for a bot that has no social identity.
     public static string mOpponentNetworkID = "";
 
+    public static SocialUserProfile? mPlayerNetworkData;
+    public static SocialUserProfile? mOpponentNetworkData;
+
     /// <summary>Seconds since the start; before a start (start time 0) it is the engine time itself.</summary>
     public static float RaceTime => Engine.Time.GameTime - mStartTime;
 
     /// <summary>
-    /// Clears the clock, the flags and the opponent's motion. The length, names, pages and ids stay,
+    /// Clears the clock, the flags and the opponent's motion. The length, names, pages, ids and profiles stay,
     /// so a restarted race shows the same racers until they are replaced.
     /// </summary>
     public static void Reset()

@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
+using LocalServer.Game.Race;
 using Velkor;
 using Velkor.Quill;
 
@@ -28,7 +29,8 @@ public sealed class GameServer : IAsyncDisposable
         Options = options;
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
-        new RaceHandlers(this).Register(mHandlers);
+        Races = new RaceDirector(this);
+        new RaceHandlers(Races).Register(mHandlers);
         new ShopHandlers(this).Register(mHandlers);
         new GarageHandlers(this).Register(mHandlers);
         new CustomizeHandlers(this).Register(mHandlers);
@@ -50,6 +52,9 @@ public sealed class GameServer : IAsyncDisposable
     internal DataHandlers DataHandlers { get; }
 
     public GameServerScript Script { get; } = new();
+
+    /// <summary>Races: the pool, bot runs, live races, results and what they win.</summary>
+    public RaceDirector Races { get; }
 
     public IPEndPoint GameEndPoint => EndPoint(ServerRole.Common, AddressFamily.InterNetwork)!;
 

@@ -116,6 +116,44 @@ public sealed class LocalisationTests : IDisposable
         Assert.Single(LocaleLabel.Instances);
     }
 
+    [Fact]
+    public void A_locale_label_writes_into_the_ui_label_beside_it_and_rewrites_it_for_each_new_table()
+    {
+        var obj = new SceneObject("Buy button label");
+        var label = obj.AddComponent<UILabel>();
+        label.Text = "designed";
+        obj.AddComponent<LocaleLabel>().text = "BTN_BUY";
+        var kept = new SceneObject("Kept").AddComponent<UILabel>();
+        kept.Text = "designed";
+        var keeper = kept.SceneObject.AddComponent<LocaleLabel>();
+        keeper.text = "NOT_YET";
+        keeper.ignoreMissingStrings = true;
+
+        LocaleManager.SetLocaleData(Texts);
+        host.Step();
+        Assert.Equal(["Buy", "designed"], new[] { label.Text, kept.Text });
+
+        // a new language's table replaces the texts on the labels already shown
+        LocaleManager.SetLocaleData("BTN_BUY=Kaufen\nnot_yet=Jetzt");
+        Assert.Equal(["Kaufen", "Jetzt"], new[] { label.Text, kept.Text });
+    }
+
+    [Fact]
+    public void Built_in_texts_reach_a_ui_label()
+    {
+        BuiltInLocalization.DeviceLanguage = () => SystemLanguage.Russian;
+        var obj = new SceneObject("Built in");
+        obj.SetActive(false);
+        var label = obj.AddComponent<UILabel>();
+        obj.AddComponent<BuiltInLocalization>().texts =
+        [
+            new LocalePair { locale = SystemLanguage.English, text = "Hello" },
+            new LocalePair { locale = SystemLanguage.Russian, text = "Привет" },
+        ];
+        obj.SetActive(true);
+        Assert.Equal("Привет", label.Text);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Russian, "Привет")]
     [InlineData(SystemLanguage.German, "Hello again")]

@@ -61,6 +61,7 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
     {
         Facade.Race.mInitialized = true;
         Facade.Request("race.report", Make(("d", 1)));
+        Game.Races.StartNextRaceLiveAlone();
         Facade.Request("race.start");
 
         Until(() => Facade.CommunicatorRace?.LoggedIn == true, "the race login");

@@ -1,5 +1,6 @@
 using Engine;
 using Velkor.Ravenbolt;
+using Velkor.Social;
 
 namespace Game.Tests.Race;
 
@@ -47,6 +48,10 @@ public sealed class RaceClockTests : IDisposable
         RaceState.mPlayerPage = "page/self";
         RaceState.mOpponentPage = "page/other";
         RaceState.mOpponentNetworkID = "12345";
+        var self = new SocialUserProfile("1", SocialNetworkType.STRING_VKONTAKTE);
+        var other = new SocialUserProfile("12345", SocialNetworkType.STRING_VKONTAKTE);
+        RaceState.mPlayerNetworkData = self;
+        RaceState.mOpponentNetworkData = other;
         RaceState.mStartTime = 3f;
         RaceState.mDistance = 120f;
         RaceState.mRaceInitialized = RaceState.mRaceReady = RaceState.mRaceStarted = RaceState.mRaceFinished = true;
@@ -63,6 +68,8 @@ public sealed class RaceClockTests : IDisposable
             RaceState.mOpponentSpeed, RaceState.mOpponentAcceleration, RaceState.mOpponentAccelAccel));
         Assert.Equal((1600f, "Nika", "Bot 7", "page/self", "page/other", "12345"), (RaceState.mDistanceLimit, RaceState.mPlayerName,
             RaceState.mOpponentName, RaceState.mPlayerPage, RaceState.mOpponentPage, RaceState.mOpponentNetworkID));
+        Assert.Same(self, RaceState.mPlayerNetworkData);
+        Assert.Same(other, RaceState.mOpponentNetworkData);
     }
 
     [Fact]

@@ -102,6 +102,7 @@ public sealed class ClanAndCatalogueTests : IDisposable
     [Fact]
     public void The_catalogue_loads_group_by_group_and_the_cars_set_up_the_player()
     {
+        User.playerID = null;
         Velkor.Ravenbolt.Net.Server.dataLogin = new ExpandoObject();
         DataServices.ViewerUser = () => new DC_User("1", "OD");
         f.Reply(("type", "user.login"), ("errorCode", "ok"), ("id", 8), ("chatHost", "h"), ("loginCount", 1));
@@ -114,7 +115,7 @@ public sealed class ClanAndCatalogueTests : IDisposable
             Assert.Equal("shop.get", last.Command);
             var id = (int)last.Data!["groupID"]!;
             groups.Add(id);
-            Assert.False(Player.instance?.data is not null && id != 6, "the player is set up only by the cars");
+            Assert.True(User.playerID is null, "the player is set up only by the cars");
             f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("shopItems", id == 6 ? Car() : new List<object?>()));
         }
 

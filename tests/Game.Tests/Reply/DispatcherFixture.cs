@@ -17,7 +17,7 @@ public class DispatcherFixture : ReplyFixture
         var root = mRoot = new SceneObject("Dispatcher");
         Events = root.AddComponent<EventLog>();
         Response = root.AddComponent<Response>();
-        Response.Init(Facade);
+        Response.Init(null);
         Shop = new SceneObject("Shop").AddComponent<ShopModule>();
         new SceneObject("Player").AddComponent<Player>();
         new SceneObject("Users").AddComponent<User>();
@@ -67,6 +67,7 @@ public class DispatcherFixture : ReplyFixture
         Global.ignore_daily_bonus = false;
         Player.curFriend = null;
         User.Clear();
+        User.playerID = null;
         LocaleManager.ResetForTests();
         base.Dispose();
     }

@@ -141,8 +141,8 @@ public sealed class FriendsOnlineTests : IDisposable
     [Fact]
     public void A_second_init_keeps_one_set_of_social_handlers()
     {
-        f.Response.Init(f.Facade);
-        f.Response.Init(f.Facade);
+        f.Response.Init(null);
+        f.Response.Init(null);
 
         SocialNetwork.DispatchEvent(SocialNetwork.FriendsEventHandlers, TestSocNetProvider.Answer());
 

@@ -23,14 +23,13 @@ public class ReplyFixture : IDisposable
         AnalyticsServices.Primary = Primary;
         mAnalytics = new AMPManager();
         mAnalytics.BecomeInstance();
-        Facade = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1, Locale = "en", NetworkType = 1 });
-        Request.Init(Facade);
+        // no facade: making one would close the live facade of tests running beside these
+        Request.Init(null);
+        Request.SendsWithoutFacade = true;
         Request.Sent = (command, data) => Sent.Add((command, data));
     }
 
     public HeadlessHost Host { get; }
-
-    public Server Facade { get; }
 
     public SimulatedPrimaryAnalytics Primary { get; } = new();
 
@@ -49,10 +48,9 @@ public class ReplyFixture : IDisposable
     public virtual void Dispose()
     {
         Request.Sent = null;
-        Request.Deinit(Facade);
+        Request.SendsWithoutFacade = false;
         Request.LastRequestPurchaseInfo = null;
         Request.CheckOnlinePortionsCount = 0;
-        Facade.Disconnect();
         mAnalytics.ForgetInstance();
         AnalyticsServices.Primary = mOldPrimary;
         Host.Dispose();

@@ -60,7 +60,7 @@ public sealed class RequestBuilderTests : IDisposable
     [Fact]
     public void Before_init_and_after_tear_down_nothing_is_sent()
     {
-        Request.Deinit(f.Facade);
+        Request.SendsWithoutFacade = false;
         Request.GetUserInfo();
         Request.PremiumBuy(1);
 
@@ -87,5 +87,63 @@ public sealed class RequestBuilderTests : IDisposable
         Request.PremiumBuy(3);
 
         Assert.Equal(3, Assert.IsType<int>(Request.LastRequestPurchaseInfo));
+    }
+
+    [Theory]
+    [InlineData(false, "garage.install oy8:stringIDy6:nitro1g")]
+    [InlineData(true, "garage.install oy8:stringIDy6:nitro1y3:adstg")]
+    public void A_fast_install_adds_the_ad_flag_only_when_the_ad_pays(bool freeForAd, string wire)
+    {
+        Request.FastInstall(new DC_ShopPart { id = 31, stringID = "nitro1" }, freeForAd);
+
+        Assert.Equal([wire], f.Wire);
+        Assert.Equal(31, Player.buyItemID);
+    }
+
+    [Fact]
+    public void Buying_a_gadget_clears_the_bought_car_and_keeps_the_last_purchase()
+    {
+        Response.bought_car = new DC_ShopCar { itemid = 4 };
+        Request.LastRequestPurchaseInfo = "earlier";
+
+        Request.ShopBuy(7, 1);
+
+        Assert.Null(Response.bought_car);
+        Assert.Equal("earlier", Request.LastRequestPurchaseInfo);
+        Assert.Equal(["shop.buy oy6:itemIDi7g"], f.Wire);
+        Assert.Equal(7, Player.buyItemID);
+    }
+
+    [Fact]
+    public void Online_checks_go_out_fifty_at_a_time_and_never_past_the_list()
+    {
+        var ids = Enumerable.Range(0, 120).Select(i => "n" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+        Request.UserCheckOnline(new DC_CheckOnlineSend { count = 120, list = ids });
+        Request.UserCheckOnline(new DC_CheckOnlineSend { count = 0, list = ids });
+        Request.UserCheckOnline(new DC_CheckOnlineSend { count = 5, list = ["a", "b"] });
+
+        Assert.Equal([50, 50, 20, 2], f.Sent.Select(s => (int)s.Data!["count"]!));
+        Assert.Equal(ids.Skip(100), ((List<object?>)f.Sent[2].Data!["list"]!).Cast<string>());
+        Assert.Equal(4, Request.CheckOnlinePortionsCount);
+    }
+
+    [Fact]
+    public void A_refusal_names_the_challenge_in_order_and_a_livery_save_keeps_its_prices()
+    {
+        Request.RaceRefuse(new DC_RaceChallenged { challengerID = 3, networkid = "77", raceType = 1, betCurrency = 0, bet = 500 });
+        var screen = new Engine.SceneObject("Vinyls").AddComponent<VinylScreen>();
+        screen.car = screen.SceneObject.AddComponent<VinylCar>();
+        screen.car.TotalPriceEU = 4;
+        screen.car.TotalPriceRU = 900;
+
+        Request.VinylSet([], [12], []);
+
+        Assert.Equal(
+        [
+            "race.refuse oy12:challengerIDi3y9:networkidy2:77y8:raceTypei1y11:betCurrencyzy3:beti500g",
+            "vinyl.set oy7:listAddahy10:listRemoveai12hy10:listChangeahy3:getay7:moneyRUy7:moneyEUhg",
+        ], f.Wire);
+        Assert.Equal(new object[] { 4, 900 }, Request.LastRequestPurchaseInfo);
     }
 }

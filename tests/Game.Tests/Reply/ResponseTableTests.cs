@@ -107,7 +107,6 @@ public sealed class ResponseTableTests : IDisposable
     [Fact]
     public void Only_the_first_info_switches_to_the_main_view_and_starts_the_friend_requests()
     {
-        using var log = new Game.Tests.Net.LogCapture();
         f.Reply(("type", "user.info"), ("errorCode", "ok"), ("name", "me"));
         f.Reply(("type", "user.info"), ("errorCode", "ok"), ("name", "me"));
 
@@ -115,7 +114,7 @@ public sealed class ResponseTableTests : IDisposable
         var scene = Assert.Single(f.Events.Of(ClientEvent.SceneSet));
         Assert.Equal(GarageSceneType.Main, scene![0]);
         Assert.Equal(1, f.Provider.AppFriendRequests);
-        Assert.Single(log.Lines, l => l.Contains("competition.rating", StringComparison.Ordinal));
+        Assert.Empty(f.Sent);
 
         // the routine asks again a second later and then every 3000 s
         f.Host.FrameDelta = 0.25;
@@ -179,5 +178,34 @@ public sealed class ResponseTableTests : IDisposable
         f.Reply(("type", "garage.itemStolen"), ("item", 17));
 
         Assert.Equal(["system_message_header|not_enough_money|notEnoughMoney", "system_message_header|GARAGE_ITEM_STOLEN|"], f.Events.Messages);
+    }
+
+    [Fact]
+    public void Purchase_replies_are_logged_from_what_the_request_remembered()
+    {
+        f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("itemGroups", new List<object?>
+        {
+            new ExpandoObject { ["id"] = 3, ["name"] = "parts" },
+            new ExpandoObject { ["id"] = 1, ["name"] = "gadgets" },
+        }));
+        f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("shopItems", new List<object?>
+        {
+            new ExpandoObject { ["id"] = 5, ["groupID"] = 1, ["stringID"] = "nitro_small", ["attrs"] = new ExpandoObject { ["priceRU"] = 500 } },
+        }));
+        Request.LastRequestPurchaseInfo = new DC_ShopPart { id = 207, stringID = "intake_1", attrs = new DC_ShopAttrData { priceRU = 2000, priceEU = 0 } };
+        f.Reply(("type", "shop.buy"), ("errorCode", "ok"), ("itemID", 207), ("groupID", 3));
+        f.Reply(("type", "shop.buy"), ("errorCode", "ok"), ("itemID", 5), ("groupID", 1));
+        Request.LastRequestPurchaseInfo = new object[] { "7500", 3 };
+        f.Reply(("type", "customize.buyRPM"), ("errorCode", "ok"));
+        Request.LastRequestPurchaseInfo = new object[] { 2, 900 };
+        f.Reply(("type", "vinyl.set"), ("errorCode", "ok"), ("moneyRU", 100));
+
+        Assert.Equal(
+        [
+            "Purchase Item{BuyType=Buy,ItemID=207,ItemStringID=intake_1,ItemGroup=parts,Price Silver=2000}",
+            "Purchase Item{BuyType=Buy,ItemID=5,ItemStringID=nitro_small,ItemGroup=gadgets,Price Silver=500}",
+            "Purchase RPM{RPM Value=7500,Price Gold=3}",
+            "Purchase Vinyl{Price Gold=2,Price Silver=900}",
+        ], f.AnalyticsEvents());
     }
 }

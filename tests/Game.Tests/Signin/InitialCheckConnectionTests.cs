@@ -22,6 +22,7 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     {
         Application.Version = "1.0.0";
         InitialCheckConnection.Language = zrtools.ZRTools.GetSystemLanguage;
+        GameScenes.Restore();
         return base.DisposeAsync();
     }
 

@@ -34,6 +34,46 @@ public sealed class SocialTypesTests
     [InlineData(4, 4)]
     public void Ids_outside_the_known_ones_are_stored_as_none(int given, int stored) => Assert.Equal(stored, new SocialNetworkType(given).id);
 
+    public static TheoryData<object?, int> LooseValues => new()
+    {
+        { 1, 1 },
+        { 1L, 1 },
+        { (short)3, 3 },
+        { (sbyte)4, 4 },
+        { (byte)4, 4 },
+        { (ushort)100, 100 },
+        { 3u, 3 },
+        { 100UL, 100 },
+        { 101, 0 },
+        { -1L, 0 },
+        { 11, 0 },
+        { (long)int.MaxValue + 1, 0 },
+        { ulong.MaxValue, 0 },
+        { "OD", 3 },
+        { "vk", 0 },
+        { "1", 1 },
+        { "100", 100 },
+        { "-4", 0 },
+        { "101", 0 },
+        { "99999999999999999999", 0 },
+        { "1.0", 0 },
+        { "", 0 },
+        { null, 0 },
+        { 1.0, 0 },
+        { true, 0 },
+        { new SocialNetworkType(4), 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LooseValues))]
+    public void Network_types_read_from_loose_values(object? value, int id)
+    {
+        Assert.Equal(id, new SocialNetworkType(value).id);
+        var type = new SocialNetworkType(SocialNetworkType.FACEBOOK);
+        type.setID(value);
+        Assert.Equal(id, type.id);
+    }
+
     [Fact]
     public void Equality_with_ids_texts_and_nulls()
     {
@@ -50,7 +90,10 @@ public sealed class SocialTypesTests
     public static TheoryData<ExpandoObject, string, string> Records => new()
     {
         { new ExpandoObject { ["id"] = 42, ["networktype"] = "OD" }, "42", "OD42" },
-        { new ExpandoObject { ["id"] = 42, ["networktype"] = 3 }, "42", "42" },
+        { new ExpandoObject { ["id"] = 42, ["networktype"] = 3 }, "42", "OD42" },
+        { new ExpandoObject { ["id"] = 42, ["network_type"] = 1L }, "42", "VK42" },
+        { new ExpandoObject { ["id"] = 42, ["nt"] = "4" }, "42", "FB42" },
+        { new ExpandoObject { ["id"] = 42, ["netid"] = 57 }, "42", "42" },
         { new ExpandoObject { ["id"] = "a", ["networkid"] = "b", ["nt"] = "VK" }, "a", "VKa" },
         { new ExpandoObject { ["networkid"] = "b", ["network_type"] = "FB", ["nt"] = "VK" }, "b", "FBb" },
     };

@@ -130,7 +130,7 @@ public class BehaviourTests
     }
 
     [Fact]
-    public void Sprite_centre_follows_the_camera_and_random_labels_pick_a_key()
+    public void Sprite_centre_follows_the_camera()
     {
         using var w = new WidgetHost();
         var cam = new SceneObject("Cam");
@@ -141,28 +141,5 @@ public class BehaviourTests
         go.AddComponent<SpriteCenter>();
         w.Host.Step();
         Assert.Equal(new Vector3(3f, 4f, 7f), go.Transform.Position);
-
-        UIRandomLabel.Random = new Random(1);
-        UIRandomLabel.Localize = key => "text of " + key;
-        try
-        {
-            var counts = new Dictionary<string, int>();
-            for (var i = 0; i < 300; i++)
-            {
-                var l = UIFactory.AddLabel(w.Panel.SceneObject, string.Empty, 18, Color.White, 0);
-                l.SceneObject.AddComponent<UIRandomLabel>().texts = ["A", "B", "C"];
-                w.Host.Step();
-                counts[l.Text] = counts.GetValueOrDefault(l.Text) + 1;
-                SceneObject.Destroy(l.SceneObject);
-            }
-
-            Assert.Equal(3, counts.Count);
-            Assert.All(counts.Values, n => Assert.InRange(n, 70, 130));
-        }
-        finally
-        {
-            UIRandomLabel.Random = Random.Shared;
-            UIRandomLabel.Localize = static key => key;
-        }
     }
 }

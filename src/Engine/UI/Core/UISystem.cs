@@ -16,7 +16,13 @@ internal sealed class UISystem : ILateSystem
     internal readonly List<UIPanel> Panels = [];
     internal readonly List<UIWidget> Widgets = [];
     internal readonly List<Collider> Colliders = [];
+    internal readonly List<UICamera> EventCameras = [];
+    internal readonly List<UIToggle> Toggles = [];
+    internal readonly List<UIClickOutside> ClickOutside = [];
     private long _frame;
+
+    /// <summary>The frame whose pointers the event cameras have handled.</summary>
+    internal long EventFrame = -1;
 
     public int Order => 100;
 

@@ -19,11 +19,9 @@ public enum UIEventType
 /// </summary>
 public sealed partial class UICamera : Behaviour
 {
-    private static readonly List<UICamera> Cameras = [];
     private static readonly List<UIWidget> DepthScratch = [];
     private static readonly Dictionary<int, UITouch> Touches = [];
     private static readonly UITouch Mouse = new(-1);
-    private static long _processedFrame = -1;
     private static SceneObject? _selected;
 
     public UIEventType EventType { get; set; } = UIEventType.UI;
@@ -87,25 +85,22 @@ public sealed partial class UICamera : Behaviour
     /// <summary>True when the pointer is over a widget with a collider.</summary>
     public static bool IsOverUI => Raycast(Input.PointerPosition, out _, out _);
 
-    protected override void OnEnable()
-    {
-        if (!Cameras.Contains(this))
-        {
-            Cameras.Add(this);
-        }
-    }
+    private static List<UICamera> Cameras => UISystem.Current.EventCameras;
 
-    protected override void OnDisable() => Cameras.Remove(this);
+    protected override void OnEnable() => UISystem.Add(UISystem.For(SceneObject.World).EventCameras, this);
+
+    protected override void OnDisable() => UISystem.For(SceneObject.World).EventCameras.Remove(this);
 
     protected override void Update()
     {
         // several event cameras share one pass per frame
-        if (_processedFrame == Time.FrameCount)
+        var system = UISystem.For(SceneObject.World);
+        if (system.EventFrame == Time.FrameCount)
         {
             return;
         }
 
-        _processedFrame = Time.FrameCount;
+        system.EventFrame = Time.FrameCount;
         Cameras.RemoveAll(static c => !c.IsAlive);
         SortCameras();
         ProcessPointers(this);
@@ -264,7 +259,6 @@ public sealed partial class UICamera : Behaviour
         Mouse.IsPressed = false;
         HoveredObject = null;
         _selected = null;
-        _processedFrame = -1;
         TouchCount = 0;
     }
 }

@@ -3,7 +3,6 @@ namespace Engine;
 /// <summary>Tells when a press lands anywhere outside its object and the objects below it (closing pop-ups and windows).</summary>
 public sealed class UIClickOutside : Behaviour
 {
-    private static readonly List<UIClickOutside> Active = [];
     private static readonly List<UIClickOutside> Scratch = [];
 
     /// <summary>Raised with what the press landed on (none: empty space).</summary>
@@ -12,7 +11,7 @@ public sealed class UIClickOutside : Behaviour
     internal static void Notify(SceneObject? hit)
     {
         Scratch.Clear();
-        Scratch.AddRange(Active);
+        Scratch.AddRange(UISystem.Current.ClickOutside);
         foreach (var c in Scratch)
         {
             if (!c.IsActiveAndEnabled)
@@ -29,9 +28,9 @@ public sealed class UIClickOutside : Behaviour
         Scratch.Clear();
     }
 
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable() => UISystem.Add(UISystem.For(SceneObject.World).ClickOutside, this);
 
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => UISystem.For(SceneObject.World).ClickOutside.Remove(this);
 
     protected internal override void OnCopied(CopyContext context)
     {

@@ -36,7 +36,7 @@ public enum UILabelEffect
 /// Text in a TrueType font, wrapped and aligned in its rectangle. With markup on, "[rrggbb]"
 /// colours the text after it and "[-]" ends the colour; turn markup off for text players wrote.
 /// </summary>
-public sealed class UILabel : UIWidget
+public sealed class UILabel : UIWidget, ITextLabel
 {
     private string _text = string.Empty;
     private Font? _font;
@@ -48,7 +48,6 @@ public sealed class UILabel : UIWidget
     private bool _dirty = true;
     private int _builtWidth = -1;
     private int _builtHeight = -1;
-    private Color _builtColor;
     private UILabelLayout.Result? _layout;
     private float _printedFontSize;
 
@@ -157,7 +156,7 @@ public sealed class UILabel : UIWidget
     /// <summary>Lays the text out again when anything it depends on changed.</summary>
     public void Build()
     {
-        if (!_dirty && _builtWidth == Width && _builtHeight == Height && _builtColor == Color)
+        if (!_dirty && _builtWidth == Width && _builtHeight == Height)
         {
             return;
         }
@@ -201,7 +200,6 @@ public sealed class UILabel : UIWidget
         _dirty = false;
         _builtWidth = Width;
         _builtHeight = Height;
-        _builtColor = Color;
     }
 
     protected internal override void OnFill(DrawList list, in Matrix4x4 world, Color color)

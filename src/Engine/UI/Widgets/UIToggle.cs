@@ -6,7 +6,6 @@ namespace Engine;
 /// </summary>
 public sealed class UIToggle : Behaviour, IUIClickHandler
 {
-    private static readonly List<UIToggle> All = [];
     private bool _value;
     private bool _startsActive;
 
@@ -40,6 +39,8 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
     }
 
     public static IReadOnlyList<UIToggle> List => All;
+
+    private static List<UIToggle> All => UISystem.Current.Toggles;
 
     /// <summary>The toggle of a group that is on, or none.</summary>
     public static UIToggle? GetActiveToggle(int group)
@@ -129,9 +130,9 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
 
     protected override void Awake() => Show();
 
-    protected override void OnEnable() => All.Add(this);
+    protected override void OnEnable() => UISystem.Add(UISystem.For(SceneObject.World).Toggles, this);
 
-    protected override void OnDisable() => All.Remove(this);
+    protected override void OnDisable() => UISystem.For(SceneObject.World).Toggles.Remove(this);
 
     protected internal override void OnCopied(CopyContext context)
     {

@@ -1,3 +1,5 @@
+using Velkor;
+
 /// <summary>A bought or upgraded item, with what the catalogue and the player's cars say about it.</summary>
 public class AMPManagerEventPurchaseItem : AMPManagerEventBase
 {
@@ -27,6 +29,26 @@ public class AMPManagerEventGarageInstallItem : AMPManagerEventBase
 {
     public AMPManagerEventGarageInstallItem(int itemId, string? itemStringId, string? itemGroup, string? carName, int priceGold)
     {
+        Fill(itemId, itemStringId, itemGroup, carName, priceGold);
+    }
+
+    /// <summary>From the "garage.install" reply, the catalogue and the player's current install price.</summary>
+    public AMPManagerEventGarageInstallItem(ExpandoObject reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        string stringId = AnalyticsLookups.Text(reply["stringID"]);
+        int itemId = AnalyticsLookups.InstalledItemID(reply["carItems"], stringId);
+        DC_ShopPart? part = AnalyticsLookups.Part(itemId);
+        Fill(
+            itemId,
+            stringId,
+            part is null ? string.Empty : AnalyticsLookups.GroupName(part.groupID),
+            AnalyticsLookups.PlayerCarName(part?.attrs?.carID ?? 0),
+            Player.UserInfo?.carItemInstallPrice ?? 0);
+    }
+
+    private void Fill(int itemId, string? itemStringId, string? itemGroup, string? carName, int priceGold)
+    {
         eventName = "Garage Install Item";
         AddProp("ItemID", itemId);
         AddProp("ItemStringID", itemStringId ?? string.Empty);
@@ -43,6 +65,11 @@ public class AMPManagerEventCarSell : AMPManagerEventBase
         eventName = "Car Sell";
         AddProp("Car Name", carName ?? string.Empty);
     }
+
+    public AMPManagerEventCarSell(DC_CarData car)
+        : this(car?.name ?? throw new ArgumentNullException(nameof(car)))
+    {
+    }
 }
 
 public class AMPManagerEventCarUnlock : AMPManagerEventBase
@@ -52,5 +79,11 @@ public class AMPManagerEventCarUnlock : AMPManagerEventBase
         eventName = "Car Unlock";
         AddProp("Car Name", carName ?? string.Empty);
         AddProp("Price Gold", priceGold);
+    }
+
+    /// <summary>The catalogue car, priced at its unlock cost in gold.</summary>
+    public AMPManagerEventCarUnlock(DC_ShopCar car)
+        : this((car ?? throw new ArgumentNullException(nameof(car))).name ?? string.Empty, car.attrs?.shopUnlockMoneyEU ?? 0)
+    {
     }
 }

@@ -1,3 +1,5 @@
+using Velkor;
+
 public class AMPManagerEventBadgeRecieved : AMPManagerEventBase
 {
     public AMPManagerEventBadgeRecieved(string stringID, int level)
@@ -5,6 +7,14 @@ public class AMPManagerEventBadgeRecieved : AMPManagerEventBase
         eventName = "Badge Recieved";
         AddProp("Name", stringID ?? string.Empty);
         AddProp("Level", level);
+    }
+
+    /// <summary>From the "badge.received" record.</summary>
+    public AMPManagerEventBadgeRecieved(ExpandoObject badge)
+        : this(
+            AnalyticsLookups.Text((badge ?? throw new ArgumentNullException(nameof(badge)))["stringID"]),
+            AnalyticsLookups.Int(badge["level"]))
+    {
     }
 }
 

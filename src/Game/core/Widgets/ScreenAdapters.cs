@@ -19,30 +19,6 @@ public class CameraSafeAreaAdapter : Behaviour
     }
 }
 
-/// <summary>On nearly square screens (tablets) lays the UI out on a 1280 x 1200 screen fitted by height.</summary>
-public class ScreenAspectHelper : Behaviour
-{
-    /// <summary>Width over height up to which a screen counts as 4:3.</summary>
-    private const float StandardAspect = 1.34f;
-
-    public UIRoot? rootUI;
-
-    protected override void Awake()
-    {
-        rootUI = GetComponent<UIRoot>();
-        if (rootUI is null || Screen.Height <= 0 || (float)Screen.Width / Screen.Height > StandardAspect)
-        {
-            return;
-        }
-
-        rootUI.Scaling = UIScaling.Constrained;
-        rootUI.FitHeight = true;
-        rootUI.FitWidth = false;
-        rootUI.ManualHeight = 1200;
-        rootUI.ManualWidth = 1280;
-    }
-}
-
 /// <summary>One background camera for the whole run: the first is kept across scene loads, later ones remove themselves.</summary>
 public class BackgroundCamera : Behaviour
 {

@@ -62,21 +62,24 @@ public class VELConnectionInfo : Behaviour
     /// <summary>One look at the connection; the routine makes it every half second.</summary>
     public void Check()
     {
-        var server = Global.Server;
-        if (server is null)
+        if (Global.Server is { } server)
         {
-            return;
+            Check(server.Connected, server.Lag, Time.RealtimeSinceStartup, server.Disconnect);
         }
+    }
 
-        if (server.Connected)
+    /// <summary>The check on given readings: the connection state, its lag in milliseconds and the real time now.</summary>
+    internal void Check(bool connected, int lag, float now, Action disconnect)
+    {
+        if (connected)
         {
-            if (server.Lag < lagBad)
+            if (lag < lagBad)
             {
                 SetStatus(VELConnectionStatus.ONLINE);
             }
             else if (Response.LastResponseTime > 0f)
             {
-                if (Time.RealtimeSinceStartup - Response.LastResponseTime < SilenceSeconds)
+                if (now - Response.LastResponseTime < SilenceSeconds)
                 {
                     SetStatus(VELConnectionStatus.BAD_CONNECTION);
                 }
@@ -86,7 +89,7 @@ public class VELConnectionInfo : Behaviour
                     if (!UIConnectWindow.shown)
                     {
                         Debug.Log("<b>DISCONNECT detected</b>");
-                        server.Disconnect();
+                        disconnect();
                     }
                 }
             }

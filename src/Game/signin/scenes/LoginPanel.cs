@@ -3,11 +3,17 @@ using Engine;
 /// <summary>The login panel: network buttons in a column, the language choice, progress lines and the signs.</summary>
 internal static class LoginPanel
 {
+    // above the screen parts drawn by the scene's own panel, below the shared faders and windows
+    public const int PanelDepth = 10;
+
     public static SceneObject Build()
     {
         var panelRoot = new SceneObject("LoginPanel") { Layer = UIRoot.UILayer };
         panelRoot.SetActive(false);
-        var t = panelRoot.Transform;
+
+        // the screen part's first child carries the panel, so the garage root removes the part on the next screen
+        var panel = UIFactory.AddPanel(panelRoot, "Panel", PanelDepth);
+        var t = panel.Transform;
         SigninUi.Picture(t, "Backdrop", SigninTextures.Backdrop(640, 360), 1280, 720, depth: 0);
         StartScreen.Title(t);
         var login = panelRoot.AddComponent<UILogin>();

@@ -36,6 +36,7 @@ public static class SigninScenes
         root.rootBottomLeft = Anchored(rootObject, "BottomLeft", UIPivot.BottomLeft);
         root.rootBottomRight = Anchored(rootObject, "BottomRight", UIPivot.BottomRight);
         root.rootVinyls = SigninUi.Node(rootObject.Transform, "Vinyls").Transform;
+        MainWindows.Build(ui, root);
         GarageScreens.Build(rootObject);
         rootObject.SetActive(true);
     }

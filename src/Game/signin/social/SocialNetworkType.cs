@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velkor.Social;
 
 /// <summary>A social network id with its two-letter code.</summary>
@@ -76,20 +78,38 @@ public class SocialNetworkType
         return string.Equals(text, STRING_PLATFORM_SOCIAL_API, StringComparison.Ordinal) ? PLATFORM_SOCIAL_API : NONE;
     }
 
-    public void setID(int value) => mValue = value is >= NONE and <= MAX_VALUE or PLATFORM_SOCIAL_API ? value : NONE;
+    public void setID(int value) => mValue = Stored(value);
 
     public void setID(SocialNetworkType? other) => mValue = other?.mValue ?? NONE;
 
-    public void setID(string? text) => mValue = GetIDByStringID(text);
+    public void setID(string? text) => mValue = FromText(text);
 
-    /// <summary>Records carry the network as its code; a bare number is not trusted to be an id.</summary>
+    /// <summary>Records carry the network as its code, as a number or as the number in text.</summary>
     public void setID(object? value) =>
         mValue = value switch
         {
             SocialNetworkType type => type.mValue,
-            string text => GetIDByStringID(text),
+            string text => FromText(text),
+            int number => Stored(number),
+            long number => Stored(number),
+            short number => Stored(number),
+            sbyte number => Stored(number),
+            byte number => Stored(number),
+            ushort number => Stored(number),
+            uint number => Stored(number),
+            ulong number => number <= long.MaxValue ? Stored((long)number) : NONE,
             _ => NONE,
         };
+
+    private static int Stored(long value) => value is >= NONE and <= MAX_VALUE or PLATFORM_SOCIAL_API ? (int)value : NONE;
+
+    private static int FromText(string? text)
+    {
+        var byCode = GetIDByStringID(text);
+        return byCode == NONE && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? Stored(number)
+            : byCode;
+    }
 
     public bool Equals(int other) => mValue == other;
 

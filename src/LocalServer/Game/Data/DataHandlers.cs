@@ -100,7 +100,7 @@ internal sealed class DataHandlers(GameServer server)
         PlayerData? target;
         if (request["id"] is int id)
         {
-            target = Data.FindById(id);
+            target = Data.FindById(server.Players, id);
         }
         else if (Replies.Text(request, "networkid") is { Length: > 0 } networkId)
         {

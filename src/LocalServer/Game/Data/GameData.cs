@@ -28,8 +28,16 @@ public sealed class GameData
         return mByUser.GetOrAdd(player.Id, _ => NewPlayer(player));
     }
 
-    public PlayerData? FindById(int userId) =>
-        mByUser.TryGetValue(userId, out var data) ? data : mRivals.Find(r => r.UserId == userId);
+    public PlayerData? FindById(PlayerStore players, int userId)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        if (players.FindById(userId) is { } player)
+        {
+            return For(player);
+        }
+
+        return mRivals.Find(r => r.UserId == userId);
+    }
 
     public PlayerData? FindByNetwork(PlayerStore players, string networkType, string networkId)
     {

@@ -119,7 +119,7 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("notEnoughEnergy");
         }
 
-        if (server.Data.FindById(Replies.Int(request, "id")) is null)
+        if (server.Data.FindById(server.Players, Replies.Int(request, "id")) is null)
         {
             return Replies.Make("noSuchUser");
         }

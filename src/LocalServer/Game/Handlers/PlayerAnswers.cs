@@ -45,7 +45,7 @@ internal static class PlayerAnswers
     {
         var text = Replies.Text(request, "id");
         if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id)
-            && server.Data.FindById(id) is { } byId)
+            && server.Data.FindById(server.Players, id) is { } byId)
         {
             return byId;
         }

@@ -1,40 +1,28 @@
+using LocalServer.Game.Race;
 using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Race set-up: a live race names the race listener for the race connection.</summary>
-internal sealed class RaceHandlers(GameServer server)
+/// <summary>The race commands; the races themselves are the director's.</summary>
+internal sealed class RaceHandlers(RaceDirector races)
 {
-    private int mNextRaceId;
-
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
-        table["race.start"] = Start;
+        table["race.start"] = (session, request) =>
+        {
+            races.Counts.Start(session, request);
+            races.Start(session, request);
+        };
+        table["race.getCount"] = races.Counts.GetCount;
+        table["race.challenge"] = races.Challenge;
+        table["race.accept"] = races.Accept;
+        table["race.refuse"] = races.Refuse;
+        table["race.check"] = races.Check;
+        table["race.ready"] = races.Ready;
+        table["race.report"] = races.Report;
+        table["race.finish"] = races.Finish;
+        table["race.stop"] = races.Stop;
+        table["race.setBotID"] = (session, request) => session.Reply(request, Replies.Make("ok"));
         table["race.logout"] = (session, request) => session.Reply(request, Replies.Make("ok"));
-    }
-
-    private void Start(GameSession session, ExpandoObject request)
-    {
-        if (session.Player is null)
-        {
-            session.Reply(request, Replies.Make("notLoggedIn"));
-            return;
-        }
-
-        var reply = Replies.Make(
-            "ok",
-            ("raceID", Interlocked.Increment(ref mNextRaceId)),
-            ("isBot", false),
-            ("raceHost", server.RaceEndPoint.Address.ToString()),
-            ("racePort", server.RaceEndPoint.Port),
-            ("carSelf", new ExpandoObject()),
-            ("carOther", new ExpandoObject()));
-        if (server.RaceEndPoint6 is { } race6)
-        {
-            reply["raceHost6"] = race6.Address.ToString();
-            reply["racePort6"] = race6.Port;
-        }
-
-        session.Reply(request, reply);
     }
 }

@@ -21,8 +21,6 @@ internal sealed class SocialHandlers(GameServer server)
         table["quest.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("quests", new List<object?>())));
         table["common/quest.incVar"] = (s, r) => Answer(s, r, d => IncVar(d, r));
         table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
-        table["race.getCount"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("count", d.Variables.GetValueOrDefault("race.count"))));
-        table["race.refuse"] = (s, r) => Answer(s, r, _ => Replies.Make("ok"));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
         table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", Replies.Text(r, "name"))));
@@ -59,7 +57,7 @@ internal sealed class SocialHandlers(GameServer server)
         foreach (var id in Ids(request))
         {
             var target = int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var userId)
-                ? server.Data.FindById(userId) : null;
+                ? server.Data.FindById(server.Players, userId) : null;
             if (target is not null)
             {
                 list.Add(new ExpandoObject { ["id"] = target.UserId, ["info"] = Info(target) });

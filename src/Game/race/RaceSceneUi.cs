@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine;
+using Velkor.Utils;
+
+namespace Velkor.Ravenbolt;
+
+/// <summary>
+/// The race scene's screen layer on a 1280x720 layout centred on the screen: tachometer with the gear,
+/// speed and shift lamp, the distance bar, the countdown, the wait screen, the pedal, the nitro and
+/// give-up buttons, the shift grades and the result panel.
+/// </summary>
+public static class RaceSceneUi
+{
+    public static void Build(RaceScript script, CarPlayerController player)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        ArgumentNullException.ThrowIfNull(player);
+        var uiRoot = UIRoot.Create("RaceUI").SceneObject;
+        var root = UIFactory.AddPanel(uiRoot, "RacePanel", 0).SceneObject;
+
+        BuildTachometer(root, script, player);
+        BuildTopPanel(root, script);
+        script.mCountdownAnimationContainer = BuildCountdown(root);
+        BuildShiftGrades(root);
+        BuildControls(root, script, player);
+        BuildWaitScreen(root, script);
+        script.mResultWindow = BuildResults(root, script);
+    }
+
+    private static void BuildTachometer(SceneObject root, RaceScript script, CarPlayerController player)
+    {
+        var tachometer = At(UIFactory.AddChild(root, "Tachometer"), 470f, -220f);
+        foreach (var top in new[] { 6000, 6500, 7000, 7500, 8000, 8500, 9000, 9500, 10000 })
+        {
+            var face = UIFactory.AddChild(tachometer, "TachometerMaxRPM" + top.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var dial = face.AddComponent<UITexture>();
+            dial.MainTexture = RaceScenery.Dial(top);
+            dial.Width = 260;
+            dial.Height = 260;
+            dial.Depth = 1;
+            face.SetActive(top == 7000);
+            script.mTachometerFaces[top] = face;
+        }
+
+        var arrow = UIFactory.AddChild(tachometer, "Arrow");
+        var needle = arrow.AddComponent<UITexture>();
+        needle.MainTexture = RaceScenery.Needle();
+        needle.Width = 8;
+        needle.Height = 240;
+        needle.Depth = 3;
+        arrow.Transform.LocalRotation = Euler.FromDegrees(0f, 0f, CarPlayerController.NeedleAngle(0));
+
+        var gear = UIFactory.AddLabel(tachometer, "N", 56, UISkin.Accent, 4, UISkin.BoldFont);
+        gear.SceneObject.Name = "GearLabel";
+        At(gear.SceneObject, 0f, -50f);
+        var speed = UIFactory.AddLabel(tachometer, "0", UISkin.DashboardSize, UISkin.Text, 4, UISkin.BoldFont);
+        speed.SceneObject.Name = "SpeedLabel";
+        At(speed.SceneObject, 0f, -95f);
+        player.mGearLabel = gear;
+        player.mSpeedLabel = speed;
+        player.mTachometerArrow = arrow;
+
+        // the shift lamp: a dark base and seven states from green to a flashing red
+        Color[] states = [Color.Hex("2A3140"), Color.Hex("2E7D32"), Color.Hex("43A047"), Color.Hex("7CB342"), Color.Hex("C0CA33"), Color.Hex("FFC83D"), Color.Hex("7BD64A"), Color.Hex("FF4D4F")];
+        var lamp = new SceneObject?[states.Length];
+        for (int i = 0; i < states.Length; i++)
+        {
+            var entry = UIFactory.AddRect(tachometer, "ShiftLamp" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), i == 0 ? 200 : 190, 18, states[i], i == 0 ? 5 : 6).SceneObject;
+            At(entry, 0f, 160f);
+            lamp[i] = entry;
+        }
+
+        player.mShiftLampSprites = lamp;
+    }
+
+    private static void BuildTopPanel(SceneObject root, RaceScript script)
+    {
+        var panel = At(UIFactory.AddChild(root, "TopPanel"), 0f, 320f);
+        UIFactory.AddRect(panel, "Track", 600, 6, UISkin.Line, 1);
+        var blue = At(UIFactory.AddRect(panel, "Blue", 18, 18, UISkin.HardCurrency, 3).SceneObject, -300f, 0f);
+        var red = At(UIFactory.AddRect(panel, "Red", 18, 18, UISkin.Error, 2).SceneObject, 300f, 0f);
+        _ = blue;
+        _ = red;
+        At(UIFactory.AddLabel(panel, "START", UISkin.SmallSize, UISkin.TextDim, 2).SceneObject, -340f, 0f);
+        At(UIFactory.AddLabel(panel, "FINISH", UISkin.SmallSize, UISkin.TextDim, 2).SceneObject, 350f, 0f);
+        script.top_panel = panel;
+    }
+
+    private static SceneObject BuildCountdown(SceneObject root)
+    {
+        var start = At(UIFactory.AddChild(root, "StartText"), 0f, 80f);
+        string[] steps = ["3", "2", "1", "GO!"];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var label = UIFactory.AddLabel(start, steps[i], 120, i == 3 ? UISkin.Accent : UISkin.Text, 20, UISkin.BoldFont);
+            label.Effect = UILabelEffect.Shadow;
+            label.Alpha = 0f;
+            var grow = label.SceneObject.AddComponent<TweenScale>();
+            grow.From = new Vector3(1.6f, 1.6f, 1f);
+            grow.To = Vector3.One;
+            grow.Duration = 0.3f;
+            grow.Delay = i * 0.625f;
+            grow.Enabled = false;
+        }
+
+        start.AddComponent<RaceCountdownText>();
+        start.SetActive(false);
+        return start;
+    }
+
+    private static void BuildShiftGrades(SceneObject root)
+    {
+        var grades = At(UIFactory.AddChild(root, "ShiftComboText"), 0f, 180f);
+        for (int i = 0; i <= 8; i++)
+        {
+            var name = i == 0 ? "Bad" : "Perfect" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var text = i == 0 ? "BAD SHIFT" : i == 1 ? "PERFECT SHIFT" : "PERFECT x" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var label = UIFactory.AddLabel(grades, text, UISkin.TitleSize, i == 0 ? UISkin.Error : UISkin.SoftCurrency, 15, UISkin.BoldFont);
+            label.SceneObject.Name = name;
+            label.Alpha = 0f;
+            var fade = label.SceneObject.AddComponent<TweenAlpha>();
+            fade.From = 1f;
+            fade.To = 0f;
+            fade.Duration = 1f;
+            fade.Enabled = false;
+        }
+    }
+
+    private static void BuildControls(SceneObject root, RaceScript script, CarPlayerController player)
+    {
+        var pedal = UIFactory.AddButton(root, "ThrottlePedal", RaceTexts.Get("RACE_BTN_GAS"), 150, 150, UIButtonStyle.Accent, 30).SceneObject;
+        At(pedal, 250f, -250f);
+        pedal.AddComponent<ThrottlePedal>().mCarPlayerController = player;
+
+        var nitro = UIFactory.AddButton(root, "nos_0", "NOS", 110, 110, UIButtonStyle.Plain, 30).SceneObject;
+        At(nitro, -540f, -250f);
+        var nitroButton = nitro.AddComponent<NitroButton>();
+        nitroButton.mCarPlayerController = player;
+        player.mNitroButton = nitroButton;
+        script.mNitroButton = nitro;
+        nitro.SetActive(false);
+
+        var giveUp = UIFactory.AddButton(root, "BtnGiveUp", RaceTexts.Get("RACE_BTN_GIVE_UP"), 160, 44, UIButtonStyle.Outline, 30);
+        At(giveUp.SceneObject, -540f, 320f);
+        giveUp.OnClickList.Add(script.OnButtonGiveUp);
+        script.giveUpLabel = giveUp.SceneObject.GetComponentInChildren<UILabel>();
+
+        var hint = UIFactory.AddLabel(root, "SPACE gas   UP/DOWN shift   N nitro", UISkin.SmallSize, UISkin.TextDim, 30);
+        At(hint.SceneObject, -380f, -335f);
+    }
+
+    private static void BuildWaitScreen(SceneObject root, RaceScript script)
+    {
+        var wait = UIFactory.AddChild(root, "WaitScreen");
+        UIFactory.AddRect(wait, "Fader", 1280, 720, UISkin.Fader, 40);
+        UIFactory.AddWindowBackground(wait, 760, 300, 41);
+        At(UIFactory.AddLabel(wait, RaceTexts.Get("RACE_WAIT_OPPONENT"), UISkin.HeadSize, UISkin.Text, 42, UISkin.BoldFont).SceneObject, 0f, 110f);
+        script.labelWaitLeftUserName = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, UISkin.HardCurrency, 42, UISkin.BoldFont), -200f, 30f);
+        script.labelWaitLeftCarName = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), -200f, -10f);
+        script.labelWaitRightUserName = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, UISkin.Error, 42, UISkin.BoldFont), 200f, 30f);
+        script.labelWaitRightCarName = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), 200f, -10f);
+        At(UIFactory.AddLabel(wait, "VS", UISkin.TitleSize, UISkin.Accent, 42, UISkin.BoldFont).SceneObject, 0f, 10f);
+        script.labelWaitScreenDistanceValue = At(UIFactory.AddLabel(wait, " ", UISkin.TitleSize, UISkin.Text, 42, UISkin.BoldFont), -30f, -90f);
+        script.labelWaitScreenDistanceMeters = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), 60f, -90f);
+        script.mWaitScreen = wait;
+    }
+
+    private static ResultWindow BuildResults(SceneObject root, RaceScript script)
+    {
+        var window = ResultWindowTemplate.Build(root, 50);
+        script.resultsLeftSpeedValueLabel = window.mLeftSpeedLabel;
+        window.btnRestart!.OnClickList.Add(script.RestartRace);
+        window.btnGarage!.OnClickList.Add(script.OnButtonExit);
+        return window;
+    }
+
+    private static SceneObject At(SceneObject obj, float x, float y)
+    {
+        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
+        return obj;
+    }
+
+    private static UILabel At(UILabel label, float x, float y)
+    {
+        At(label.SceneObject, x, y);
+        return label;
+    }
+}

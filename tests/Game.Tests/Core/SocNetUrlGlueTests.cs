@@ -1,0 +1,29 @@
+using Velkor.Social;
+using zrtools;
+
+namespace Game.Tests.Core;
+
+[Collection(CoreStatics.Name)]
+public sealed class SocNetUrlGlueTests : IDisposable
+{
+    public void Dispose() => SocialNetwork.ResetForTests();
+
+    [Theory]
+    [InlineData(SocialNetworkType.VKONTAKTE, "https://vk.com")]
+    [InlineData(SocialNetworkType.ODNOKLASSNIKI, "https://ok.ru")]
+    [InlineData(SocialNetworkType.FACEBOOK, "https://www.facebook.com")]
+    public void The_site_follows_the_signed_in_network(int network, string expected)
+    {
+        SocialNetwork.Provider = new SimulatedSocNetProvider(network);
+
+        Assert.Equal(expected, ZRTools.GetSocNetUrl());
+    }
+
+    [Fact]
+    public void Without_a_network_the_site_is_the_fallback_one()
+    {
+        SocialNetwork.ResetForTests();
+
+        Assert.Equal(ZRTools.FbWebUrl, ZRTools.GetSocNetUrl());
+    }
+}
