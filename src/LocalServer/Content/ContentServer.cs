@@ -22,6 +22,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly ContentServerOptions mOptions;
     private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
+    private readonly LocalServer.Pictures.GaragePictures mPictures = new();
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
@@ -92,6 +93,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
+        mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
 
     // the code and file name come from the address: only known names reach the disk

@@ -35,6 +35,27 @@ public class TweenTests
         Assert.Equal(1, finished);
     }
 
+    // frame steps that do not add up to the duration leave the sum a hair short of the end
+    [Theory]
+    [InlineData(0.2f, 1.0 / 60.0, true)]
+    [InlineData(1f, 1.0 / 60.0, true)]
+    [InlineData(0.4f, 1.0 / 30.0, true)]
+    [InlineData(0.2f, 1.0 / 60.0, false)]
+    public void A_finished_tween_sits_exactly_on_its_end_value(float duration, double frame, bool forward)
+    {
+        using var ui = new UiFixture();
+        ui.Host.FrameDelta = frame;
+        var t = Fade(ui, duration);
+        if (!forward)
+        {
+            ui.Host.Step(120);
+            t.PlayReverse();
+        }
+
+        Assert.True(ui.Host.StepUntil(() => !t.Enabled, 120));
+        Assert.Equal(forward ? 1f : 0f, t.Value);
+    }
+
     [Fact]
     public void Played_in_reverse_it_goes_back_from_where_it_is()
     {

@@ -55,7 +55,7 @@ public sealed class LoginScreenSwitchTests : SigninFixture
 
         Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.CarFront, 60), "the garage never showed");
         Assert.True(Pump(() => !LoginPanelAlive(), 5), "the login panel stayed over the garage");
-        Assert.Empty(root.listGUI);
+        Assert.DoesNotContain(root.listGUI, part => part.GetComponentInChildren<UILogin>(true) is not null);
         Assert.NotNull(SceneObject.FindObjectOfType<GarageScene>());
         Assert.NotNull(SceneObject.FindObjectOfType<LoaderFade>());
 

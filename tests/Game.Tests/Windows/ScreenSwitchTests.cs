@@ -20,6 +20,7 @@ public sealed class ScreenSwitchTests : IDisposable
         root.rootBackGUI = new SceneObject("Back").Transform;
         root.rootCenter = new SceneObject("Center").Transform;
         MainWindows.Build(ui, root);
+        GarageScreens.Build(root.SceneObject);
         var log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, _) => events.Add(kind);
         fade = SceneObject.FindObjectOfType<LoaderFade>()!;
@@ -129,13 +130,27 @@ public sealed class ScreenSwitchTests : IDisposable
         Assert.Empty(fade.callBacks!);
     }
 
+    // sections still to come show a notice; no car view would lift the fade over them
+    [Theory]
+    [InlineData(GarageSceneType.CarShop)]
+    [InlineData(GarageSceneType.PartsShop)]
+    public void A_section_notice_lifts_the_fade(GarageSceneType section)
+    {
+        ListGUI.curScene = GarageSceneType.CarFront;
+        Set(section);
+        Opaque();
+
+        Assert.True(host.StepUntil(() => !fade.shown && fade.panel!.Alpha <= 0f, 120), "the fade stayed over the notice");
+        Assert.Equal(section, ListGUI.curScene);
+    }
+
     [Theory]
     [InlineData(true, GarageSceneType.CarFront, "garage")]
     [InlineData(false, GarageSceneType.CarShop, null)]
     public void Arriving_at_the_main_view_opens_the_garage_or_the_car_shop(bool ownsCar, GarageSceneType next, string? _)
     {
         var player = SceneObject.FindObjectOfType<Player>()!;
-        player.data = new DC_User("1", "VK") { userInfo = new DC_UserInfo { cars = ownsCar ? [new DC_CarData { id = 1 }] : [] } };
+        player.data = new DC_User("1", "VK") { userInfo = new DC_UserInfo { currentCarID = 1, cars = ownsCar ? [new DC_CarData { id = 1 }] : [] } };
         Set(GarageSceneType.Main);
         Opaque();
         host.Step(3);

@@ -56,11 +56,20 @@ public sealed class WindowScreenshotTests
             var rootObject = UIFactory.AddChild(ui.SceneObject, "Root");
             var root = rootObject.AddComponent<Root>();
             root.rootBackGUI = UIFactory.AddChild(rootObject, "BackGUI").Transform;
-            root.rootCenter = UIFactory.AddChild(rootObject, "Center").Transform;
+            root.rootCenter = Anchored(rootObject, UIPivot.Center);
+            root.rootTop = Anchored(rootObject, UIPivot.Top);
+            root.rootBottom = Anchored(rootObject, UIPivot.Bottom);
+            root.rootTopLeft = Anchored(rootObject, UIPivot.TopLeft);
+            root.rootTopRight = Anchored(rootObject, UIPivot.TopRight);
+            root.rootLeft = Anchored(rootObject, UIPivot.Left);
+            root.rootRight = Anchored(rootObject, UIPivot.Right);
+            root.rootBottomLeft = Anchored(rootObject, UIPivot.BottomLeft);
+            root.rootBottomRight = Anchored(rootObject, UIPivot.BottomRight);
             MainWindows.Build(ui, root);
+            GarageScreens.Build(root.SceneObject);
             Player._instance = null;
             host.Step();
-            SceneObject.FindObjectOfType<Player>()!.data = new DC_User("1", "AN") { userInfo = new DC_UserInfo { cars = [new DC_CarData { id = 1 }] } };
+            SceneObject.FindObjectOfType<Player>()!.data = new DC_User("1", "AN") { userInfo = new DC_UserInfo { currentCarID = 1, cars = [new DC_CarData { id = 1 }] } };
             GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.Main]);
             var main = Shot("main-view", 60);
             Assert.Equal(GarageSceneType.CarFront, ListGUI.curScene);
@@ -104,6 +113,14 @@ public sealed class WindowScreenshotTests
             ListGUI.curScene = GarageSceneType.None;
             Player._instance = null;
         }
+    }
+
+    // the garage bars sit in the root's anchored containers, under the windows of the same screen
+    private static Transform Anchored(SceneObject parent, UIPivot side)
+    {
+        var node = UIFactory.AddChild(parent, side.ToString());
+        node.AddComponent<UIAnchor>().Side = side;
+        return node.Transform;
     }
 
     private static int Luma(Color32 c) => (c.R * 299 + c.G * 587 + c.B * 114) / 1000;

@@ -173,7 +173,8 @@ public abstract class UITweener : Behaviour
 
         if (Style == UITweenStyle.Once && (_duration == 0f || (_amountPerDelta > 0f ? _factor >= 1f - 1e-5f : _factor <= 1e-5f)))
         {
-            _factor = UIMath.Clamp01(_factor);
+            // the last step can stop a hair short of the end; a finished tween sits exactly on it
+            _factor = _amountPerDelta > 0f ? 1f : 0f;
             Sample(_factor, true);
             Enabled = false;
             _started = false;

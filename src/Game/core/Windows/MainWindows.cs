@@ -4,14 +4,12 @@ using Velkor.Utils;
 
 /// <summary>
 /// What "Main" needs to run on replies: the request builders and the reply dispatcher, the
-/// screen list with the loading fade, the shared fader, the message, dialog, pop-up and
-/// reconnect windows and the connection indicator.
+/// player and the user cache, the loading fade, the shared fader, the message, dialog, pop-up
+/// and reconnect windows and the connection indicator. The garage screens build their own
+/// screen list on top.
 /// </summary>
 public static class MainWindows
 {
-    public const string GarageBack = "Garage";
-    public const string CarShopBack = "Autosalon";
-
     public static void Build(UIRoot ui, Root root)
     {
         ArgumentNullException.ThrowIfNull(ui);
@@ -29,9 +27,6 @@ public static class MainWindows
             new SceneObject("Users").AddComponent<User>();
         }
 
-        GarageBackground.Register(GarageBack);
-        GarageBackground.Register(CarShopBack);
-        Screens(root);
         var anchor = UIFactory.AddChild(ui.SceneObject, "Anchor Center");
         anchor.AddComponent<UIAnchor>().Side = UIPivot.Center;
         Fader(ui.SceneObject);
@@ -41,27 +36,6 @@ public static class MainWindows
         Connect(ui.SceneObject);
         Indicator(ui.SceneObject);
         Fade(ui.SceneObject);
-    }
-
-    private static void Screens(Root root)
-    {
-        foreach (var type in Enum.GetValues<GarageSceneType>())
-        {
-            // the login screen puts its own panel up (LoginScreenShow)
-            if (type is GarageSceneType.None or GarageSceneType.Login)
-            {
-                continue;
-            }
-
-            var screen = root.SceneObject.AddComponent<ListGUI>();
-            screen.scene = type;
-            screen.backName = type switch
-            {
-                GarageSceneType.CarShop => CarShopBack,
-                <= GarageSceneType.CarUnder or GarageSceneType.PartsShop or GarageSceneType.Styling => GarageBack,
-                _ => string.Empty,
-            };
-        }
     }
 
     private static void Fade(SceneObject parent)

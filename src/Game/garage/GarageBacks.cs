@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The car backgrounds of the garage screens ("UI/Backs/" + name): the garage behind, then the
+/// body, vinyl and wheel layers. The front view's root sits on the hood, so the hood zoom
+/// (a scale tween of the root) closes in on it.
+/// </summary>
+public static class GarageBacks
+{
+    public const string BACKGROUND_BUNDLE = "Android/backs/garage";
+    public const string PATH = "UI/Backs/";
+
+    /// <summary>Where the car pictures sit: the floor line of a 1024x512 picture on the garage floor.</summary>
+    public static readonly Vector3 CarOffset = new(0f, -86f, 0f);
+
+    private static readonly Vector3 HoodPoint = new(0f, -112f, 0f);
+
+    public static void Register()
+    {
+        Templates.Register(PATH + "GarageFront", () => Car("GarageFront", GarageSceneType.CarFront, "close"));
+        Templates.Register(PATH + "GarageAngle", () => Car("GarageAngle", GarageSceneType.CarAngle, "angle"));
+        Templates.Register(PATH + "GarageSide", () => Car("GarageSide", GarageSceneType.CarSide, "side"));
+        Templates.Register(PATH + "GarageUnder", () => Car("GarageUnder", GarageSceneType.CarUnder, "under"));
+        Templates.Register(PATH + "Styling", () => Car("Styling", GarageSceneType.Styling, "side"));
+        Templates.Register(PATH + "CarShop", () => Car("CarShop", GarageSceneType.CarShop, "angle"));
+        Templates.Register(PATH + "Chat", () => Backdrop("Chat", GarageSceneType.Chat));
+        Templates.Register(PATH + "Party", () => Backdrop("Party", GarageSceneType.Party));
+        Templates.Register(PATH + "Lottery", () => Backdrop("Lottery", GarageSceneType.Lottery));
+    }
+
+    /// <summary>The back name of a screen; empty for screens without a car behind them.</summary>
+    public static string BackName(GarageSceneType screen) => screen switch
+    {
+        GarageSceneType.CarFront => "GarageFront",
+        GarageSceneType.CarAngle => "GarageAngle",
+        GarageSceneType.CarSide => "GarageSide",
+        GarageSceneType.CarUnder => "GarageUnder",
+        GarageSceneType.Styling => "Styling",
+        GarageSceneType.CarShop => "CarShop",
+        GarageSceneType.Chat => "Chat",
+        GarageSceneType.Party => "Party",
+        GarageSceneType.Lottery => "Lottery",
+        _ => string.Empty,
+    };
+
+    private static SceneObject Car(string name, GarageSceneType type, string view)
+    {
+        var (root, content, scene) = View(name, type);
+        scene.carView = view;
+        var under = type == GarageSceneType.CarUnder;
+        var shop = type == GarageSceneType.CarShop;
+        scene.spriteCar = Layer(content, "Car", 2, under ? new Vector3(0, -10, 0) : CarOffset, under ? 1.25f : 1f);
+        scene.textureVinyls = Layer(content, "Vinyl", 3, CarOffset, 1f);
+        scene.spriteWheels = Layer(content, "Wheels", 4, CarOffset, 1f);
+        if (shop)
+        {
+            scene.spriteCar.Transform.LocalPosition = CarOffset + new Vector3(0, 10, 0);
+        }
+
+        scene.carAlpha = scene.spriteCar.SceneObject.AddComponent<TweenAlpha>();
+        scene.carAlpha.From = 0f;
+        scene.carAlpha.To = 1f;
+        scene.carAlpha.Duration = 0.2f;
+        var graffiti = UIFactory.AddChild(content, "Graffiti");
+        scene.textureGraffiti = UIFactory.AddChild(graffiti, "Picture").AddComponent<UITexture>();
+        scene.textureGraffiti.SetDimensions(256, 128);
+        var loading = UIFactory.AddLabel(content, "...", UISkin.HeadSize, UISkin.TextDim, 6);
+        loading.SceneObject.Name = "Loading";
+        loading.SceneObject.SetActive(false);
+        scene.iconLoading = loading.SceneObject;
+        scene.soundOpenHood = root.AddComponent<AudioSource>();
+        scene.soundCloseHood = root.AddComponent<AudioSource>();
+        if (type == GarageSceneType.CarFront)
+        {
+            // the root stands on the hood so that its scale zooms into it
+            root.Transform.LocalPosition = HoodPoint;
+            content.Transform.LocalPosition = -HoodPoint;
+            var hood = root.AddComponent<TweenScale>();
+            hood.From = Vector3.One;
+            hood.To = new Vector3(2.6f, 2.6f, 1f);
+            hood.Duration = 0.6f;
+            hood.Method = UITweenMethod.EaseInOut;
+            hood.Enabled = false;
+            scene.buttonUnderhood = HoodButton(content, "ButtonUnderhood", "GARAGE_UNDERHOOD", "Open hood");
+        }
+        else if (under)
+        {
+            scene.buttonFront = HoodButton(content, "ButtonFront", "GARAGE_CLOSE_HOOD", "Close hood");
+        }
+
+        return root;
+    }
+
+    private static SceneObject Backdrop(string name, GarageSceneType type) => View(name, type).Root;
+
+    private static (SceneObject Root, SceneObject Content, GarageScene Scene) View(string name, GarageSceneType type)
+    {
+        var root = new SceneObject(name) { Layer = UIRoot.UILayer };
+        var panel = root.AddComponent<UIPanel>();
+        panel.Depth = -10;
+        var content = UIFactory.AddChild(root, "Content");
+        var scene = root.AddComponent<GarageScene>();
+        scene.sceneType = type;
+        var back = UIFactory.AddChild(content, "Back").AddComponent<UITexture>();
+        back.MainTexture = GarageSceneLook.White;
+        back.Color = UISkin.Background;
+        back.SetDimensions(1280, 720);
+        back.Depth = 0;
+        scene.textureBack = back;
+        return (root, content, scene);
+    }
+
+    private static UITexture Layer(SceneObject content, string name, int depth, Vector3 at, float scale)
+    {
+        var layer = UIFactory.AddChild(content, name).AddComponent<UITexture>();
+        layer.SetDimensions((int)(1024 * scale), (int)(512 * scale));
+        layer.Depth = depth;
+        layer.Transform.LocalPosition = at;
+        return layer;
+    }
+
+    private static UIButton HoodButton(SceneObject content, string name, string key, string caption)
+    {
+        var button = UIFactory.AddButton(content, name, caption, 200, 48, UIButtonStyle.Outline, 20);
+        button.Transform.LocalPosition = new Vector3(500f, 40f, 0f);
+        var locale = button.SceneObject.GetComponentInChildren<UILabel>(true)!.SceneObject.AddComponent<LocaleLabel>();
+        locale.text = key;
+        locale.ignoreMissingStrings = true;
+        return button;
+    }
+}

@@ -1,0 +1,22 @@
+using Engine;
+
+/// <summary>Plain textures the garage views tint.</summary>
+internal static class GarageSceneLook
+{
+    private static Texture? sWhite;
+
+    public static Texture White
+    {
+        get
+        {
+            if (sWhite is { IsDisposed: false } t)
+            {
+                return t;
+            }
+
+            var image = new Image(2, 2);
+            image.Fill(new Color32(255, 255, 255));
+            return sWhite = new Texture(image) { Name = "UI/Materials/white" };
+        }
+    }
+}

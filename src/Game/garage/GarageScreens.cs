@@ -1,0 +1,111 @@
+using Engine;
+using Velkor.Utils;
+using static GarageBarsLayout;
+
+/// <summary>
+/// The garage screens of "Main": one screen switcher per screen with its bars and its car
+/// background, the car sprites manager, and a plain panel for the sections whose screens are
+/// still to come. The player, the replies and the loading fade come from the main windows,
+/// built before.
+/// </summary>
+public static class GarageScreens
+{
+    public const string PLACEHOLDER = "UI/_Panels/Placeholder/";
+    public const string VIEW_BUTTON = "UI/_Panels/ViewRotate";
+
+    private static readonly GarageSceneType[] CarViews = [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide];
+
+    /// <summary>Screens that only show a notice until their own screens are built.</summary>
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery];
+
+    public static void Register()
+    {
+        GarageBacks.Register();
+        GarageBars.Register();
+        Templates.Register(VIEW_BUTTON, ViewButton);
+        foreach (var screen in Waiting)
+        {
+            var type = screen;
+            Templates.Register(PLACEHOLDER + type, () => Placeholder(type));
+        }
+    }
+
+    /// <summary>Adds the screens under the root of "Main".</summary>
+    public static void Build(SceneObject main)
+    {
+        ArgumentNullException.ThrowIfNull(main);
+        Register();
+        if (!EngineObject.IsLive(EngineObject.FindObjectOfType<CarSpritesManager>(true)))
+        {
+            new SceneObject("CarSpritesManager").AddComponent<CarSpritesManager>();
+        }
+
+        var bars = new[] { GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, GarageBars.BOTTOM, GarageBars.BUBBLES };
+        foreach (var type in Enum.GetValues<GarageSceneType>())
+        {
+            if (type is GarageSceneType.Login or GarageSceneType.PDA or GarageSceneType.None
+                or GarageSceneType.VinylsSide or GarageSceneType.VinylsAngle or GarageSceneType.VinylsFront)
+            {
+                continue;
+            }
+
+            var node = new SceneObject("Screen" + type);
+            node.Transform.SetParent(main.Transform, false);
+            var screen = node.AddComponent<ListGUI>();
+            screen.scene = type;
+            screen.backName = GarageBacks.BackName(type);
+            if (type == GarageSceneType.Main)
+            {
+                continue;
+            }
+
+            foreach (var path in bars)
+            {
+                Add(screen, path);
+            }
+
+            if (CarViews.Contains(type))
+            {
+                Add(screen, VIEW_BUTTON);
+            }
+
+            if (Waiting.Contains(type))
+            {
+                Add(screen, PLACEHOLDER + type);
+            }
+        }
+    }
+
+    private static void Add(ListGUI screen, string path)
+    {
+        if (Templates.Load(path) is { } template)
+        {
+            screen.list.Add(template);
+        }
+    }
+
+    private static SceneObject ViewButton()
+    {
+        var panel = Template("ViewRotate", AnchorType.Right, 20);
+        var view = panel.AddComponent<GarageViewButton>();
+        view.button = Button(panel, "ButtonRotate", string.Empty, 64, 64, -52, 0, UIButtonStyle.Outline, 2);
+        Icon(view.button.SceneObject, UISkin.ArrowRight, 32, UISkin.Text, 0, 0, 4);
+        return panel.Transform.Parent!.SceneObject;
+    }
+
+    private static SceneObject Placeholder(GarageSceneType type)
+    {
+        var panel = Template("Placeholder" + type, AnchorType.Center, 15);
+        panel.AddComponent<ScreenNotice>();
+        UIFactory.AddWindowBackground(Node(panel, "Back", 0, 40), 520, 200, 0);
+        var title = Label(panel, "Title", type.ToString(), UISkin.TitleSize, UISkin.Text, 0, 80, 2, UIPivot.Center, bold: true);
+        var key = title.SceneObject.AddComponent<LocaleLabel>();
+        key.text = "SCREEN_TITLE_" + type.ToString().ToUpperInvariant();
+        key.ignoreMissingStrings = true;
+        var note = Label(panel, "Note", "This part of the garage opens soon.", UISkin.BodySize, UISkin.TextDim, 0, 20, 2, UIPivot.Center);
+        var noteKey = note.SceneObject.AddComponent<LocaleLabel>();
+        noteKey.text = "SCREEN_COMING_SOON";
+        noteKey.ignoreMissingStrings = true;
+        return panel.Transform.Parent!.SceneObject;
+    }
+}

@@ -1,0 +1,20 @@
+using Velkor.Utils;
+using Engine;
+
+/// <summary>The tournament rating board; until the race screens bring theirs, the garage opens a notice.</summary>
+public static class TournamentRatingWindow
+{
+    /// <summary>Replaced by the race screens when they register the board.</summary>
+    public static Action? Opener { get; set; }
+
+    public static void Show()
+    {
+        if (Opener is { } open)
+        {
+            open();
+            return;
+        }
+
+        GameEventDispatcher.GameEvent(ClientEvent.WindowMessageShow, [new DC_Message { title = LocaleManager.GetString("SYSTEM_MESSAGE_HEADER"), text = LocaleManager.GetString("TOURNAMENT_COMING_SOON") }]);
+    }
+}

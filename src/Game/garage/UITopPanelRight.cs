@@ -1,0 +1,32 @@
+using Engine;
+
+/// <summary>The right top bar: the sound options and, while a tournament runs, the tournament board.</summary>
+public class UITopPanelRight : GameEvent
+{
+    public SceneObject? buttonTournament;
+    public UIButton? buttonSound;
+
+    /// <summary>Whether a tournament can be entered; the tournament module does not tell yet, so none is.</summary>
+    public static Func<bool> TournamentAvailable { get; set; } = () => false;
+
+    public override void OnGameEvent(ClientEvent eName, object[]? args)
+    {
+        if (eName == ClientEvent.ResponseCalendarEvents)
+        {
+            buttonTournament?.SetActive(TournamentAvailable());
+        }
+    }
+
+    public void RadioShow() => GameEventDispatcher.GameEvent(ClientEvent.SoundOptionShow);
+
+    public void ShowTournamentWindow() => TournamentRatingWindow.Show();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        buttonSound?.OnClickList.Add(RadioShow);
+        buttonTournament?.GetComponent<UIButton>()?.OnClickList.Add(ShowTournamentWindow);
+    }
+
+    protected override void Start() => buttonTournament?.SetActive(TournamentAvailable());
+}

@@ -1,0 +1,89 @@
+using Engine;
+using Game.Tests.Core;
+using Game.Tests.Signin;
+using Velkor.Ravenbolt;
+
+namespace Game.Tests.Garage;
+
+/// <summary>From the first scene through sign-in to the player's car in the garage, against the local servers.</summary>
+[Collection(CoreStatics.Name)]
+public sealed class GarageEndToEndTests : SigninFixture
+{
+    public GarageEndToEndTests()
+    {
+        ListGUI.curScene = GarageSceneType.None;
+        GarageScene.underSet = false;
+        GarageScene.mUnderhoodAnimationIsPlaying = false;
+        Player.curFriend = null;
+
+        // other tests leave their player and managers behind in worlds that are gone
+        Player._instance = null;
+        CarSpritesManager.instance = null;
+        ShopModule.mInstance = null;
+        SigninScenes.Register();
+        SystemLanguage("en_US.UTF-8");
+        StartServers();
+    }
+
+    public override async Task DisposeAsync()
+    {
+        // the application object listens to scene loads of every later world until it is destroyed
+        MainApp.DestroyInstance();
+        Host.Step();
+        await base.DisposeAsync();
+
+        // the signed-in road leaves the day's reward and the player for whoever runs next
+        UIDailyBonus.userDailyMoney = null;
+        Player._instance = null;
+        CarSpritesManager.instance = null;
+        ListGUI.curScene = GarageSceneType.None;
+        Player.ready = false;
+        User.Clear();
+        User.instance = null;
+        ShopModule.mInstance = null;
+        ShopModule.loaded = false;
+    }
+
+    private static GarageScene? View(GarageSceneType type) =>
+        EngineObject.FindObjectsOfType<GarageScene>().FirstOrDefault(v => v.sceneType == type && v.IsAlive);
+
+    private static bool Shows(GarageSceneType type) =>
+        ListGUI.curScene == type && View(type) is { spriteCar: { MainTexture: not null } car } && car.SceneObject.ActiveInHierarchy;
+
+    private static string State()
+    {
+        var front = View(GarageSceneType.CarFront);
+        return $"screen {ListGUI.curScene}, view {front is not null}, model {front?.carGarage?.modelID}, picture {front?.spriteCar?.MainTexture?.Name}, "
+            + $"player {Player.instance?.IsAlive} ready {Player.ready} info {Player.UserInfo?.currentCarID} friend {Player.curFriend?.id} go {Player.goFriendGarage?.id} "
+            + $"shown {front?.spriteCar?.SceneObject.ActiveInHierarchy}, manager {CarSpritesManager.instance?.IsAlive}, pending {string.Join(" ", zrtools.SourceLoader.loadSpritesFromBundleCallbacksDict.Keys)}";
+    }
+
+    [Fact]
+    public void After_sign_in_the_garage_shows_the_current_car_and_the_bottom_bar_switches_screens()
+    {
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        var ok = Pump(() => Shows(GarageSceneType.CarFront), 60);
+        Assert.True(ok, "the garage never showed the car: " + State());
+        var car = Player.GetUserInfo()!;
+        var front = View(GarageSceneType.CarFront)!;
+        Assert.Equal((car.carID, car.carColorID), (front.carGarage!.modelID, front.colorID));
+        Assert.Equal("close", front.spriteCar!.MainTexture!.Name);
+
+        // the view button steps round to the three-quarter and the side view
+        var rotate = EngineObject.FindObjectOfType<GarageViewButton>()!;
+        rotate.Next();
+        Assert.True(Pump(() => Shows(GarageSceneType.CarAngle)), "no three-quarter view");
+        Assert.NotNull(View(GarageSceneType.CarAngle)!.spriteWheels!.MainTexture);
+        EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
+        Assert.True(Pump(() => Shows(GarageSceneType.CarSide)), "no side view");
+
+        // a section still to come shows its notice instead of failing
+        var bar = EngineObject.FindObjectOfType<UIBottomPanel>()!;
+        bar.SelectLottery();
+        Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.Lottery && SceneObject.Find("PlaceholderLottery") is not null), "no lottery notice");
+        Assert.Equal(6, UIToggle.GetActiveToggle(7)?.SceneObject.GetComponent<UIBottomButton>()?.id);
+        EngineObject.FindObjectOfType<UIBottomPanel>()!.SelectGarage();
+        Assert.True(Pump(() => Shows(GarageSceneType.CarFront)), "not back in the garage");
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error && !e.Text.Contains("tournament", StringComparison.OrdinalIgnoreCase));
+    }
+}
