@@ -84,6 +84,10 @@ public sealed class GarageEndToEndTests : SigninFixture
         Assert.Equal(6, UIToggle.GetActiveToggle(7)?.SceneObject.GetComponent<UIBottomButton>()?.id);
         EngineObject.FindObjectOfType<UIBottomPanel>()!.SelectGarage();
         Assert.True(Pump(() => Shows(GarageSceneType.CarFront)), "not back in the garage");
+
+        // the race button opens the race choice over the garage
+        EngineObject.FindObjectOfType<UIBottomPanel>()!.Race();
+        Assert.True(Pump(() => EngineObject.FindObjectOfType<UIRaceSelector>()?.panel?.ActiveInHierarchy == true), "the race button opened no race choice");
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error && !e.Text.Contains("tournament", StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -39,7 +39,14 @@ public static class SigninScenes
         MainWindows.Build(ui, root);
         GarageScreens.Build(rootObject);
         rootObject.SetActive(true);
+
+        // the garage's race button and a user's challenge open these over the screens
+        RaceChoiceTemplate.BuildSelector(root.rootCenter.SceneObject, RaceChoiceDepth);
+        RaceChoiceTemplate.BuildChallenge(root.rootCenter.SceneObject, RaceChoiceDepth);
     }
+
+    // above the garage bars, below the shared fader and windows
+    private const int RaceChoiceDepth = 60;
 
     private static Transform Anchored(SceneObject parent, string name, UIPivot side)
     {
