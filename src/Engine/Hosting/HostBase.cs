@@ -206,6 +206,15 @@ public abstract class HostBase : IDisposable
         if (disposing)
         {
             Shutdown();
+
+            // a finished host's objects are gone: a reference kept in a class-wide field must say so
+            foreach (var scene in World.Scenes.AllWithPersistent().ToList())
+            {
+                foreach (var root in scene.GetRootObjects())
+                {
+                    root.MarkDeadTree();
+                }
+            }
         }
 
         _disposed = true;
