@@ -34,6 +34,27 @@ public class EventTests
         Assert.Equal(["Front"], clicks);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, "Under")]
+    [InlineData(0.6f, 1f, "Veil")]
+    [InlineData(0.05f, 1f, "Veil")]
+    [InlineData(1f, 0f, "Veil")]
+    public void A_veil_whose_panel_faded_out_lets_clicks_through_but_a_clear_hit_area_does_not(float panelAlpha, float rectAlpha, string expected)
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.Button("Under", 0f, 0f, 0).OnClickList.Add(() => clicks.Add("Under"));
+        var veil = UIFactory.AddPanel(ui.Root.SceneObject, "Veil", 50);
+        var dark = UIFactory.AddRect(veil.SceneObject, "Dark", 4000, 4000, new Color(0f, 0f, 0f, rectAlpha), 0);
+        dark.SceneObject.AddComponent<BoxCollider>();
+        UIEventListener.Get(dark.SceneObject).onClick = _ => clicks.Add("Veil");
+        veil.Alpha = panelAlpha;
+        ui.Host.Step();
+
+        ui.Click(0f, 0f);
+        Assert.Equal([expected], clicks);
+    }
+
     [Fact]
     public void Parts_of_a_widget_cut_away_by_its_panel_are_not_hit()
     {

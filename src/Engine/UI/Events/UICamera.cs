@@ -82,6 +82,8 @@ public sealed partial class UICamera : Behaviour
         }
     }
 
+    private const float FadedOutAlpha = 0.001f;
+
     /// <summary>True when the pointer is over a widget with a collider.</summary>
     public static bool IsOverUI => Raycast(Input.PointerPosition, out _, out _);
 
@@ -155,7 +157,9 @@ public sealed partial class UICamera : Behaviour
 
             var widget = box.SceneObject.GetComponent<UIWidget>();
             var panel = widget?.Panel ?? widget?.FindPanel() ?? FindPanel(box.Transform);
-            if (panel is not null && !panel.IsVisible(world))
+            // a panel faded out but left active (a veil after its fade) must not keep eating
+            // clicks; a widget's own clear colour still makes a hit area
+            if (panel is not null && (!panel.IsVisible(world) || panel.CalculateFinalAlpha() < FadedOutAlpha))
             {
                 continue;
             }
