@@ -21,9 +21,11 @@ public static class RaceChoiceTemplate
     public static UIRaceSelector BuildSelector(SceneObject parent, int depth = 30)
     {
         var (go, holder) = Frame(parent, "Race Selector", LocaleManager.GetString("RACE_SELECT_TITLE"), depth);
+        Localized(go.Transform.Find("Title")?.SceneObject.GetComponent<UILabel>(), "RACE_SELECT_TITLE");
         var selector = holder.AddComponent<UIRaceSelector>();
         Fill(selector, go, depth);
         var map = UIFactory.AddButton(go, "ButtonMap", LocaleManager.GetString("RACE_SELECT_MAP"), 260, 48, UIButtonStyle.Outline, depth + 4);
+        Localized(map.SceneObject.GetComponentInChildren<UILabel>(true), "RACE_SELECT_MAP");
         map.Transform.LocalPosition = new Vector3(0f, -165f, 0f);
         map.OnClickList.Add(selector.ShowRaceMap);
         selector.buttonMap = map;
@@ -40,6 +42,17 @@ public static class RaceChoiceTemplate
         return challenge;
     }
 
+    // the panels are built with the scene, before the game's texts arrive: the labels follow the table
+    private static void Localized(UILabel? label, string key)
+    {
+        if (label is not null)
+        {
+            var locale = label.SceneObject.AddComponent<LocaleLabel>();
+            locale.text = key;
+            locale.ignoreMissingStrings = true;
+        }
+    }
+
     // The component sits on a holder that stays active, so it hears its event while the panel is closed.
     private static (SceneObject Panel, SceneObject Holder) Frame(SceneObject parent, string name, string title, int depth)
     {
@@ -48,6 +61,7 @@ public static class RaceChoiceTemplate
         var go = panel.SceneObject;
         UIFactory.AddWindowBackground(go, Width, Height, 0);
         var caption = UIFactory.AddLabel(go, title, UISkin.TitleSize, UISkin.Text, 2, UISkin.BoldFont);
+        caption.SceneObject.Name = "Title";
         caption.SceneObject.Name = "Title";
         caption.Transform.LocalPosition = new Vector3(0f, 170f, 0f);
         var slide = go.AddComponent<TweenPosition>();
@@ -63,6 +77,7 @@ public static class RaceChoiceTemplate
     {
         choice.panel = go;
         var caption = UIFactory.AddLabel(go, LocaleManager.GetString("RACE_SELECT_STAKE"), UISkin.BodySize, UISkin.TextDim, 2);
+        Localized(caption, "RACE_SELECT_STAKE");
         caption.Transform.LocalPosition = new Vector3(0f, 112f, 0f);
 
         var stake = UIFactory.AddButton(go, "ButtonBet", string.Empty, 360, 50, UIButtonStyle.Plain, 2);
@@ -133,9 +148,11 @@ public static class RaceChoiceTemplate
     private static void Buttons(SceneObject go, Action short402, Action long1600, Action close, int depth)
     {
         var b402 = UIFactory.AddButton(go, "Btn402", LocaleManager.GetString("RACE_SELECT_402"), 250, 64, UIButtonStyle.Accent, 4);
+        Localized(b402.SceneObject.GetComponentInChildren<UILabel>(true), "RACE_SELECT_402");
         b402.Transform.LocalPosition = new Vector3(-140f, -75f, 0f);
         b402.OnClickList.Add(short402);
         var b1600 = UIFactory.AddButton(go, "Btn1600", LocaleManager.GetString("RACE_SELECT_1600"), 250, 64, UIButtonStyle.Accent, 4);
+        Localized(b1600.SceneObject.GetComponentInChildren<UILabel>(true), "RACE_SELECT_1600");
         b1600.Transform.LocalPosition = new Vector3(140f, -75f, 0f);
         b1600.OnClickList.Add(long1600);
         var shut = UIFactory.AddButton(go, "ButtonClose", string.Empty, 44, 44, UIButtonStyle.Outline, depth + 20);

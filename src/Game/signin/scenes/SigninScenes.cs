@@ -45,8 +45,8 @@ public static class SigninScenes
         RaceChoiceTemplate.BuildChallenge(root.rootCenter.SceneObject, RaceChoiceDepth);
     }
 
-    // above the garage bars, below the shared fader and windows
-    private const int RaceChoiceDepth = 60;
+    // above the shared fader the panels raise under themselves, below the loading fade
+    private const int RaceChoiceDepth = 120;
 
     private static Transform Anchored(SceneObject parent, string name, UIPivot side)
     {
