@@ -27,16 +27,7 @@ public partial class CarSpritesManager
                 return;
             }
 
-            if (getSpriteCallbacksDict.TryGetValue(name, out var queue))
-            {
-                queue.Add(completeCallback);
-                return;
-            }
-
-            var anyQueued = getSpriteCallbacksDict.Count > 0;
-            getSpriteCallbacksDict[name] = [completeCallback];
-            mOrder.Add(name);
-            if (!anyQueued)
+            if (Wait(getSpriteCallbacksDict, mOrder, name, completeCallback))
             {
                 RoutineRunner.Start(Load(), "CarGarageSprites load");
             }
@@ -100,6 +91,22 @@ public partial class CarSpritesManager
         }
 
         return null;
+    }
+
+    // true for the first wait on a bundle: the caller starts its download
+    internal static bool Wait<TName>(Dictionary<TName, List<Action<Sprite?>?>> queues, List<TName> order, TName name, Action<Sprite?>? callback)
+        where TName : notnull
+    {
+        if (queues.TryGetValue(name, out var queue))
+        {
+            queue.Add(callback);
+            return false;
+        }
+
+        var first = queues.Count == 0;
+        queues[name] = [callback];
+        order.Add(name);
+        return first;
     }
 
     // answers every queue in the order the names were first asked for, then forgets the queues

@@ -26,16 +26,7 @@ public partial class CarSpritesManager
                 return;
             }
 
-            if (getSpriteCallbacksDict.TryGetValue(name, out var queue))
-            {
-                queue.Add(completeCallback);
-                return;
-            }
-
-            var anyQueued = getSpriteCallbacksDict.Count > 0;
-            getSpriteCallbacksDict[name] = [completeCallback];
-            mOrder.Add(name);
-            if (!anyQueued)
+            if (Wait(getSpriteCallbacksDict, mOrder, name, completeCallback))
             {
                 RoutineRunner.Start(Load(), "GarageDisksSprites load");
             }

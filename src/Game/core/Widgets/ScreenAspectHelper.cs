@@ -1,7 +1,8 @@
 using Engine;
 using zrtools;
 
-/// <summary>On nearly square screens (tablets) lays the UI out on a 1280 x 1200 screen fitted by height.</summary>
+/// <summary>Fits the UI to 4:3 tablets.</summary>
+// fitted to 720 px by height a tablet would cut the bars off the sides: a taller virtual screen keeps them in view
 public class ScreenAspectHelper : Behaviour
 {
     public UIRoot? rootUI;
