@@ -20,13 +20,13 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Dictionary<string, GameHandler> mHandlers = new(StringComparer.Ordinal);
     private readonly List<Listener> mListeners = [];
     private readonly ConcurrentDictionary<int, GameSession> mSessions = new();
-    private readonly ConcurrentQueue<ReceivedMessage> mReceived = new();
     private readonly CancellationTokenSource mStop = new();
     private readonly List<Task> mTasks = [];
 
     private GameServer(GameServerOptions options)
     {
         Options = options;
+        Recorder = new MessageRecorder(options.RecordWindow);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
@@ -68,8 +68,11 @@ public sealed class GameServer : IAsyncDisposable
 
     public IPEndPoint? RaceEndPoint6 => EndPoint(ServerRole.Race, AddressFamily.InterNetworkV6);
 
-    /// <summary>Every message read so far, in arrival order per connection.</summary>
-    public IReadOnlyCollection<ReceivedMessage> Received => mReceived;
+    /// <summary>The last messages read, up to the recorder's window.</summary>
+    public MessageRecorder Recorder { get; }
+
+    /// <summary>The messages the recorder holds now, in arrival order per connection.</summary>
+    public IReadOnlyCollection<ReceivedMessage> Received => Recorder.Snapshot();
 
     public IEnumerable<GameSession> Sessions => mSessions.Values.Where(s => !s.Closed);
 
@@ -107,7 +110,7 @@ public sealed class GameServer : IAsyncDisposable
         StopListeners();
         foreach (var session in mSessions.Values)
         {
-            session.Close();
+            session.Abort();
         }
 
         try
@@ -145,7 +148,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         var type = request["messageType"] as string ?? string.Empty;
-        mReceived.Enqueue(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
+        Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
         if (type != MessageNames.Ping)
         {
             ServerLog.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedactor.ToSafeJSON(request));
@@ -153,7 +156,7 @@ public sealed class GameServer : IAsyncDisposable
 
         if (!mHandlers.TryGetValue(type, out var handler))
         {
-            ServerLog.LogWarning("[GameServer] unknown message type \"" + type + "\" on " + session.Role);
+            ServerLog.LogWarning("[GameServer] unknown message type \"" + LogText.Cap(type, 200) + "\" on " + session.Role);
             session.Reply(request, Replies.Make("unknownCommand"));
             return;
         }
@@ -166,7 +169,7 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            ServerLog.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
+            ServerLog.LogError("[GameServer] handler of \"" + LogText.Cap(type, 200) + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
         }
     }

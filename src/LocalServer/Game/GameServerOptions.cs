@@ -16,4 +16,13 @@ public sealed class GameServerOptions
 
     /// <summary>Replies above this many bytes go out compressed; above 65535 they always do.</summary>
     public int CompressAbove { get; set; } = ServerFrameWriter.DefaultCompressAbove;
+
+    /// <summary>How many of the last messages read the server keeps for tests to look at.</summary>
+    public int RecordWindow { get; set; } = 4096;
+
+    /// <summary>Bytes waiting to go out to one connection beyond which it is dropped: its client is not reading.</summary>
+    public int SendBufferCap { get; set; } = 4 * 1024 * 1024;
+
+    /// <summary>How long one write to a connection may take before the connection is dropped.</summary>
+    public TimeSpan WriteTimeout { get; set; } = TimeSpan.FromSeconds(10);
 }
