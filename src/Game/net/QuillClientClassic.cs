@@ -222,6 +222,7 @@ public partial class QuillClientClassic
                     Name = "QuillClient receive " + host + ":" + port.ToString(CultureInfo.InvariantCulture),
                 };
                 clientReceiveThread.Start();
+                StartWatchdog();
                 QueueEvent(ConnectionSucceeded);
                 return;
             }

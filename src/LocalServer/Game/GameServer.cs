@@ -101,6 +101,16 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Writes raw bytes to every open connection on the given listener.</summary>
     public int SendRaw(ServerRole role, byte[] bytes) => SendTo(s => s.Role == role, s => s.SendRaw(bytes));
 
+    /// <summary>
+    /// Makes every open connection on the listener fall silent in the middle of a frame, as a server
+    /// that hangs with its sockets open: half of a reply goes out, then nothing.
+    /// </summary>
+    public int Stall(ServerRole role)
+    {
+        var frame = ServerFrameWriter.Encode(HaxeSerializer.Run(Replies.Make("ok", ("type", "user.info"))));
+        return SendTo(s => s.Role == role, s => s.Stall(frame.AsSpan(0, frame.Length / 2)));
+    }
+
     /// <summary>Closes every open connection on the given listener.</summary>
     public int CloseSessions(ServerRole role) => SendTo(s => s.Role == role, s => s.Close());
 
@@ -126,6 +136,11 @@ public sealed class GameServer : IAsyncDisposable
 
     internal void Handle(GameSession session, string text)
     {
+        if (session.Stalled)
+        {
+            return;
+        }
+
         object? value;
         try
         {

@@ -84,6 +84,11 @@ public sealed class GameSession
     /// </summary>
     public void SendRaw(ReadOnlySpan<byte> bytes)
     {
+        if (Stalled)
+        {
+            return;
+        }
+
         var copy = bytes.ToArray();
         bool start;
         long queued;
@@ -113,6 +118,16 @@ public sealed class GameSession
         {
             _ = Task.Run(WriteQueueAsync);
         }
+    }
+
+    /// <summary>True once the session stalled: it answers nothing more and sends nothing more.</summary>
+    public bool Stalled { get; private set; }
+
+    /// <summary>Sends the given bytes (the start of a frame, say) and then falls silent with the socket open.</summary>
+    public void Stall(ReadOnlySpan<byte> lastBytes)
+    {
+        SendRaw(lastBytes);
+        Stalled = true;
     }
 
     /// <summary>Bytes queued for this connection and not written yet.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Core;
 using Game.Tests.Signin;
+using Velkor.Quill;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
@@ -72,6 +73,28 @@ public sealed class ReplyEndToEndTests : SigninFixture
         Assert.True(Pump(() => Servers.Game.Received.Count(m => m.Type == "user.login" && m.Role == LocalServer.Game.ServerRole.Common) > logins, 20));
         Assert.True(Pump(() => Global.Server is { LoggedIn: true }, 20));
         Assert.Single(events.Of(ClientEvent.FirstLoad));
+        EngineObject.Destroy(watch);
+    }
+
+    [Fact]
+    public void A_server_that_stalls_mid_frame_brings_up_the_reconnect_window_within_the_time_out()
+    {
+        ReturningPlayer(true);
+        var watch = new SceneObject("Watch");
+        SceneObject.KeepAcrossScenes(watch);
+        var events = watch.AddComponent<DispatcherFixture.EventLog>();
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => events.Kinds.Contains(ClientEvent.FirstLoad), 60));
+        var client = Global.Server!.CommunicatorCommon.Client!;
+        client.ReplyTimeout = TimeSpan.FromMilliseconds(500);
+
+        Servers.Game.Stall(LocalServer.Game.ServerRole.Common);
+        Global.Server.CommunicatorCommon.Request(QuillClientClassic.PING_CMD_STR);
+
+        Assert.True(Pump(() => UIConnectWindow.shown, 20), "the reconnect window never showed");
+        var window = SceneObject.FindObjectOfType<UIConnectWindow>()!;
+        window.Reconnect();
+        Assert.True(Pump(() => !UIConnectWindow.shown, 20), "the reconnect never succeeded");
         EngineObject.Destroy(watch);
     }
 
