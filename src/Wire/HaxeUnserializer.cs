@@ -25,7 +25,8 @@ public sealed partial class HaxeUnserializer
 
     public const int ExpansionPerChar = 64;
 
-    private const int NullWeight = 8;
+    // a null of a run takes a list slot of pointer size, and the list may double once more after it
+    private const int NullWeight = 24;
 
     private readonly string mString;
     private int mPosition;
@@ -232,7 +233,6 @@ public sealed partial class HaxeUnserializer
                 int nulls = ReadNumber();
                 if (nulls > 0)
                 {
-                    // each null costs a list slot of pointer size: weighed so, a run stays within the bound
                     Grow(nulls * (long)NullWeight);
                     list.EnsureCapacity(list.Count + nulls);
                     for (int i = 0; i < nulls; i++)

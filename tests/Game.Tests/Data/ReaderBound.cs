@@ -6,6 +6,7 @@ namespace Game.Tests.Data;
 /// </summary>
 internal static class ReaderBound
 {
+
     public const int PerChar = 64;
     public const int Fixed = 64 * 1024;
 
@@ -13,20 +14,28 @@ internal static class ReaderBound
     public static bool Check<TFormatError>(string text, Action<string> read)
         where TFormatError : Exception
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var ok = true;
-        try
-        {
-            read(text);
-        }
-        catch (TFormatError)
-        {
-            ok = false;
-        }
+        // a first read may pay for compiling the reader: the second one is measured
+        Read<TFormatError>(text, read);
 
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var ok = Read<TFormatError>(text, read);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated <= Fixed + ((long)PerChar * text.Length),
             $"{allocated} bytes for {text.Length} chars: {(text.Length > 200 ? text[..200] + "..." : text)}");
         return ok;
+    }
+
+    private static bool Read<TFormatError>(string text, Action<string> read)
+        where TFormatError : Exception
+    {
+        try
+        {
+            read(text);
+            return true;
+        }
+        catch (TFormatError)
+        {
+            return false;
+        }
     }
 }
