@@ -69,7 +69,8 @@ internal static class ServerLoadRun
         var flood = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(Message(type), 50)));
         var hogs = Enumerable.Range(0, count).Select(_ => Connect(game.GameEndPoint)).ToList();
         var stop = new CancellationTokenSource();
-        var floods = hogs.Select(h => Task.Run(() =>
+        // threads of their own: blocked sends must not take the thread pool the server runs on
+        var floods = hogs.Select(h => new Thread(() =>
         {
             try
             {
@@ -81,7 +82,8 @@ internal static class ServerLoadRun
             catch (SocketException)
             {
             }
-        })).ToArray();
+        }) { IsBackground = true }).ToList();
+        floods.ForEach(t => t.Start());
 
         Thread.Sleep(1000);
         var clock = Stopwatch.StartNew();
@@ -94,7 +96,8 @@ internal static class ServerLoadRun
         }
 
         var signIn = clock.Elapsed.TotalSeconds;
-        Task.WaitAll(floods, TimeSpan.FromMinutes(2));
+        var until = DateTime.UtcNow.AddMinutes(2);
+        floods.ForEach(t => t.Join(until - DateTime.UtcNow is { Ticks: > 0 } left ? left : TimeSpan.Zero));
         stop.Cancel();
         var open = game.Sessions.Count();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -26,7 +26,7 @@ public sealed class GameServer : IAsyncDisposable
     private GameServer(GameServerOptions options)
     {
         Options = options;
-        Recorder = new MessageRecorder(options.RecordWindow);
+        Recorder = new MessageRecorder(options.RecordWindow, options.RecordChars);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
@@ -163,7 +163,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         var type = request["messageType"] as string ?? string.Empty;
-        Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
+        Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id), text.Length);
         if (type != MessageNames.Ping)
         {
             ServerLog.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedactor.ToSafeJSON(request));

@@ -18,7 +18,10 @@ public sealed class GameServerOptions
     public int CompressAbove { get; set; } = ServerFrameWriter.DefaultCompressAbove;
 
     /// <summary>How many of the last messages read the server keeps for tests to look at.</summary>
-    public int RecordWindow { get; set; } = 4096;
+    public int RecordWindow { get; set; } = 1024;
+
+    /// <summary>How much message text the recorder keeps at most, all its messages together.</summary>
+    public long RecordChars { get; set; } = MessageRecorder.DefaultMaxChars;
 
     /// <summary>Bytes waiting to go out to one connection beyond which it is dropped: its client is not reading.</summary>
     public int SendBufferCap { get; set; } = 4 * 1024 * 1024;
