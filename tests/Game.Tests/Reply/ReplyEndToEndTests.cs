@@ -50,8 +50,8 @@ public sealed class ReplyEndToEndTests : SigninFixture
         EngineObject.Destroy(watch);
     }
 
-    [Fact]
-    public void A_dropped_connection_brings_up_the_reconnect_window_and_its_button_logs_in_again()
+    /// <summary>A returning player signed in up to the first load, with the game's events recorded.</summary>
+    private (SceneObject Watch, DispatcherFixture.EventLog Events) SignInReturningPlayer()
     {
         ReturningPlayer(true);
         var watch = new SceneObject("Watch");
@@ -59,6 +59,13 @@ public sealed class ReplyEndToEndTests : SigninFixture
         var events = watch.AddComponent<DispatcherFixture.EventLog>();
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         Assert.True(Pump(() => events.Kinds.Contains(ClientEvent.FirstLoad), 60));
+        return (watch, events);
+    }
+
+    [Fact]
+    public void A_dropped_connection_brings_up_the_reconnect_window_and_its_button_logs_in_again()
+    {
+        var (watch, events) = SignInReturningPlayer();
         var logins = Servers.Game.Received.Count(m => m.Type == "user.login" && m.Role == LocalServer.Game.ServerRole.Common);
 
         Servers.Game.CloseSessions(LocalServer.Game.ServerRole.Common);
@@ -79,12 +86,7 @@ public sealed class ReplyEndToEndTests : SigninFixture
     [Fact]
     public void A_server_that_stalls_mid_frame_brings_up_the_reconnect_window_within_the_time_out()
     {
-        ReturningPlayer(true);
-        var watch = new SceneObject("Watch");
-        SceneObject.KeepAcrossScenes(watch);
-        var events = watch.AddComponent<DispatcherFixture.EventLog>();
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        Assert.True(Pump(() => events.Kinds.Contains(ClientEvent.FirstLoad), 60));
+        var (watch, _) = SignInReturningPlayer();
         var client = Global.Server!.CommunicatorCommon.Client!;
         client.ReplyTimeout = TimeSpan.FromMilliseconds(500);
 
