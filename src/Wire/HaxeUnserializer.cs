@@ -115,7 +115,7 @@ public sealed partial class HaxeUnserializer
                     throw Fail("Nesting too deep at position " + start.ToString(CultureInfo.InvariantCulture));
                 }
                 object? thrown = Unserialize();
-                throw Fail("Unserialized exception: " + (thrown as string ?? thrown?.ToString() ?? "null"));
+                throw Fail("Unserialized exception: " + LogText.Cap(thrown as string ?? thrown?.ToString() ?? "null", 200));
             default:
                 throw Fail("Invalid char " + c + " at position " + start.ToString(CultureInfo.InvariantCulture));
         }

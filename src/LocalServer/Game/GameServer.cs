@@ -166,7 +166,7 @@ public sealed class GameServer : IAsyncDisposable
         Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id), text.Length);
         if (type != MessageNames.Ping)
         {
-            ServerLog.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedactor.ToSafeJSON(request));
+            ServerLog.Log("[GameServer] " + session.Role + " <- " + LogText.Cap(type, 200) + " " + LogRedactor.ToSafeJSON(request));
         }
 
         if (!mHandlers.TryGetValue(type, out var handler))
