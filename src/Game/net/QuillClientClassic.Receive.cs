@@ -100,7 +100,7 @@ public partial class QuillClientClassic
 
     private void DispatchEvent(QuillClient.QuillServerEventHandler? handler, ExpandoObject? data)
     {
-        if (data?["type"] is string type && type == PING_CMD_STR)
+        if (data?[MessageNames.Type] is string type && type == PING_CMD_STR)
         {
             DoDispatchEvent(handler, data);
             return;

@@ -162,7 +162,7 @@ public sealed class GameServer : IAsyncDisposable
             return;
         }
 
-        var type = request["messageType"] as string ?? string.Empty;
+        var type = request[MessageNames.MessageType] as string ?? string.Empty;
         Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id), text.Length);
         if (type != MessageNames.Ping)
         {

@@ -45,9 +45,9 @@ public sealed class GameSession
     /// <summary>Sends a reply to a request: same type unless set, <c>_clientTime</c> echoed.</summary>
     public void Reply(ExpandoObject request, ExpandoObject reply)
     {
-        if (!reply.HasMember("type"))
+        if (!reply.HasMember(MessageNames.Type))
         {
-            reply["type"] = request["messageType"] as string ?? string.Empty;
+            reply[MessageNames.Type] = request[MessageNames.MessageType] as string ?? string.Empty;
         }
 
         if (request.HasMember("_clientTime"))
