@@ -54,7 +54,7 @@ public sealed class ManualDispatcher : ISdkDispatcher
     /// <summary>Runs frames until nothing due is left, then moves time to the next waiting answer, until the queue is empty or <paramref name="seconds"/> have passed.</summary>
     public void Advance(double seconds)
     {
-        var end = Now + seconds;
+        var end = Now + Math.Max(0, seconds);
         while (true)
         {
             for (var guard = 0; RunDue() > 0; guard++)
