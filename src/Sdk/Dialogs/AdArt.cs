@@ -13,8 +13,8 @@ internal static class AdArt
         var image = new Image(width, height);
         var horizon = (int)(height * 0.42f);
         var sunX = width * 0.5f;
-        var sunY = horizon + (height * 0.16f);
-        var sunR = height * 0.24f;
+        var sunY = horizon + (height * 0.12f);
+        var sunR = height * 0.2f;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -85,7 +85,9 @@ internal static class AdArt
             var column = MathF.Abs((spread / (width * 0.09f)) % 1f);
             var row = MathF.Abs((MathF.Log(Math.Max(depth, 0.001f)) * 5f) % 1f);
             var line = MathF.Min(MathF.Min(column, 1f - column) * 12f * depth, MathF.Min(row, 1f - row) * 8f);
-            ground = Mix(ground, Color.Hex("FF7A1A"), Math.Clamp(1f - line, 0f, 1f) * (1f - (depth * 0.5f)) * 0.7f);
+            // far away the lines crowd into noise: they fade into the haze instead
+            var near = Math.Clamp((depth - 0.04f) / 0.25f, 0f, 1f);
+            ground = Mix(ground, Color.Hex("FF7A1A"), Math.Clamp(1f - line, 0f, 1f) * (1f - (depth * 0.5f)) * 0.7f * near);
         }
 
         var haze = MathF.Exp(-depth * 9f) * 0.5f;

@@ -23,7 +23,7 @@ public sealed class SocialSignInDialog : ISocialAccountPicker
         ArgumentNullException.ThrowIfNull(done);
         SdkOverlay.Close(Root);
         var shown = accounts.Where(a => a.PlaysGame).Concat(accounts.Where(a => !a.PlaysGame)).Take(MaxRows).ToArray();
-        var height = 210 + (shown.Length * (RowHeight + 6));
+        var height = 200 + (shown.Length * (RowHeight + 6));
         var root = SdkOverlay.Open("Sign-in " + network);
         Root = root;
         var answered = false;
@@ -64,7 +64,7 @@ public sealed class SocialSignInDialog : ISocialAccountPicker
         for (var i = 0; i < shown.Length; i++)
         {
             var account = shown[i];
-            Row(window, account, disc, new Vector3(0f, top - 132f - (i * (RowHeight + 6)), 0f), () => Answer(account));
+            Row(window, account, disc, new Vector3(0f, top - 138f - (i * (RowHeight + 6)), 0f), () => Answer(account));
         }
 
         var bottom = -top;
