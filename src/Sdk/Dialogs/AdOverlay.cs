@@ -12,6 +12,7 @@ namespace Sdk.Dialogs;
 public sealed class AdOverlay : IAdViewer
 {
     private bool paused;
+    private Texture? art;
 
     /// <summary>The ad on screen, or none.</summary>
     public AdOverlayPlayer? Current { get; private set; }
@@ -24,10 +25,11 @@ public sealed class AdOverlay : IAdViewer
         var go = UIFactory.AddPanel(root.SceneObject, "Ad Panel", 1).SceneObject;
         var back = UIFactory.AddRect(go, "Black", 4000, 4000, Color.Hex("05060A"), 0);
         back.SceneObject.AddComponent<BoxCollider>();
-        var art = UIFactory.AddChild(go, "Art").AddComponent<UITexture>();
-        art.MainTexture = AdArt.Draw();
-        art.SetDimensions(1280, 720);
-        art.Depth = 1;
+        var picture = UIFactory.AddChild(go, "Art").AddComponent<UITexture>();
+        // drawn once per viewer: a frame's worth of work the player should not feel at every ad
+        picture.MainTexture = art ??= AdArt.Draw();
+        picture.SetDimensions(1280, 720);
+        picture.Depth = 1;
         var shade = UIFactory.AddRect(go, "Shade", 4000, 190, new Color(0f, 0f, 0f, 0.45f), 2);
         shade.Pivot = UIPivot.Bottom;
         shade.Transform.LocalPosition = new Vector3(0f, -360f, 0f);

@@ -14,6 +14,8 @@ public sealed class SocialSignInDialog : ISocialAccountPicker
     private const int Width = 600;
     private const int RowHeight = 58;
 
+    private Texture? disc;
+
     /// <summary>The open dialog's root, or none.</summary>
     public UIRoot? Root { get; private set; }
 
@@ -47,7 +49,7 @@ public sealed class SocialSignInDialog : ISocialAccountPicker
         var window = SdkOverlay.Window(root.SceneObject, "Sign-in Window", Width, height).SceneObject;
         var top = height / 2f;
         var left = -Width / 2f;
-        var disc = SdkOverlay.Disc();
+        var disc = this.disc ??= SdkOverlay.Disc();
         var badge = UIFactory.AddChild(window, "Badge").AddComponent<UITexture>();
         badge.MainTexture = disc;
         badge.SetDimensions(52, 52);
