@@ -5,7 +5,7 @@ namespace Sdk.Ads;
 /// <summary>Watches ads without a player: the planned results in order, then watched to the end, each after <see cref="WatchSeconds"/>.</summary>
 public sealed class ScriptedAdViewer(ISdkDispatcher dispatcher) : IAdViewer
 {
-    private readonly Queue<AdViewResult> planned = new();
+    private readonly PlannedAnswers<AdViewResult> planned = new();
     private readonly List<AdPlayback> played = [];
 
     public double WatchSeconds { get; set; }
@@ -16,11 +16,7 @@ public sealed class ScriptedAdViewer(ISdkDispatcher dispatcher) : IAdViewer
 
     public ScriptedAdViewer Plan(params AdViewResult[] results)
     {
-        foreach (var r in results)
-        {
-            planned.Enqueue(r);
-        }
-
+        planned.Add(results);
         return this;
     }
 
@@ -28,7 +24,7 @@ public sealed class ScriptedAdViewer(ISdkDispatcher dispatcher) : IAdViewer
     {
         ArgumentNullException.ThrowIfNull(done);
         played.Add(playback);
-        var result = planned.Count > 0 ? planned.Dequeue() : AdViewResult.Watched;
+        var result = planned.Take(AdViewResult.Watched);
         dispatcher.Post(() => done(result), WatchSeconds);
     }
 

@@ -138,16 +138,11 @@ public sealed class SimulatedAdMediation(ISdkDispatcher dispatcher, IAdViewer vi
 
     public void ShowRewardedVideo(string placementName)
     {
-        Log.Record(nameof(ShowRewardedVideo), [placementName]);
-        var step = Script.Next("rewarded.show");
-        var error = Refusal(IsRewardedVideoAvailable, placementName, step);
-        if (error is not null)
+        if (!BeginShow(nameof(ShowRewardedVideo), "rewarded.show", placementName, IsRewardedVideoAvailable, e => RewardedVideoShowFailed?.Invoke(e)))
         {
-            Raise(() => RewardedVideoShowFailed?.Invoke(error), step.DelaySeconds);
             return;
         }
 
-        showing = true;
         IsRewardedVideoAvailable = false;
         Raise(() => RewardedVideoAvailabilityChanged?.Invoke(false));
         Raise(() => RewardedVideoOpened?.Invoke());
@@ -208,16 +203,11 @@ public sealed class SimulatedAdMediation(ISdkDispatcher dispatcher, IAdViewer vi
 
     public void ShowInterstitial(string placementName)
     {
-        Log.Record(nameof(ShowInterstitial), [placementName]);
-        var step = Script.Next("interstitial.show");
-        var error = Refusal(IsInterstitialReady, placementName, step);
-        if (error is not null)
+        if (!BeginShow(nameof(ShowInterstitial), "interstitial.show", placementName, IsInterstitialReady, e => InterstitialShowFailed?.Invoke(e)))
         {
-            Raise(() => InterstitialShowFailed?.Invoke(error), step.DelaySeconds);
             return;
         }
 
-        showing = true;
         IsInterstitialReady = false;
         Raise(() => InterstitialOpened?.Invoke());
         Raise(() => InterstitialShowSucceeded?.Invoke());
@@ -233,13 +223,26 @@ public sealed class SimulatedAdMediation(ISdkDispatcher dispatcher, IAdViewer vi
         });
     }
 
-    private AdError? Refusal(bool loaded, string placementName, ScriptedCall step) =>
-        !Initialized ? AdError.NotInitialised
-        : showing ? AdError.AlreadyShowing
-        : step.Fails ? ErrorOf(step)
-        : capped.Contains(placementName) ? new AdError(524, "Placement " + placementName + " is capped")
-        : !loaded ? AdError.NoFill
-        : null;
+    /// <summary>Starts a show unless something stands in its way, which the failure event then names.</summary>
+    private bool BeginShow(string method, string scripted, string placementName, bool loaded, Action<AdError> failed)
+    {
+        Log.Record(method, [placementName]);
+        var step = Script.Next(scripted);
+        var error = !Initialized ? AdError.NotInitialised
+            : showing ? AdError.AlreadyShowing
+            : step.Fails ? ErrorOf(step)
+            : capped.Contains(placementName) ? new AdError(524, "Placement " + placementName + " is capped")
+            : !loaded ? AdError.NoFill
+            : null;
+        if (error is not null)
+        {
+            Raise(() => failed(error), step.DelaySeconds);
+            return false;
+        }
+
+        showing = true;
+        return true;
+    }
 
     private void LoadRewarded(double extraDelay = 0)
     {

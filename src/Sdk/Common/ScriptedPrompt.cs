@@ -7,7 +7,7 @@ namespace Sdk.Common;
 public sealed class ScriptedPrompt(ISdkDispatcher dispatcher) : ISdkPrompt
 {
     private readonly Lock gate = new();
-    private readonly Queue<int> choices = new();
+    private readonly PlannedAnswers<int> choices = new();
     private readonly List<SdkPrompt> asked = [];
 
     public IReadOnlyList<SdkPrompt> Asked
@@ -24,14 +24,7 @@ public sealed class ScriptedPrompt(ISdkDispatcher dispatcher) : ISdkPrompt
     /// <summary>The next prompts are answered with these button indexes (-1: dismissed).</summary>
     public ScriptedPrompt Choose(params int[] next)
     {
-        lock (gate)
-        {
-            foreach (var c in next)
-            {
-                choices.Enqueue(c);
-            }
-        }
-
+        choices.Add(next);
         return this;
     }
 
@@ -39,12 +32,12 @@ public sealed class ScriptedPrompt(ISdkDispatcher dispatcher) : ISdkPrompt
     {
         ArgumentNullException.ThrowIfNull(prompt);
         ArgumentNullException.ThrowIfNull(answered);
-        int choice;
         lock (gate)
         {
             asked.Add(prompt);
-            choice = choices.Count > 0 ? choices.Dequeue() : prompt.Buttons.Count - 1;
         }
+
+        var choice = choices.Take(prompt.Buttons.Count - 1);
 
         dispatcher.Post(() => answered(choice));
     }

@@ -105,6 +105,24 @@ internal static class SdkOverlay
         return new Texture(image) { Name = "Sdk Disc" };
     }
 
+    /// <summary>The answer of a screen on <paramref name="root"/>: given once, by whichever control comes first, it closes the screen, runs <paramref name="closed"/>, then <paramref name="answered"/>.</summary>
+    public static Action<T> AnswerOnce<T>(UIRoot root, Action closed, Action<T> answered)
+    {
+        var done = false;
+        return value =>
+        {
+            if (done)
+            {
+                return;
+            }
+
+            done = true;
+            Close(root);
+            closed();
+            answered(value);
+        };
+    }
+
     public static void Close(UIRoot? root)
     {
         if (root is not null && root.IsAlive)

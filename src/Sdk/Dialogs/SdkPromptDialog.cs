@@ -21,29 +21,13 @@ public sealed class SdkPromptDialog : ISdkPrompt
         ArgumentNullException.ThrowIfNull(answered);
         var root = SdkOverlay.Open("Prompt " + prompt.Service);
         Root = root;
-        var done = false;
-        void Answer(int choice)
-        {
-            if (done)
-            {
-                return;
-            }
-
-            done = true;
-            SdkOverlay.Close(root);
-            if (ReferenceEquals(Root, root))
-            {
-                Root = null;
-            }
-
-            answered(choice);
-        }
+        var answer = SdkOverlay.AnswerOnce(root, () => Root = ReferenceEquals(Root, root) ? null : Root, answered);
 
         var height = (prompt.Highlight.Length > 0 ? 290 : 220) + (prompt.Footnote.Length > 0 ? 70 : 20);
         var window = SdkOverlay.Window(root.SceneObject, "Prompt Window", Width, height).SceneObject;
         float top = height / 2f, left = -Width / 2f;
         SdkOverlay.Chip(window, prompt.Service, Accent(prompt.Service), new Vector3(left + 28f, top - 36f, 0f));
-        SdkOverlay.CloseButton(window, new Vector3(-left - 40f, top - 36f, 0f), () => Answer(-1));
+        SdkOverlay.CloseButton(window, new Vector3(-left - 40f, top - 36f, 0f), () => answer(-1));
         var title = SdkOverlay.Text(window, prompt.Title, 26, UISkin.Text, new Vector3(left + 28f, top - 82f, 0f), UIPivot.Left, UISkin.BoldFont);
         title.Overflow = UILabelOverflow.ShrinkContent;
         title.SetDimensions(Width - 56, 34);
@@ -74,7 +58,7 @@ public sealed class SdkPromptDialog : ISdkPrompt
             var width = confirm ? 150 : 130;
             var choice = i;
             SdkOverlay.Button(window, "Button " + prompt.Buttons[i], prompt.Buttons[i], new Vector3(x - (width / 2f), bottom + 44f, 0f), width,
-                confirm ? UIButtonStyle.Accent : UIButtonStyle.Outline, () => Answer(choice));
+                confirm ? UIButtonStyle.Accent : UIButtonStyle.Outline, () => answer(choice));
             x -= width + 12f;
         }
     }

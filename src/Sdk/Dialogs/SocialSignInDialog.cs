@@ -28,23 +28,7 @@ public sealed class SocialSignInDialog : ISocialAccountPicker
         var height = 200 + (shown.Length * (RowHeight + 6));
         var root = SdkOverlay.Open("Sign-in " + network);
         Root = root;
-        var answered = false;
-        void Answer(SocialTestAccount? account)
-        {
-            if (answered)
-            {
-                return;
-            }
-
-            answered = true;
-            SdkOverlay.Close(root);
-            if (ReferenceEquals(Root, root))
-            {
-                Root = null;
-            }
-
-            done(account);
-        }
+        var answer = SdkOverlay.AnswerOnce(root, () => Root = ReferenceEquals(Root, root) ? null : Root, done);
 
         var window = SdkOverlay.Window(root.SceneObject, "Sign-in Window", Width, height).SceneObject;
         var top = height / 2f;
@@ -59,19 +43,19 @@ public sealed class SocialSignInDialog : ISocialAccountPicker
         SdkOverlay.Text(badge.SceneObject, NetworkLook.Badge(network), 20, Color.White, Vector3.Zero, UIPivot.Center, UISkin.BoldFont);
         SdkOverlay.Text(window, "Sign in with " + NetworkLook.Name(network), 26, UISkin.Text, new Vector3(left + 92f, top - 40f, 0f), UIPivot.Left, UISkin.BoldFont);
         SdkOverlay.Text(window, "Choose a test account to play with", UISkin.SmallSize, UISkin.TextDim, new Vector3(left + 92f, top - 68f, 0f), UIPivot.Left);
-        SdkOverlay.CloseButton(window, new Vector3(-left - 40f, top - 40f, 0f), () => Answer(null));
+        SdkOverlay.CloseButton(window, new Vector3(-left - 40f, top - 40f, 0f), () => answer(null));
         var rule = UIFactory.AddRect(window, "Rule", Width - 48, 1, UISkin.Line, 22);
         rule.Transform.LocalPosition = new Vector3(0f, top - 96f, 0f);
 
         for (var i = 0; i < shown.Length; i++)
         {
             var account = shown[i];
-            Row(window, account, disc, new Vector3(0f, top - 138f - (i * (RowHeight + 6)), 0f), () => Answer(account));
+            Row(window, account, disc, new Vector3(0f, top - 138f - (i * (RowHeight + 6)), 0f), () => answer(account));
         }
 
         var bottom = -top;
         SdkOverlay.Text(window, "Simulated " + NetworkLook.Name(network) + ": no real account is used", UISkin.SmallSize, UISkin.Disabled, new Vector3(left + 28f, bottom + 44f, 0f), UIPivot.Left);
-        SdkOverlay.Button(window, "Cancel", "Cancel", new Vector3(-left - 100f, bottom + 44f, 0f), 150, UIButtonStyle.Outline, () => Answer(null));
+        SdkOverlay.Button(window, "Cancel", "Cancel", new Vector3(-left - 100f, bottom + 44f, 0f), 150, UIButtonStyle.Outline, () => answer(null));
     }
 
     private static void Row(SceneObject window, SocialTestAccount a, Texture disc, Vector3 at, Action pick)

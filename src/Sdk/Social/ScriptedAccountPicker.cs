@@ -8,7 +8,7 @@ namespace Sdk.Social;
 /// </summary>
 public sealed class ScriptedAccountPicker(ISdkDispatcher dispatcher) : ISocialAccountPicker
 {
-    private readonly Queue<string> planned = new();
+    private readonly PlannedAnswers<string?> planned = new();
 
     public string? DefaultId { get; set; }
 
@@ -17,11 +17,7 @@ public sealed class ScriptedAccountPicker(ISdkDispatcher dispatcher) : ISocialAc
     /// <summary>The next sign-ins choose these ids; the empty text cancels one.</summary>
     public ScriptedAccountPicker Choose(params string[] ids)
     {
-        foreach (var id in ids)
-        {
-            planned.Enqueue(id);
-        }
-
+        planned.Add(ids);
         return this;
     }
 
@@ -30,16 +26,10 @@ public sealed class ScriptedAccountPicker(ISdkDispatcher dispatcher) : ISocialAc
         ArgumentNullException.ThrowIfNull(accounts);
         ArgumentNullException.ThrowIfNull(done);
         Asked++;
-        SocialTestAccount? chosen;
-        if (planned.Count > 0)
-        {
-            var id = planned.Dequeue();
-            chosen = accounts.FirstOrDefault(a => a.Id == id);
-        }
-        else
-        {
-            chosen = accounts.FirstOrDefault(a => a.Id == DefaultId) ?? accounts.FirstOrDefault();
-        }
+        var id = planned.Take(null);
+        var chosen = id is not null
+            ? accounts.FirstOrDefault(a => a.Id == id)
+            : accounts.FirstOrDefault(a => a.Id == DefaultId) ?? accounts.FirstOrDefault();
 
         dispatcher.Post(() => done(chosen));
     }
