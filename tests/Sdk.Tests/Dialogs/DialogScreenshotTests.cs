@@ -98,7 +98,7 @@ public sealed class DialogScreenshotTests
             host.Step();
         }
 
-        RealPointer.Click(host, signIn.Root!, Screens.Find(signIn.Root!, "Account 2004"));
+        RealPointer.Click(host, signIn.Root!, Screens.Find(signIn.Root!, "Account 2004"), () => picked is not null);
         Assert.Equal("2004", picked?.Id);
 
         var prompt = new SdkPromptDialog();
@@ -109,7 +109,7 @@ public sealed class DialogScreenshotTests
             host.Step();
         }
 
-        RealPointer.Click(host, prompt.Root!, Screens.Find(prompt.Root!, "Button Buy"));
+        RealPointer.Click(host, prompt.Root!, Screens.Find(prompt.Root!, "Button Buy"), () => chosen != -2);
         Assert.Equal(1, chosen);
         Assert.Null(prompt.Root);
     }
