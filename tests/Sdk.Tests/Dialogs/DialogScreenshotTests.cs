@@ -10,11 +10,15 @@ namespace Sdk.Tests.Dialogs;
 /// <summary>
 /// The simulated platforms' dialogs over the widget gallery, drawn in a real window. Skipped
 /// without a display unless REQUIRE_WINDOW_TESTS=1. The pictures go to the folder in
-/// SCREENSHOT_DIR, else beside the tests.
+/// SCREENSHOT_DIR, else beside the tests. The window is smaller than the screen so that it leaves
+/// the corner where other test projects' pointer tests click free.
 /// </summary>
 [Collection(HostCollection.Name)]
 public sealed class DialogScreenshotTests
 {
+    private const int Width = 960;
+    private const int Height = 540;
+
     private static string Folder =>
         Directory.CreateDirectory(Environment.GetEnvironmentVariable("SCREENSHOT_DIR") is { Length: > 0 } dir
             ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName;
@@ -22,7 +26,7 @@ public sealed class DialogScreenshotTests
     [WindowFact]
     public void The_sign_in_confirm_and_ad_screens_draw_over_the_game()
     {
-        using var host = new WindowHost(new WindowOptions { Title = "sdk dialogs", Sound = false, Resizable = false });
+        using var host = new WindowHost(new WindowOptions { Title = "sdk dialogs", Width = Width, Height = Height, Sound = false, Resizable = false });
         Image? captured = null;
         var capture = false;
         host.RaylibRenderer.FrameDrawn += () =>
@@ -75,19 +79,19 @@ public sealed class DialogScreenshotTests
         // the veils darken the game; each window is lighter than the dark around it; the ad covers it all in colour
         foreach (var shot in new[] { vk, store })
         {
-            Assert.True(Luma(shot.GetPixel32(640, 360)) > Luma(shot.GetPixel32(40, 40)) + 8, "a window in the middle of the screen");
+            Assert.True(Luma(shot.GetPixel32(Width / 2, Height / 2)) > Luma(shot.GetPixel32(40, 40)) + 8, "a window in the middle of the screen");
             Assert.True(Luma(shot.GetPixel32(40, 40)) <= Luma(game.GetPixel32(40, 40)), "the veil darkens the corners");
         }
 
         // rows count from the bottom: the sun stands above the skyline
-        var sun = video.GetPixel32(640, 490);
+        var sun = video.GetPixel32(Width / 2, Height * 490 / 720);
         Assert.True(sun.R > 150 && sun.R > sun.B, "the ad's sun glows warm in the middle");
     }
 
     [PointerWindowFact]
     public void A_player_picks_a_test_account_and_confirms_a_purchase_with_the_real_pointer()
     {
-        using var host = new WindowHost(new WindowOptions { Title = "sdk pointer", Sound = false, Resizable = false });
+        using var host = new WindowHost(new WindowOptions { Title = "sdk pointer", Width = Width, Height = Height, Sound = false, Resizable = false });
         UiGallery.Build();
         host.Step();
         var signIn = new SocialSignInDialog();
