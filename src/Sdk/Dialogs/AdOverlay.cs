@@ -52,6 +52,8 @@ public sealed class AdOverlay : IAdViewer
         player.Status = SdkOverlay.Text(pill.SceneObject, string.Empty, UISkin.BodySize, UISkin.Text, Vector3.Zero, UIPivot.Center, UISkin.BoldFont, 12);
         player.Bar = bar;
         player.Close = SdkOverlay.CloseButton(go, new Vector3(600f, 322f, 0f), player.OnCloseClick);
+        player.CloseIcon = Enumerable.Range(0, player.Close.Transform.ChildCount)
+            .Select(i => player.Close.Transform.GetChild(i).SceneObject.GetComponent<UISprite>()).OfType<UISprite>().FirstOrDefault();
         player.Paused = paused;
         Current = player;
         player.Begin(playback, result =>

@@ -27,6 +27,8 @@ public sealed class AdOverlayPlayer : Behaviour
 
     internal UIButton? Close { get; set; }
 
+    internal UISprite? CloseIcon { get; set; }
+
     internal UILabel? CallToAction { get; set; }
 
     internal void Begin(AdPlayback playback, Action<AdViewResult> onDone)
@@ -94,6 +96,10 @@ public sealed class AdOverlayPlayer : Behaviour
         {
             Close.SceneObject.SetActive(Playback.Kind == AdKind.Rewarded || Elapsed >= Math.Min(SkipAfterSeconds, duration));
             Close.DefaultColor = Finished ? UISkin.Accent : UISkin.PanelRaised;
+            if (CloseIcon is not null)
+            {
+                CloseIcon.Color = Finished ? Color.White : UISkin.TextDim;
+            }
         }
     }
 }

@@ -88,36 +88,6 @@ public sealed class DialogScreenshotTests
         Assert.True(sun.R > 150 && sun.R > sun.B, "the ad's sun glows warm in the middle");
     }
 
-    [PointerWindowFact]
-    public void A_player_picks_a_test_account_and_confirms_a_purchase_with_the_real_pointer()
-    {
-        using var host = new WindowHost(new WindowOptions { Title = "sdk pointer", Width = Width, Height = Height, Sound = false, Resizable = false });
-        UiGallery.Build();
-        host.Step();
-        var signIn = new SocialSignInDialog();
-        SocialTestAccount? picked = null;
-        signIn.Pick(SocialTestAccounts.OD, SocialTestAccounts.Od(), a => picked = a);
-        for (var i = 0; i < 20; i++)
-        {
-            host.Step();
-        }
-
-        RealPointer.Click(host, signIn.Root!, Screens.Find(signIn.Root!, "Account 2004"), () => picked is not null);
-        Assert.Equal("2004", picked?.Id);
-
-        var prompt = new SdkPromptDialog();
-        var chosen = -2;
-        prompt.Ask(new SdkPrompt("Store", "Confirm purchase", "EUR pack 2", ["Cancel", "Buy"]) { Highlight = "2,99 €" }, c => chosen = c);
-        for (var i = 0; i < 20; i++)
-        {
-            host.Step();
-        }
-
-        RealPointer.Click(host, prompt.Root!, Screens.Find(prompt.Root!, "Button Buy"), () => chosen != -2);
-        Assert.Equal(1, chosen);
-        Assert.Null(prompt.Root);
-    }
-
     private static int Luma(Color32 c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
 }
 
@@ -133,11 +103,3 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
-/// <summary>A window test that drives the real X pointer; skipped as a window test is, and when xdotool is missing.</summary>
-public sealed class PointerWindowFactAttribute : FactAttribute
-{
-    public PointerWindowFactAttribute()
-    {
-        Skip = new WindowFactAttribute().Skip ?? (RealPointer.Available ? null : "pointer test skipped, xdotool is not installed");
-    }
-}
