@@ -9,7 +9,7 @@ namespace Sdk.Common;
 /// <summary>How the simulated services write their JSON answers: compact, with Cyrillic left readable.</summary>
 public static class SdkJson
 {
-    public static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = new()
     {
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
         WriteIndented = false,

@@ -42,7 +42,15 @@ public sealed class SecretFile
             {
                 return File.Exists(Path) ? JsonNode.Parse(File.ReadAllText(Path)) : null;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+            catch (System.Text.Json.JsonException)
+            {
+                // kept aside, not overwritten by the next write: what it held may still be recovered by hand
+                var aside = Path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+                File.Move(Path, aside, overwrite: true);
+                EngineLog.Warning("[Sdk] unreadable " + System.IO.Path.GetFileName(Path) + ", kept as " + System.IO.Path.GetFileName(aside));
+                return null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Warning("[Sdk] unreadable " + System.IO.Path.GetFileName(Path) + ": " + e.GetType().Name);
                 return null;
@@ -75,7 +83,7 @@ public sealed class SecretFile
                 using (var stream = new FileStream(temp, options))
                 using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
                 {
-                    writer.Write(value.ToJsonString(SdkJson.Options));
+                    writer.Write(SdkJson.Write(value));
                     writer.Flush();
                     stream.Flush(flushToDisk: true);
                 }

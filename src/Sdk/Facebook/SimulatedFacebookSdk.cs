@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json.Nodes;
 using Engine;
 using Sdk.Common;
@@ -13,7 +14,7 @@ namespace Sdk.Facebook;
 /// </summary>
 public sealed class SimulatedFacebookSdk : IFacebookSdk
 {
-    private static readonly string[] ReadOnlyHints = ["publish", "manage", "ads_management", "rsvp_event"];
+    private static readonly ImmutableArray<string> PublishPrefixes = ["publish", "manage", "ads_management", "rsvp_event"];
 
     private readonly SocialSdkContext context;
     private readonly SocialSession session;
@@ -79,7 +80,7 @@ public sealed class SimulatedFacebookSdk : IFacebookSdk
         Log.Record(nameof(LogInWithReadPermissions), [string.Join(",", asked)]);
         var step = Script.Next("login");
         string? error = !IsInitialized ? "The SDK is not initialised: call Init first"
-            : asked.FirstOrDefault(p => ReadOnlyHints.Any(h => p.StartsWith(h, StringComparison.Ordinal))) is { } bad
+            : asked.FirstOrDefault(p => PublishPrefixes.Any(h => p.StartsWith(h, StringComparison.Ordinal))) is { } bad
                 ? "Cannot pass a publish or manage permission (" + bad + ") to a request for read authorization"
                 : step.Fails ? (step.ErrorText.Length > 0 ? step.ErrorText : "An unknown error occurred during sign-in") : null;
         if (error is not null)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json.Nodes;
 using Engine;
 using Sdk.Common;
@@ -15,7 +16,7 @@ public sealed class SimulatedOdnoklassnikiSdk : IOdnoklassnikiSdk
 {
     public const int MaxUsersPerRequest = 100;
 
-    private static readonly string[] CurrentUserFields = ["uid", "first_name", "last_name", "gender", "url_profile", "pic_1", "pic_2", "pic_3", "pic128x128", "online"];
+    private static readonly ImmutableArray<string> CurrentUserFields = ["uid", "first_name", "last_name", "gender", "url_profile", "pic_1", "pic_2", "pic_3", "pic128x128", "online"];
 
     private readonly SocialSdkContext context;
     private readonly SocialSession session;

@@ -14,17 +14,6 @@ namespace Sdk.Vk;
 /// </summary>
 public sealed class SimulatedVkSdk : IVkSdk
 {
-    private static readonly Dictionary<int, string> Messages = new()
-    {
-        [1] = "Unknown error occurred",
-        [5] = "User authorization failed",
-        [6] = "Too many requests per second",
-        [9] = "Flood control",
-        [10] = "Internal server error",
-        [15] = "Access denied",
-        [100] = "One of the parameters specified was missing or invalid",
-    };
-
     private readonly SocialSdkContext context;
     private readonly SocialSession session;
     private readonly Queue<int> lifetimes = new();
@@ -222,9 +211,21 @@ public sealed class SimulatedVkSdk : IVkSdk
         request.Error = null;
     }
 
+    private static string Message(int code) =>
+        code switch
+        {
+            5 => "User authorization failed",
+            6 => "Too many requests per second",
+            9 => "Flood control",
+            10 => "Internal server error",
+            15 => "Access denied",
+            100 => "One of the parameters specified was missing or invalid",
+            _ => "Unknown error occurred",
+        };
+
     private static void Fail(VkRequest request, int code, string text)
     {
-        var message = text.Length > 0 ? text : Messages.GetValueOrDefault(code, Messages[1]);
+        var message = text.Length > 0 ? text : Message(code);
         var echo = new JsonArray(new JsonObject { ["key"] = "method", ["value"] = request.MethodName });
         foreach (var p in request.Parameters)
         {

@@ -22,12 +22,15 @@ public class SecretFileTests
     }
 
     [Fact]
-    public void An_unreadable_file_reads_as_nothing_and_a_deleted_one_is_gone()
+    public void An_unreadable_file_reads_as_nothing_and_is_kept_aside_rather_than_overwritten()
     {
         using var temp = new TempFolder();
         File.WriteAllText(Path.Combine(temp.Path, "s.json"), "{ not json");
         var file = new SecretFile(temp.Path, "s.json");
         Assert.Null(file.Read());
+        file.Write(new JsonObject { ["fresh"] = true });
+        var aside = Assert.Single(Directory.GetFiles(temp.Path, "s.json.unreadable-*"));
+        Assert.Equal("{ not json", File.ReadAllText(aside));
         file.Delete();
         Assert.False(File.Exists(Path.Combine(temp.Path, "s.json")));
     }
