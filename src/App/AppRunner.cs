@@ -45,6 +45,11 @@ public static class AppRunner
                 servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
         }
+        catch (LocalServer.Storage.WorldDatabaseException e)
+        {
+            EngineLog.Error("cannot open the local servers' world: " + e.Message);
+            return ExitFailed;
+        }
         catch (NoDisplayException e)
         {
             EngineLog.Error("cannot open the game window: " + e.Message);

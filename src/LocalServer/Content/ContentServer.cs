@@ -73,6 +73,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     {
         mApp.Use(async (context, next) =>
         {
+            LocalServer.Images.ImageServer.Normalise(context);
             mRequests.AddOrUpdate(context.Request.Path.Value ?? "/", 1, (_, n) => n + 1);
             if (Unavailable)
             {
@@ -93,6 +94,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
+        mOptions.Images?.Map(mApp);
         mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
 
