@@ -39,7 +39,8 @@ public sealed class LocalServers : IAsyncDisposable
     {
         yield return "game server: " + Game.GameEndPoint + (Game.GameEndPoint6 is { } g6 ? " and " + g6 : string.Empty);
         yield return "chat server: " + Game.ChatEndPoint + (Game.ChatEndPoint6 is { } c6 ? " and " + c6 : string.Empty);
-        yield return "content server: " + Content.BaseUrl + " (images under " + Content.BaseUrl + "/upload/)";
+        yield return "content server: " + Content.BaseUrl;
+        yield return "image server: " + Content.BaseUrl + "/upload/";
         yield return "world: " + (Game.World.FilePath ?? "in memory, kept for this run only");
         yield return "race server: " + Game.RaceEndPoint + (Game.RaceEndPoint6 is { } r6 ? " and " + r6 : string.Empty);
     }

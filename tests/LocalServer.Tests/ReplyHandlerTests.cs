@@ -20,22 +20,14 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await mServers.DisposeAsync();
 
-    private RawGameClient SignedIn(string networkId)
-    {
-        var client = RawGameClient.Connect(Game.GameEndPoint);
-        var password = Server.CalculateMD5Hash("secret" + networkId);
-        client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),
-            ("gender", 1), ("networktype", "VK"), ("networkid", networkId), ("platform", "web"));
-        Assert.Equal("ok", client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId),
-            ("lang", "en"), ("platform", "web"))["errorCode"]);
-        return client;
-    }
+    private RawGameClient SignedIn(string networkId) => RawGameClient.SignIn(Game.GameEndPoint, networkId);
 
     public static TheoryData<string, (string, object?)[], string> Commands => new()
     {
         { "customize.setRPM", [("rpm", 7000)], "ok" },
         { "customize.buyRPM", [], "ok" },
-        { "customize.setMaxSpeed", [("speed", 250)], "ok" },
+        { "customize.setMaxSpeed", [("speed", 160)], "ok" },
+        { "customize.setMaxSpeed", [("speed", 250)], "badRequest" },
         { "customize.buyMomentBonus", [], "ok" },
         { "customize.resetMomentBonus", [], "ok" },
         { "customize.setDisks", [("id", 1)], "ok" },

@@ -91,12 +91,26 @@ public sealed class GameData
 
         PlayerSnapshot? saved = null;
         PlayerSnapshot? otherSaved = null;
-        mWorld.Write(what, writer =>
+        try
         {
-            saved = kept ? PlayerRows.Save(writer, data) : null;
-            otherSaved = otherKept ? PlayerRows.Save(writer, other!) : null;
-            also?.Invoke(writer);
-        });
+            mWorld.Write(what, writer =>
+            {
+                saved = kept ? PlayerRows.Save(writer, data) : null;
+                otherSaved = otherKept ? PlayerRows.Save(writer, other!) : null;
+                also?.Invoke(writer);
+            });
+        }
+        catch
+        {
+            // what is in memory went past what was kept: the next use reads the player back
+            mByUser.TryRemove(data.UserId, out _);
+            if (other is not null)
+            {
+                mByUser.TryRemove(other.UserId, out _);
+            }
+
+            throw;
+        }
         if (kept)
         {
             data.Saved = saved;
