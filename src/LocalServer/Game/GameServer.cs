@@ -117,6 +117,9 @@ public sealed class GameServer : IAsyncDisposable
         return server;
     }
 
+    /// <summary>True when a message of that type has a handler.</summary>
+    public bool Handles(string messageType) => mHandlers.ContainsKey(messageType);
+
     /// <summary>Sends a record to every open connection of the player on the given listener.</summary>
     public int Push(int userId, ExpandoObject record, ServerRole role = ServerRole.Common) =>
         SendTo(s => s.Role == role && s.Player?.Id == userId, s => s.Send(record));
