@@ -114,7 +114,13 @@ public sealed partial class ContentServer : IAsyncDisposable
             path = Path.Combine(root, "en", file);
         }
 
-        return File.Exists(path) ? Results.Text(File.ReadAllText(path), "text/plain; charset=utf-8") : Results.NotFound();
+        if (!File.Exists(path))
+        {
+            return Results.NotFound();
+        }
+
+        var text = File.ReadAllText(path);
+        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) : text, "text/plain; charset=utf-8");
     }
 
     [GeneratedRegex("^[a-z]{2}$")]
