@@ -83,6 +83,9 @@ public sealed partial class ContentServer : IAsyncDisposable
 
             await next(context).ConfigureAwait(false);
         });
+
+        // routes are matched after the path is normalised above
+        mApp.UseRouting();
         mApp.MapMethods("/", ["GET", "HEAD"], () => Results.Text("ok"));
         mApp.MapGet("/rb2/version_android.txt", () => Results.Text(Version + "\n"));
         mApp.MapGet("/rb2/game_mobile.config", () =>
