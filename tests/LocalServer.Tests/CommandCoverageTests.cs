@@ -32,7 +32,7 @@ public sealed partial class CommandCoverageTests
         var commands = new SortedSet<string>(StringComparer.Ordinal)
         {
             // built from constants rather than written out where they are sent
-            Velkor.Quill.Async.QuillClient.PING_CMD_STR,
+            Velkor.Quill.MessageNames.Ping,
         };
         foreach (var file in Directory.EnumerateFiles(GameSources(), "*.cs", SearchOption.AllDirectories))
         {

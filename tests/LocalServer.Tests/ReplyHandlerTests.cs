@@ -1,7 +1,6 @@
 using LocalServer.Game;
 using LocalServer.Game.Handlers;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 
 namespace LocalServer.Tests;
 
@@ -136,7 +135,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         }
 
         using var chat = RawGameClient.Connect(Game.ChatEndPoint);
-        Assert.Equal("ok", chat.Request("user.login", ("id", speaker.Login!["id"]), ("password", Server.CalculateMD5Hash("secret112")))["errorCode"]);
+        Assert.Equal("ok", chat.Request("user.login", ("id", speaker.Login!["id"]), ("password", Velkor.Ravenbolt.Net.Server.CalculateMD5Hash("secret112")))["errorCode"]);
         var channels = ((System.Collections.IList)chat.Request("chat.getChannels")["list"]!).Cast<ExpandoObject>().ToList();
         Assert.All(channels, c => Assert.IsType<int>(c["id"]));
 

@@ -133,7 +133,7 @@ public sealed partial class ImageServer(WorldDatabase world, UploadKeys keys)
                 PictureRows.Put(writer, owner, name, group >= 0 ? "vinyl" : "graffiti", sender, "image/png", bytes);
             }
         });
-        Debug.Log("[ImageServer] " + pictures.Count.ToString(CultureInfo.InvariantCulture) + " picture(s) of player "
+        ServerLog.Log("[ImageServer] " + pictures.Count.ToString(CultureInfo.InvariantCulture) + " picture(s) of player "
             + owner.ToString(CultureInfo.InvariantCulture) + " kept");
         return Results.Text("ok");
     }
@@ -276,7 +276,7 @@ public sealed partial class ImageServer(WorldDatabase world, UploadKeys keys)
 
     private static IResult Refuse(int status, string why)
     {
-        Debug.LogWarning("[ImageServer] refused (" + status.ToString(CultureInfo.InvariantCulture) + "): " + why);
+        ServerLog.LogWarning("[ImageServer] refused (" + status.ToString(CultureInfo.InvariantCulture) + "): " + why);
         return Results.Text(why, "text/plain", statusCode: status);
     }
 

@@ -68,7 +68,7 @@ public sealed class WorldDatabase : IDisposable
         catch (DamagedFileException damaged)
         {
             setAside = SetAside(path);
-            Debug.LogError("[Storage] the database " + path + " is damaged (" + damaged.Message + "); it was kept as "
+            ServerLog.LogError("[Storage] the database " + path + " is damaged (" + damaged.Message + "); it was kept as "
                 + setAside + " and a new one was started");
         }
 
@@ -216,7 +216,7 @@ public sealed class WorldDatabase : IDisposable
             transaction.Commit();
             if (version > 0)
             {
-                Debug.Log("[Storage] database moved to schema " + next.ToString(CultureInfo.InvariantCulture));
+                ServerLog.Log("[Storage] database moved to schema " + next.ToString(CultureInfo.InvariantCulture));
             }
         }
     }

@@ -23,7 +23,7 @@ public static class UserInfoRecords
         reply["moneyEU"] = player.MoneyEU;
         reply["energy"] = player.Energy;
         reply["reputation"] = player.Reputation;
-        reply["level"] = Velkor.Ravenbolt.Global.CalculateUserLevel(player.Reputation);
+        reply["level"] = PlayerLevels.Of(player.Reputation);
         reply["isModerator"] = false;
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         reply["isPremium"] = player.IsPremium(now);

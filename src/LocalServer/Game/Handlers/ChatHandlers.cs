@@ -31,7 +31,7 @@ internal sealed class ChatHandlers(GameServer server)
             return;
         }
 
-        var text = Replies.Text(request, "text").Trim();
+        var text = request.ReadText("text").Trim();
         var data = server.Data.For(player);
         int reputation;
         lock (data.Lock)
@@ -39,7 +39,7 @@ internal sealed class ChatHandlers(GameServer server)
             reputation = data.Reputation;
         }
 
-        if (text.Length == 0 || Velkor.Ravenbolt.Global.CalculateUserLevel(reputation) < MinLevel)
+        if (text.Length == 0 || PlayerLevels.Of(reputation) < MinLevel)
         {
             session.Reply(request, Replies.Make("notAllowed"));
             return;

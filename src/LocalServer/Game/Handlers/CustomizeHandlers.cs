@@ -35,7 +35,7 @@ internal sealed class CustomizeHandlers(GameServer server)
             return Replies.Make("noCar");
         }
 
-        var rpm = Replies.Int(request, "rpm");
+        var rpm = request.ReadInt("rpm");
         var (_, maxMax) = UserInfoRecords.Rpm(car, model);
         if (rpm < model.RpmMax || rpm > maxMax)
         {
@@ -78,7 +78,7 @@ internal sealed class CustomizeHandlers(GameServer server)
             return Replies.Make("noCar");
         }
 
-        var speed = Replies.Int(request, "speed");
+        var speed = request.ReadInt("speed");
         if (speed > model.MaxSpeed || speed < model.MaxSpeed - (model.MaxSpeed / 10))
         {
             return Replies.Make("badRequest");
@@ -127,12 +127,12 @@ internal sealed class CustomizeHandlers(GameServer server)
 
     private static ExpandoObject SetDisks(PlayerData data, ExpandoObject request)
     {
-        if (data.CurrentCar is not { } car || !car.Disks.Contains(Replies.Int(request, "id")))
+        if (data.CurrentCar is not { } car || !car.Disks.Contains(request.ReadInt("id")))
         {
             return Replies.Make("noSuchItem");
         }
 
-        car.DiskId = Replies.Int(request, "id");
+        car.DiskId = request.ReadInt("id");
         return PlayerAnswers.Money(data);
     }
 
@@ -158,7 +158,7 @@ internal sealed class CustomizeHandlers(GameServer server)
         var priceEU = 0;
         foreach (var sticker in added)
         {
-            if (Catalogue.Vinyls.FirstOrDefault(v => v.Id == Replies.Int(sticker, "vinylID")) is { } vinyl)
+            if (Catalogue.Vinyls.FirstOrDefault(v => v.Id == sticker.ReadInt("vinylID")) is { } vinyl)
             {
                 priceRU += vinyl.PriceRU;
                 priceEU += vinyl.PriceEU;

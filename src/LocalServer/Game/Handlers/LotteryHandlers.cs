@@ -27,7 +27,7 @@ internal sealed class LotteryHandlers(GameServer server)
 
     private static ExpandoObject Roll(PlayerData data, ExpandoObject request)
     {
-        var type = Replies.Int(request, "type");
+        var type = request.ReadInt("type");
         var now = Now;
         var (priceRU, priceEU) = type switch { 0 => (0, Prices.LotterySpinEU), 1 => (Prices.LotterySpinRU, 0), _ => (0, 0) };
         if (type is < 0 or > 2)

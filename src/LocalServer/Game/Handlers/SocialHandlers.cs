@@ -25,7 +25,7 @@ internal sealed class SocialHandlers(GameServer server)
         table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
-        table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", Replies.Text(r, "name"))));
+        table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", r.ReadText("name"))));
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
@@ -34,7 +34,7 @@ internal sealed class SocialHandlers(GameServer server)
     // an invitation is kept with the friend it goes to, when that friend plays here
     private ExpandoObject Invite(PlayerData caller, ExpandoObject request, string kind)
     {
-        var networkId = Replies.Text(request, "networkid");
+        var networkId = request.ReadText("networkid");
         if (networkId.Length is 0 or > 64)
         {
             return Replies.Make("badRequest");
@@ -90,7 +90,7 @@ internal sealed class SocialHandlers(GameServer server)
 
     private ExpandoObject ChatNetworkInfo(PlayerData caller, ExpandoObject request)
     {
-        var target = server.Data.FindByNetwork(server.Players, Replies.Text(request, "networktype"), Replies.Text(request, "id"));
+        var target = server.Data.FindByNetwork(server.Players, request.ReadText("networktype"), request.ReadText("id"));
         return target is null ? Replies.Make("noSuchUser") : Replies.Make("ok", ("networkInfo", Info(target)));
     }
 
@@ -118,7 +118,7 @@ internal sealed class SocialHandlers(GameServer server)
 
     private static ExpandoObject IncVar(PlayerData data, ExpandoObject request)
     {
-        var name = Replies.Text(request, "name");
+        var name = request.ReadText("name");
         if (name.Length == 0)
         {
             return Replies.Make("badRequest");

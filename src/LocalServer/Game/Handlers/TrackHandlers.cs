@@ -28,7 +28,7 @@ internal sealed class TrackHandlers(GameServer server, RaceDirector races)
             return;
         }
 
-        var track = Array.Find(Tracks, t => t.Id == Replies.Int(request, "trackID"));
+        var track = Array.Find(Tracks, t => t.Id == request.ReadInt("trackID"));
         var data = server.Data.For(player);
         string answer;
         lock (data.Lock)
@@ -78,7 +78,7 @@ internal sealed class TrackHandlers(GameServer server, RaceDirector races)
                 return "wrongCar";
             }
 
-            if (Velkor.Ravenbolt.Global.CalculateUserLevel(data.Reputation) < MinLevel)
+            if (PlayerLevels.Of(data.Reputation) < MinLevel)
             {
                 return "notEnoughReputation";
             }
