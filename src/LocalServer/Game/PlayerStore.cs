@@ -26,6 +26,8 @@ public sealed class PlayerStore
 
     public int Count => mById.Count;
 
+    public IReadOnlyCollection<PlayerState> All => (IReadOnlyCollection<PlayerState>)mById.Values;
+
     public static string NetworkKey(string networkType, string networkId) => networkType + ":" + networkId;
 
     /// <summary>A new player, or null when the network id is taken.</summary>
