@@ -41,7 +41,8 @@ public sealed class LocalServers : IAsyncDisposable
         yield return "chat server: " + Game.ChatEndPoint + (Game.ChatEndPoint6 is { } c6 ? " and " + c6 : string.Empty);
         yield return "content server: " + Content.BaseUrl;
         yield return "image server: " + Content.BaseUrl + "/upload/";
-        yield return "world: " + (Game.World.FilePath ?? "in memory, kept for this run only");
+        yield return "world: " + (Game.World.FilePath ?? "in memory, kept for this run only")
+            + (Game.World.SetAsidePath is { } aside ? " (the damaged file before it was kept as " + aside + ")" : string.Empty);
         yield return "race server: " + Game.RaceEndPoint + (Game.RaceEndPoint6 is { } r6 ? " and " + r6 : string.Empty);
     }
 
