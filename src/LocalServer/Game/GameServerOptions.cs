@@ -28,4 +28,10 @@ public sealed class GameServerOptions
 
     /// <summary>How long one write to a connection may take before the connection is dropped.</summary>
     public TimeSpan WriteTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The folder of the world's database; null keeps the world in memory for the run only.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Runs inside each change's transaction before it commits, named by what the change is (tests of crashes).</summary>
+    public Action<string>? BeforeCommit { get; set; }
 }
