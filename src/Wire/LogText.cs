@@ -6,7 +6,7 @@ namespace Velkor;
 public static class LogText
 {
     /// <summary>The most of a record's text one log line carries.</summary>
-    public const int RecordCap = 4096;
+    public const int RecordCap = 8192;
 
     public static string Cap(string? text, int max = RecordCap)
     {

@@ -5,23 +5,20 @@ namespace App.Tests;
 
 /// <summary>What the App leaves on disk: no device id in its logs, and its stored files the player's alone.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-public sealed class StoredFilesTests : IAsyncDisposable
+public sealed class StoredFilesTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("app-files").FullName;
 
     private string Data => Path.Combine(_root, "data");
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
-        Global.Server?.Disconnect();
-        Application.DataDirectoryOverride = null;
-        Preferences.Reload();
-        await Task.Yield();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(_root, recursive: true);
     }
 
     [Fact]
-    public async Task After_a_sign_in_the_logs_hold_no_device_id_and_the_stored_files_are_private()
+    public void After_a_sign_in_the_logs_hold_no_device_id_and_the_stored_files_are_private()
     {
         // an older version left the folder and the id readable by everyone
         Directory.CreateDirectory(Data);
@@ -29,36 +26,25 @@ public sealed class StoredFilesTests : IAsyncDisposable
         var deviceId = Guid.NewGuid().ToString("N");
         File.WriteAllText(Path.Combine(Data, "device-id"), deviceId);
         File.SetUnixFileMode(Path.Combine(Data, "device-id"), (UnixFileMode)0b110_100_100);
-        Application.DataDirectoryOverride = Data;
-        Preferences.Reload();
 
-        using (AppRunner.StartLogging())
+        // about eight seconds of the game, enough to sign in and open the garage
+        var (code, output) = AppProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--headless", "--frames", "480", "--data-dir", Data);
+
+        Assert.True(code == 0, output);
+        var log = File.ReadAllText(Path.Combine(Data, AppLogging.FileName));
+        Assert.Contains("user.login (ok)", log, StringComparison.Ordinal);
+        foreach (var secret in new[] { deviceId, UILogin.GeneratePassword(deviceId) })
         {
-            await using var servers = GameServers.Start(null);
-            using var host = new HeadlessHost();
-            SigninScenes.Register();
-            SceneManager.LoadScene(SigninScenes.SCENE_START);
-            var deadline = DateTime.UtcNow.AddSeconds(60);
-            while (!(Global.Server is { LoggedIn: true } && Player.ready))
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the sign-in never finished");
-                host.Step();
-                Thread.Sleep(2);
-            }
-
-            Preferences.Save();
-            Global.Server.Disconnect();
-            host.Step();
+            Assert.DoesNotContain(secret, log, StringComparison.Ordinal);
+            Assert.DoesNotContain(secret, output, StringComparison.Ordinal);
         }
 
-        var log = File.ReadAllText(Path.Combine(Data, AppLogging.FileName));
-        Assert.Contains("user.login", log, StringComparison.Ordinal);
-        Assert.DoesNotContain(deviceId, log, StringComparison.Ordinal);
-        Assert.DoesNotContain(UILogin.GeneratePassword(deviceId), log, StringComparison.Ordinal);
         Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(Data));
-        var files = Directory.GetFiles(Data);
-        Assert.Contains(Path.Combine(Data, Preferences.FileName), files);
-        Assert.All(files, f => Assert.True(File.GetUnixFileMode(f) == PrivateFiles.FileMode, f + " is " + File.GetUnixFileMode(f)));
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(Path.Combine(Data, "server")));
+        foreach (var stored in new[] { Preferences.FileName, "device-id", AppLogging.FileName, Path.Combine("server", "world.db") })
+        {
+            Assert.True(File.GetUnixFileMode(Path.Combine(Data, stored)) == PrivateFiles.FileMode, stored + " is " + File.GetUnixFileMode(Path.Combine(Data, stored)));
+        }
     }
 
     [Fact]
