@@ -7,7 +7,7 @@ public static class Program
 {
     /// <summary>
     /// BenchmarkDotNet's switcher; "fuzz [count] [seed]" runs the long reader fuzz, "load [clients] [pings]"
-    /// the game server under hostile and heavy clients.
+    /// the game server under hostile and heavy clients; "window-races [count] [shot folder]" bot races in a window.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -20,6 +20,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "load")
         {
             return Hostile.ServerLoadRun.Run(Arg(args, 1, 40), Arg(args, 2, 50_000));
+        }
+
+        if (args.Length > 0 && args[0] == "window-races")
+        {
+            return Window.WindowRaces.Run(Arg(args, 1, 20), args.Length > 2 ? args[2] : null);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

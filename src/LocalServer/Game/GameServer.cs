@@ -234,6 +234,9 @@ public sealed class GameServer : IAsyncDisposable
     private IPEndPoint? EndPoint(ServerRole role, AddressFamily family) =>
         mListeners.FirstOrDefault(l => l.Role == role && l.Socket.AddressFamily == family)?.EndPoint;
 
+    /// <summary>Connections the kernel queues before they are accepted; it caps this at its own limit.</summary>
+    public const int ListenBacklog = 4096;
+
     private void Listen(ServerRole role, int port)
     {
         mListeners.Add(Open(role, IPAddress.Loopback, port));
@@ -256,7 +259,8 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             socket.Bind(new IPEndPoint(address, port));
-            socket.Listen(64);
+            // a crowd that connects at once must not overflow the queue into SYN retries
+            socket.Listen(ListenBacklog);
         }
         catch
         {

@@ -47,8 +47,7 @@ public sealed partial class RaylibRenderer
             return;
         }
 
-        var size = Math.Clamp((int)MathF.Round(c.FontSize * PixelScale(in c.Matrix)), 6, 256);
-        var gpu = FontFor(c.Font, size);
+        var gpu = FontFor(c.Font, c.FontSize * PixelScale(in c.Matrix));
         var rf = gpu.Font;
         if (rf.Texture.Id == 0)
         {
@@ -62,6 +61,11 @@ public sealed partial class RaylibRenderer
         var col = c.Color.ToColor32();
         var pen = Vector2.Zero;
         var lineStep = c.FontSize * c.Font.LineHeight;
+        if (gpu.IsDistanceField)
+        {
+            BeginDistanceField();
+        }
+
         BeginPrimitive(RlQuads, rf.Texture.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         foreach (var rune in c.Text.EnumerateRunes())
@@ -97,6 +101,10 @@ public sealed partial class RaylibRenderer
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (gpu.IsDistanceField)
+        {
+            EndDistanceField();
+        }
     }
 
     /// <summary>How many target pixels one unit of the run's local y spans, so glyphs are rasterised at their drawn size.</summary>

@@ -2,13 +2,12 @@ using Raylib_cs;
 
 namespace Engine.Rendering.Raylib;
 
-/// <summary>GPU copies of textures, render targets, shaders and fonts, made on first use.</summary>
+/// <summary>GPU copies of textures, render targets and shaders, made on first use.</summary>
 public sealed partial class RaylibRenderer : IGpuResourceOwner
 {
     private readonly Dictionary<int, GpuTexture> _textures = [];
     private readonly Dictionary<int, RenderTexture2D> _targets = [];
     private readonly Dictionary<int, GpuShader> _shaders = [];
-    private readonly Dictionary<(int Font, int Size), GpuFont> _fonts = [];
     private readonly List<int> _sweep = [];
 
     void IGpuResourceOwner.Release(Texture texture)
@@ -145,21 +144,6 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         return gpu;
     }
 
-    private GpuFont FontFor(Font font, int size)
-    {
-        if (_fonts.TryGetValue((font.Id, size), out var gpu))
-        {
-            return gpu;
-        }
-
-        var codepoints = GlyphSet.Codepoints;
-        var rf = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", font.Data, size, codepoints, codepoints.Length);
-        Raylib_cs.Raylib.SetTextureFilter(rf.Texture, TextureFilter.Bilinear);
-        gpu = new GpuFont(rf);
-        _fonts[(font.Id, size)] = gpu;
-        return gpu;
-    }
-
     /// <summary>Frees GPU copies of textures the game no longer holds.</summary>
     private void SweepTextures()
     {
@@ -199,15 +183,11 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
             }
         }
 
-        foreach (var f in _fonts.Values)
-        {
-            Raylib_cs.Raylib.UnloadFont(f.Font);
-        }
-
+        _fonts.Clear();
+        UnloadDistanceShader();
         _textures.Clear();
         _targets.Clear();
         _shaders.Clear();
-        _fonts.Clear();
     }
 
     private sealed class GpuTexture(uint id, WeakReference<Texture> owner)
@@ -236,24 +216,5 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
 
             return loc;
         }
-    }
-
-    private sealed unsafe class GpuFont
-    {
-        private readonly Dictionary<int, int> _index = [];
-
-        public GpuFont(Raylib_cs.Font font)
-        {
-            Font = font;
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                _index[font.Glyphs[i].Value] = i;
-            }
-        }
-
-        public Raylib_cs.Font Font { get; }
-
-        public int IndexOf(int codepoint) =>
-            _index.TryGetValue(codepoint, out var i) ? i : _index.GetValueOrDefault(GlyphSet.Fallback, 0);
     }
 }

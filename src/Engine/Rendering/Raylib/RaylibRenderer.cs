@@ -50,6 +50,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
         ScreenHeight = host.ScreenHeight;
         Graphics.Device = this;
         FrameBuilder.Build(_list);
+        _fonts.NextFrame();
 
         Raylib_cs.Raylib.BeginDrawing();
         SetRenderTarget(null);

@@ -1,0 +1,69 @@
+using Engine;
+using LocalServer.Game.Race;
+using Velkor;
+using Velkor.Ravenbolt;
+using Velkor.Ravenbolt.Net;
+
+namespace Bench.Race;
+
+/// <summary>Opens the race scene and plays the server's side of a bot race up to the start, frame by frame.</summary>
+internal static class BotRaceStart
+{
+    public static RaceScript Open(Server server, Func<bool> step)
+    {
+        server.Race.Active = true;
+        SceneManager.LoadScene(RaceSceneBuilder.SceneName);
+        step();
+        var script = SceneObject.Find("RaceScript")?.GetComponent<RaceScript>()
+            ?? throw new InvalidOperationException("the race scene has no race script");
+        step();
+        server.Race.OnResponse(StartReply());
+        Until(step, () => RaceState.mRaceReady, "the cars to load");
+        var go = new ExpandoObject();
+        go["type"] = "race.go";
+        server.Race.OnResponse(go);
+        return script;
+    }
+
+    /// <summary>Steps until the condition holds; false when the window closed first.</summary>
+    public static bool Until(Func<bool> step, Func<bool> condition, string what, int frames = 3000)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            if (!step())
+            {
+                return false;
+            }
+        }
+
+        throw new InvalidOperationException("waited too long for " + what);
+    }
+
+    private static ExpandoObject StartReply()
+    {
+        // the set-up the server would send: the player's car and a bot's recorded run in the same model
+        var bot = RaceCars.Make(3, 0.95f);
+        var run = BotDriver.Drive(bot, 1600f, BotStyle.FromSeed(1), true, 2.5, 1.3);
+        var start = new ExpandoObject();
+        start["type"] = "race.start";
+        start["errorCode"] = "ok";
+        start["raceType"] = 1;
+        start["isBot"] = true;
+        start["carSelf"] = RaceCars.Make(3);
+        start["carOther"] = bot;
+        start["selfHasNitro"] = true;
+        start["otherHasNitro"] = true;
+        start["nitroTime"] = 2500;
+        start["nitroForceBonus"] = 30;
+        var botParams = new ExpandoObject();
+        botParams["log"] = run.Log.Cast<object?>().ToList();
+        botParams["resultTime"] = run.ResultTime;
+        start["botParams"] = botParams;
+        return start;
+    }
+}
