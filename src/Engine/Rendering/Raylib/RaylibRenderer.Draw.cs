@@ -107,21 +107,7 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>How many target pixels one unit of the run's local y spans, so glyphs are rasterised at their drawn size.</summary>
-    private float PixelScale(in Matrix4x4 m)
-    {
-        var a = Vector4.Transform(new Vector4(Vector3.Transform(Vector3.Zero, m), 1f), _view * _projection);
-        var b = Vector4.Transform(new Vector4(Vector3.Transform(Vector3.UnitY, m), 1f), _view * _projection);
-        if (MathF.Abs(a.W) < 1e-9f || MathF.Abs(b.W) < 1e-9f)
-        {
-            return 1f;
-        }
-
-        var dy = ((b.Y / b.W) - (a.Y / a.W)) * 0.5f * _viewport.Height;
-        var dx = ((b.X / b.W) - (a.X / a.W)) * 0.5f * _viewport.Width;
-        var s = MathF.Sqrt((dx * dx) + (dy * dy));
-        return float.IsFinite(s) && s > 0.01f ? s : 1f;
-    }
+    private float PixelScale(in Matrix4x4 m) => TextPixelScale.Of(in m, _view * _projection, _viewport);
 
     private void DrawMesh(in DrawCommand c)
     {
