@@ -173,7 +173,26 @@ public ref partial struct HaxeUnserializer
             {
                 throw Fail("Invalid object");
             }
-            record.TrySetMember(name, Unserialize());
+            // most values are strings and integers: read them without the general dispatch
+            object? value;
+            c = s[mPosition];
+            if (c == 'y')
+            {
+                mPosition++;
+                mExpanded++;
+                value = ReadString();
+            }
+            else if (c == 'i' && mPosition + 1 < s.Length)
+            {
+                mPosition++;
+                mExpanded++;
+                value = Box(ReadDigits());
+            }
+            else
+            {
+                value = Unserialize();
+            }
+            record.TrySetMember(name, value);
         }
         mPosition++;
     }
@@ -187,7 +206,9 @@ public ref partial struct HaxeUnserializer
         {
             throw Fail("Invalid string length");
         }
-        string value = PercentEncoding.Decode(s.Slice(pos + 1, length));
+        ReadOnlySpan<char> text = s.Slice(pos + 1, length);
+        // a name is the same few letters in record after record: share it instead of copying it
+        string value = CommonNames.TryGet(text, out string? common) ? common : PercentEncoding.Decode(text);
         mPosition = pos + 1 + length;
         mExpanded += length;
         Push(ref mStringsCache, ref mStringsCount, value, 16);
