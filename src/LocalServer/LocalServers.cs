@@ -23,6 +23,12 @@ public sealed class LocalServers : IAsyncDisposable
         options.Content.GameEndPoint = game.GameEndPoint;
         options.Content.GameEndPoint6 = game.GameEndPoint6;
         options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys);
+        if (options.Content.PictureFolder is null && options.Game.DataDirectory is { } data)
+        {
+            // painted pictures live beside the world, so a second launch paints nothing
+            options.Content.PictureFolder = Path.Combine(data, "pictures");
+        }
+
         try
         {
             return new LocalServers(game, ContentServer.Start(options.Content));

@@ -9,7 +9,16 @@ namespace Bench.Race;
 /// <summary>Opens the race scene and plays the server's side of a bot race up to the start, frame by frame.</summary>
 internal static class BotRaceStart
 {
+    /// <summary>The scene with both cars loaded and the go sent.</summary>
     public static RaceScript Open(Server server, Func<bool> step)
+    {
+        var script = OpenReady(server, step);
+        Go(server);
+        return script;
+    }
+
+    /// <summary>The scene with both cars loaded, waiting for the go.</summary>
+    public static RaceScript OpenReady(Server server, Func<bool> step)
     {
         server.Race.Active = true;
         SceneManager.LoadScene(RaceSceneBuilder.SceneName);
@@ -19,10 +28,14 @@ internal static class BotRaceStart
         step();
         server.Race.OnResponse(StartReply());
         Until(step, () => RaceState.mRaceReady, "the cars to load");
+        return script;
+    }
+
+    public static void Go(Server server)
+    {
         var go = new ExpandoObject();
         go["type"] = "race.go";
         server.Race.OnResponse(go);
-        return script;
     }
 
     /// <summary>Steps until the condition holds; false when the window closed first.</summary>

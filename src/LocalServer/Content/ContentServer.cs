@@ -22,7 +22,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     // counts of the paths asked for most lately: made-up paths must not grow it without end
     private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
-    private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly LocalServer.Pictures.GaragePictures mPictures;
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -32,6 +32,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp = app;
         mOptions = options;
         Version = options.Version;
+        mPictures = new LocalServer.Pictures.GaragePictures(OpenStore(options.PictureFolder));
     }
 
     public Uri BaseUri { get; private set; } = new("http://127.0.0.1/");
@@ -102,6 +103,24 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
         mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+    }
+
+    private static LocalServer.Pictures.PictureStore? OpenStore(string? folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            return null;
+        }
+
+        try
+        {
+            return new LocalServer.Pictures.PictureStore(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ServerLog.LogWarning("[ContentServer] painted pictures are not kept in " + folder + ": " + e.Message);
+            return null;
+        }
     }
 
     // the code and file name come from the address: only known names reach the disk

@@ -15,6 +15,9 @@ public sealed class ContentServerOptions
 
     public IPEndPoint? GameEndPoint6 { get; set; }
 
+    /// <summary>Where painted pictures are kept between runs; none keeps them in memory for this run only.</summary>
+    public string? PictureFolder { get; set; }
+
     /// <summary>The image server on the same host; none answers uploads when it is not set.</summary>
     public LocalServer.Images.ImageServer? Images { get; set; }
 }

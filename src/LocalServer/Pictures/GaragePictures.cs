@@ -21,10 +21,28 @@ public sealed partial class GaragePictures
     private const int MaxId = 999;
 
     // the pictures drawn most lately; a path that names no picture is not kept, so made-up paths cost nothing
-    private readonly LruCache<string, byte[]> mCache = new(CacheCapacity, StringComparer.Ordinal);
+    private readonly LruCache<string, byte[]> mCache;
+    private readonly PictureStore? mStore;
+    // a picture asked for again while it is being drawn waits for that drawing
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<byte[]?>> mDrawing = new(StringComparer.Ordinal);
 
-    /// <summary>How many drawn pictures are kept for the next request.</summary>
+    /// <summary>How many drawn pictures are kept in memory for the next request.</summary>
     public const int CacheCapacity = 512;
+
+    /// <summary>How many are kept in memory when the disk keeps them all: the few a screen shows.</summary>
+    public const int StoredCacheCapacity = 16;
+
+    /// <param name="store">Where painted pictures are kept between runs; none keeps them in memory only.</param>
+    public GaragePictures(PictureStore? store = null)
+    {
+        mStore = store;
+        mCache = new LruCache<string, byte[]>(store is null ? CacheCapacity : StoredCacheCapacity, StringComparer.Ordinal);
+    }
+
+    /// <summary>How many pictures were read back from the disk instead of drawn.</summary>
+    public int Loaded => mLoaded;
+
+    private int mLoaded;
 
     /// <summary>How many pictures have been drawn (a cached answer draws nothing).</summary>
     public int Drawn => mDrawn;
@@ -49,9 +67,30 @@ public sealed partial class GaragePictures
             return kept;
         }
 
+        var drawing = mDrawing.GetOrAdd(key, k => new Lazy<byte[]?>(() => Fetch(k)));
+        try
+        {
+            return drawing.Value;
+        }
+        finally
+        {
+            mDrawing.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(key, drawing));
+        }
+    }
+
+    private byte[]? Fetch(string key)
+    {
+        if (mStore?.TryRead(key) is { } stored)
+        {
+            Interlocked.Increment(ref mLoaded);
+            mCache.Set(key, stored);
+            return stored;
+        }
+
         var drawn = Draw(key);
         if (drawn is not null)
         {
+            mStore?.Write(key, drawn);
             mCache.Set(key, drawn);
         }
 
