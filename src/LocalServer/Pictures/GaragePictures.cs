@@ -74,9 +74,23 @@ public sealed partial class GaragePictures
         }
         finally
         {
-            mDrawing.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(key, drawing));
+            if (mDrawing.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(key, drawing)) && mDrawing.IsEmpty && Interlocked.Exchange(ref mPaintedSinceCollect, 0) > 0)
+            {
+                ReturnPaintingMemory();
+            }
         }
     }
+
+    // Painting a bundle takes tens of megabytes of canvases and encoder buffers that are garbage once it
+    // is packed; the servers share the game's process, so that memory goes back as soon as a burst of
+    // painting is over instead of staying with the process.
+    private static void ReturnPaintingMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private int mPaintedSinceCollect;
 
     private byte[]? Fetch(string key)
     {
@@ -90,6 +104,7 @@ public sealed partial class GaragePictures
         var drawn = Draw(key);
         if (drawn is not null)
         {
+            Interlocked.Increment(ref mPaintedSinceCollect);
             mStore?.Write(key, drawn);
             mCache.Set(key, drawn);
         }

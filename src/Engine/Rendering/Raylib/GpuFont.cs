@@ -3,16 +3,25 @@ using Raylib_cs;
 namespace Engine.Rendering.Raylib;
 
 /// <summary>
-/// A font's glyph atlas on the GPU. A distance field is made on a worker thread (it takes a while
-/// for the whole glyph set) and uploaded on the drawing thread once it is there.
+/// A font's glyph atlas on the GPU. The atlas is cut to the rows its glyphs fill (the packer sizes
+/// it generously); a distance field keeps one channel and is made on a worker thread (it takes a
+/// while for the whole glyph set), uploaded on the drawing thread once it is there.
 /// </summary>
 internal sealed unsafe class GpuFont : IDisposable
 {
+    // room around each rasterised glyph, so bilinear sampling never reads a neighbour
+    private const int GlyphPadding = 4;
+
     private readonly Dictionary<int, int> _index = [];
-    private Task<FieldData>? _making;
+    private readonly int _size;
+    private Task<AtlasData>? _making;
     private bool _disposed;
 
-    private GpuFont(bool distanceField) => IsDistanceField = distanceField;
+    private GpuFont(bool distanceField, int size)
+    {
+        IsDistanceField = distanceField;
+        _size = size;
+    }
 
     public Raylib_cs.Font Font { get; private set; }
 
@@ -20,17 +29,18 @@ internal sealed unsafe class GpuFont : IDisposable
 
     public static GpuFont Rasterise(Font font, int size)
     {
-        var codepoints = GlyphSet.Codepoints;
-        var gpu = new GpuFont(false) { Font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", font.Data, size, codepoints, codepoints.Length) };
-        Raylib_cs.Raylib.SetTextureFilter(gpu.Font.Texture, TextureFilter.Bilinear);
-        gpu.Index();
+        var gpu = new GpuFont(false, size);
+        gpu.Upload(Make(font.Data, size, FontType.Default, GlyphPadding));
         return gpu;
     }
 
     public static GpuFont StartDistanceField(Font font)
     {
         var data = font.Data;
-        return new GpuFont(true) { _making = Task.Run(() => MakeField(data)) };
+        return new GpuFont(true, RaylibRenderer.DistanceFieldSize)
+        {
+            _making = Task.Run(() => Make(data, RaylibRenderer.DistanceFieldSize, FontType.Sdf, 0)),
+        };
     }
 
     /// <summary>True when the atlas can be drawn from; uploads a finished field first.</summary>
@@ -53,20 +63,7 @@ internal sealed unsafe class GpuFont : IDisposable
             return false;
         }
 
-        var field = making.Result;
-        var texture = Raylib_cs.Raylib.LoadTextureFromImage(field.Atlas);
-        Raylib_cs.Raylib.UnloadImage(field.Atlas);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Font = new Raylib_cs.Font
-        {
-            BaseSize = RaylibRenderer.DistanceFieldSize,
-            GlyphCount = field.Count,
-            GlyphPadding = 0,
-            Texture = texture,
-            Recs = field.Recs,
-            Glyphs = field.Glyphs,
-        };
-        Index();
+        Upload(making.Result);
         return true;
     }
 
@@ -95,46 +92,105 @@ internal sealed unsafe class GpuFont : IDisposable
         }
     }
 
-    private static FieldData MakeField(byte[] ttf)
+    /// <summary>Glyphs and their atlas, all on the CPU: safe off the drawing thread.</summary>
+    private static AtlasData Make(byte[] ttf, int size, FontType type, int padding)
     {
         var codepoints = GlyphSet.Codepoints;
         fixed (byte* data = ttf)
         fixed (int* cps = codepoints)
         {
-            var glyphs = Raylib_cs.Raylib.LoadFontData(data, ttf.Length, RaylibRenderer.DistanceFieldSize, cps, codepoints.Length, FontType.Sdf);
+            var glyphs = Raylib_cs.Raylib.LoadFontData(data, ttf.Length, size, cps, codepoints.Length, type);
             if (glyphs == null)
             {
                 return default;
             }
 
             Rectangle* recs = null;
-            var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, RaylibRenderer.DistanceFieldSize, 0, 1);
-            return new FieldData(glyphs, recs, codepoints.Length, atlas);
+            var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, type == FontType.Sdf ? 1 : 0);
+            var used = 0f;
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                used = MathF.Max(used, recs[i].Y + recs[i].Height + padding);
+
+                // the atlas holds the glyphs now; their own bitmaps are not needed again
+                Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+
+            var height = Math.Clamp((int)MathF.Ceiling(used), 1, atlas.Height);
+            if (height < atlas.Height)
+            {
+                Raylib_cs.Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
+            }
+
+            if (type == FontType.Sdf)
+            {
+                KeepAlphaOnly(&atlas);
+            }
+
+            return new AtlasData(glyphs, recs, codepoints.Length, atlas);
         }
     }
 
-    private static void Free(FieldData field)
+    // the field lies in the alpha of a grey-and-alpha image whose grey is all white: one channel holds it
+    private static void KeepAlphaOnly(Raylib_cs.Image* atlas)
     {
-        if (field.Glyphs == null)
+        if (atlas->Format != PixelFormat.UncompressedGrayAlpha)
         {
             return;
         }
 
-        Raylib_cs.Raylib.UnloadFontData(field.Glyphs, field.Count);
-        Raylib_cs.Raylib.MemFree(field.Recs);
-        Raylib_cs.Raylib.UnloadImage(field.Atlas);
+        var pixels = atlas->Width * atlas->Height;
+        var source = (byte*)atlas->Data;
+        var single = (byte*)Raylib_cs.Raylib.MemAlloc((uint)pixels);
+        for (var i = 0; i < pixels; i++)
+        {
+            single[i] = source[(2 * i) + 1];
+        }
+
+        Raylib_cs.Raylib.MemFree(source);
+        atlas->Data = single;
+        atlas->Format = PixelFormat.UncompressedGrayscale;
     }
 
-    private void Index()
+    private void Upload(AtlasData atlas)
     {
-        var font = Font;
-        for (var i = 0; i < font.GlyphCount; i++)
+        if (atlas.Glyphs == null)
         {
-            _index[font.Glyphs[i].Value] = i;
+            return;
+        }
+
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas.Atlas);
+        Raylib_cs.Raylib.UnloadImage(atlas.Atlas);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Font = new Raylib_cs.Font
+        {
+            BaseSize = _size,
+            GlyphCount = atlas.Count,
+            GlyphPadding = IsDistanceField ? 0 : GlyphPadding,
+            Texture = texture,
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        };
+        for (var i = 0; i < atlas.Count; i++)
+        {
+            _index[atlas.Glyphs[i].Value] = i;
         }
     }
 
-    private readonly struct FieldData(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
+    private static void Free(AtlasData atlas)
+    {
+        if (atlas.Glyphs == null)
+        {
+            return;
+        }
+
+        Raylib_cs.Raylib.UnloadFontData(atlas.Glyphs, atlas.Count);
+        Raylib_cs.Raylib.MemFree(atlas.Recs);
+        Raylib_cs.Raylib.UnloadImage(atlas.Atlas);
+    }
+
+    private readonly struct AtlasData(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
     {
         public GlyphInfo* Glyphs { get; } = glyphs;
         public Rectangle* Recs { get; } = recs;

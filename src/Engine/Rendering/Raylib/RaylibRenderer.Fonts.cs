@@ -8,7 +8,7 @@ public sealed partial class RaylibRenderer
     /// <summary>The size a font's distance field is made at; it draws cleanly from a third of it to several times it.</summary>
     public const int DistanceFieldSize = 48;
 
-    // the field's values step by a quarter per pixel around the outline at 0.5 (raylib's SDF settings)
+    // the field is one channel; its values step by a quarter per pixel around the outline at 0.5
     private const string DistanceFieldShader = """
         #version 330
         in vec2 fragTexCoord;
@@ -17,7 +17,7 @@ public sealed partial class RaylibRenderer
         out vec4 finalColor;
         void main()
         {
-            float d = texture(texture0, fragTexCoord).a - 0.5;
+            float d = texture(texture0, fragTexCoord).r - 0.5;
             float w = max(0.7 * fwidth(d), 1e-4);
             finalColor = vec4(fragColor.rgb, fragColor.a * smoothstep(-w, w, d));
         }
