@@ -123,6 +123,9 @@ public class Root : Behaviour
         }
 
         mStarted = true;
+
+        // every visit of "Main" builds its screens anew: the screen shown before a race is gone with its scene
+        ListGUI.curScene = GarageSceneType.None;
         if (!EngineObject.IsLive(MainApp.Instance))
         {
             if (mainApp is not null)

@@ -52,9 +52,9 @@ public static class GarageBars
         race.SceneObject.GetComponentInChildren<UILabel>(true)!.FontSize = UISkin.HeadSize;
         bar.buttonRace = race;
         var locked = Node(panel, "Lock", 0, 44);
-        UIFactory.AddRect(locked, "Veil", 860, 84, new Color(0.06f, 0.07f, 0.09f, 0.7f), 30);
+        var veil = UIFactory.AddRect(locked, "Veil", 860, 84, new Color(0.06f, 0.07f, 0.09f, 0.7f), 30);
         Icon(locked, UISkin.IconLock, 36, UISkin.TextDim, 0, 0, 31);
-        locked.AddComponent<BoxCollider>();
+        veil.SceneObject.AddComponent<BoxCollider>();
         locked.SetActive(false);
         bar.objLockButtons = locked;
         return panel.Transform.Parent!.SceneObject;
@@ -62,8 +62,11 @@ public static class GarageBars
 
     private static UIBottomButton Section(SceneObject panel, int id, string caption, string key, string icon, float x)
     {
-        var node = Node(panel, "Button" + caption, x, 46);
-        var face = UIFactory.AddSprite(node, UISkin.Atlas, UISkin.ButtonFilled, 110, 72, 2);
+        // the face is the button's own widget, so the collider takes its size
+        var face = UIFactory.AddSprite(panel, UISkin.Atlas, UISkin.ButtonFilled, 110, 72, 2);
+        var node = face.SceneObject;
+        node.Name = "Button" + caption;
+        node.Transform.LocalPosition = new Vector3(x, 46, 0);
         face.Type = UISpriteType.Sliced;
         face.Color = UISkin.PanelRaised;
         Icon(node, icon, 28, UISkin.Text, 0, 12, 4);
