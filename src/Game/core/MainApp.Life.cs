@@ -59,6 +59,13 @@ public partial class MainApp
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
+        // one left behind by a finished host would set the screens of the next one
+        if (!IsAlive)
+        {
+            SceneManager.SceneLoaded -= OnSceneLoaded;
+            return;
+        }
+
         Debug.Log("OnLevelWasLoaded", scene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (scene.BuildIndex == 1 && CurrentServer() is { } server)
         {

@@ -11,7 +11,6 @@ public sealed class GarageEndToEndTests : SigninFixture
 {
     public GarageEndToEndTests()
     {
-        ListGUI.curScene = GarageSceneType.None;
         GarageScene.underSet = false;
         GarageScene.mUnderhoodAnimationIsPlaying = false;
         Player.curFriend = null;
@@ -36,7 +35,6 @@ public sealed class GarageEndToEndTests : SigninFixture
         UIDailyBonus.userDailyMoney = null;
         Player._instance = null;
         CarSpritesManager.instance = null;
-        ListGUI.curScene = GarageSceneType.None;
         Player.ready = false;
         User.Clear();
         User.instance = null;

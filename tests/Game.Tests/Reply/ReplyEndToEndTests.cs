@@ -14,7 +14,6 @@ public sealed class ReplyEndToEndTests : SigninFixture
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-        ListGUI.curScene = GarageSceneType.None;
         Response.userLogin = null;
         Response.userNotFound = false;
         ShopModule.loaded = false;
