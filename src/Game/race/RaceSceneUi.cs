@@ -81,15 +81,15 @@ public static class RaceSceneUi
         var red = At(UIFactory.AddRect(panel, "Red", 18, 18, UISkin.Error, 2).SceneObject, 300f, 0f);
         _ = blue;
         _ = red;
-        At(UIFactory.AddLabel(panel, "START", UISkin.SmallSize, UISkin.TextDim, 2).SceneObject, -340f, 0f);
-        At(UIFactory.AddLabel(panel, "FINISH", UISkin.SmallSize, UISkin.TextDim, 2).SceneObject, 350f, 0f);
+        At(UIFactory.AddLabel(panel, RaceTexts.Get("RACE_TRACK_START"), UISkin.SmallSize, UISkin.TextDim, 2).SceneObject, -340f, 0f);
+        At(UIFactory.AddLabel(panel, RaceTexts.Get("RACE_FINISH"), UISkin.SmallSize, UISkin.TextDim, 2).SceneObject, 350f, 0f);
         script.top_panel = panel;
     }
 
     private static SceneObject BuildCountdown(SceneObject root)
     {
         var start = At(UIFactory.AddChild(root, "StartText"), 0f, 80f);
-        string[] steps = ["3", "2", "1", "GO!"];
+        string[] steps = ["3", "2", "1", RaceTexts.Get("RACE_GO")];
         for (int i = 0; i < steps.Length; i++)
         {
             var label = UIFactory.AddLabel(start, steps[i], 120, i == 3 ? UISkin.Accent : UISkin.Text, 20, UISkin.BoldFont);
@@ -114,7 +114,9 @@ public static class RaceSceneUi
         for (int i = 0; i <= 8; i++)
         {
             var name = i == 0 ? "Bad" : "Perfect" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var text = i == 0 ? "BAD SHIFT" : i == 1 ? "PERFECT SHIFT" : "PERFECT x" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var text = i == 0 ? RaceTexts.Get("RACE_SHIFT_BAD")
+                : i == 1 ? RaceTexts.Get("RACE_SHIFT_PERFECT")
+                : RaceTexts.Get("RACE_SHIFT_COMBO").Replace("%value%", i.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
             var label = UIFactory.AddLabel(grades, text, UISkin.TitleSize, i == 0 ? UISkin.Error : UISkin.SoftCurrency, 15, UISkin.BoldFont);
             label.SceneObject.Name = name;
             label.Alpha = 0f;
@@ -132,7 +134,7 @@ public static class RaceSceneUi
         At(pedal, 250f, -250f);
         pedal.AddComponent<ThrottlePedal>().mCarPlayerController = player;
 
-        var nitro = UIFactory.AddButton(root, "nos_0", "NOS", 110, 110, UIButtonStyle.Plain, 30).SceneObject;
+        var nitro = UIFactory.AddButton(root, "nos_0", RaceTexts.Get("RACE_BTN_NITRO"), 110, 110, UIButtonStyle.Plain, 30).SceneObject;
         At(nitro, -540f, -250f);
         var nitroButton = nitro.AddComponent<NitroButton>();
         nitroButton.mCarPlayerController = player;
@@ -145,7 +147,7 @@ public static class RaceSceneUi
         giveUp.OnClickList.Add(script.OnButtonGiveUp);
         script.giveUpLabel = giveUp.SceneObject.GetComponentInChildren<UILabel>();
 
-        var hint = UIFactory.AddLabel(root, "SPACE gas   UP/DOWN shift   N nitro", UISkin.SmallSize, UISkin.TextDim, 30);
+        var hint = UIFactory.AddLabel(root, RaceTexts.Get("RACE_HINT"), UISkin.SmallSize, UISkin.TextDim, 30);
         At(hint.SceneObject, -380f, -335f);
     }
 
