@@ -25,6 +25,10 @@ public static class RaceSceneUi
         BuildControls(root, script, player);
         BuildWaitScreen(root, script);
         script.mResultWindow = BuildResults(root, script);
+
+        // what the results open: the opponent's pop-up, and dialog windows under the centre anchor
+        MainWindows.PopUp(uiRoot);
+        UIFactory.AddChild(uiRoot, "Anchor Center").AddComponent<UIAnchor>().Side = UIPivot.Center;
     }
 
     private static void BuildTachometer(SceneObject root, RaceScript script, CarPlayerController player)
@@ -154,17 +158,47 @@ public static class RaceSceneUi
     private static void BuildWaitScreen(SceneObject root, RaceScript script)
     {
         var wait = UIFactory.AddChild(root, "WaitScreen");
-        UIFactory.AddRect(wait, "Fader", 1280, 720, UISkin.Fader, 40);
-        UIFactory.AddWindowBackground(wait, 760, 300, 41);
-        At(UIFactory.AddLabel(wait, RaceTexts.Get("RACE_WAIT_OPPONENT"), UISkin.HeadSize, UISkin.Text, 42, UISkin.BoldFont).SceneObject, 0f, 110f);
-        script.labelWaitLeftUserName = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, UISkin.HardCurrency, 42, UISkin.BoldFont), -200f, 30f);
-        script.labelWaitLeftCarName = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), -200f, -10f);
-        script.labelWaitRightUserName = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, UISkin.Error, 42, UISkin.BoldFont), 200f, 30f);
-        script.labelWaitRightCarName = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), 200f, -10f);
-        At(UIFactory.AddLabel(wait, "VS", UISkin.TitleSize, UISkin.Accent, 42, UISkin.BoldFont).SceneObject, 0f, 10f);
-        script.labelWaitScreenDistanceValue = At(UIFactory.AddLabel(wait, " ", UISkin.TitleSize, UISkin.Text, 42, UISkin.BoldFont), -30f, -90f);
-        script.labelWaitScreenDistanceMeters = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), 60f, -90f);
+        UIFactory.AddRect(wait, "Fader", 4000, 4000, UISkin.Fader, 40);
+        UIFactory.AddWindowBackground(wait, 760, 320, 41);
+        At(UIFactory.AddLabel(wait, RaceTexts.Get("RACE_WAIT_OPPONENT"), UISkin.HeadSize, UISkin.Text, 42, UISkin.BoldFont).SceneObject, 0f, 122f);
+        (script.labelWaitLeftUserName, script.labelWaitLeftCarName) = WaitSide(wait, "Left", UISkin.HardCurrency);
+        (script.labelWaitRightUserName, script.labelWaitRightCarName) = WaitSide(wait, "Right", UISkin.Error);
+        At(UIFactory.AddLabel(wait, "VS", UISkin.TitleSize, UISkin.Accent, 42, UISkin.BoldFont).SceneObject, 0f, 20f);
+        script.labelWaitScreenDistanceValue = At(UIFactory.AddLabel(wait, " ", UISkin.TitleSize, UISkin.Text, 42, UISkin.BoldFont), -30f, -110f);
+        script.labelWaitScreenDistanceMeters = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), 60f, -110f);
         script.mWaitScreen = wait;
+    }
+
+    /// <summary>One racer's side of the wait screen: the helmet that slides in, the avatar, the name and the car.</summary>
+    private static (UILabel Name, UILabel Car) WaitSide(SceneObject wait, string side, Color colour)
+    {
+        var sign = side == "Left" ? -1f : 1f;
+        var helmet = At(UIFactory.AddChild(wait, "WaitScreenHelmet" + side), sign * 300f, 26f);
+        var picture = helmet.AddComponent<UITexture>();
+        picture.MainTexture = RaceHelmetPicture.Draw(colour, facingRight: sign < 0);
+        picture.SetDimensions(96, 84);
+        picture.Depth = 43;
+        var slide = helmet.AddComponent<TweenPosition>();
+        slide.From = new Vector3(sign * 560f, 26f, 0f);
+        slide.To = new Vector3(sign * 300f, 26f, 0f);
+        slide.Duration = 0.45f;
+        slide.Method = UITweenMethod.EaseOut;
+        slide.Enabled = false;
+
+        var avatar = At(UIFactory.AddChild(wait, "WaitScreen" + side + "AvatarBack"), sign * 160f, 76f);
+        UIFactory.AddSprite(avatar, UISkin.Atlas, UISkin.PanelRaisedSprite, 58, 58, 43).SceneObject.Name = "Frame";
+        UIFactory.AddIcon(avatar, UISkin.IconUser, 34, UISkin.TextDim, 44);
+        var photo = UIFactory.AddChild(avatar, "Photo").AddComponent<UITexture>();
+        photo.Depth = 45;
+        photo.SetDimensions(RaceAvatar.Size, RaceAvatar.Size);
+        photo.SceneObject.SetActive(false);
+
+        var name = At(UIFactory.AddLabel(wait, " ", UISkin.HeadSize, colour, 42, UISkin.BoldFont), sign * 160f, 12f);
+        name.SceneObject.Name = "WaitScreen" + side + "UsernameLabel";
+        name.SupportEncoding = false;
+        var car = At(UIFactory.AddLabel(wait, " ", UISkin.BodySize, UISkin.TextDim, 42), sign * 160f, -50f);
+        car.SceneObject.Name = "WaitScreen" + side + "CarNameLabel";
+        return (name, car);
     }
 
     private static ResultWindow BuildResults(SceneObject root, RaceScript script)

@@ -23,6 +23,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, byte[]> mBots = new();
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
@@ -93,8 +94,16 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
+        mApp.MapGet("/rb2/assets/bot/{file}", (string file) => BotPicture(file));
+        mApp.MapGet("/rb2/{code}/assets/bot/{file}", (string code, string file) => LanguageCode().IsMatch(code) ? BotPicture(file) : Results.NotFound());
         mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
+
+    // the bot's number comes from the address: bounded, so no request makes the server draw without end
+    private IResult BotPicture(string file) =>
+        BotFile().Match(file) is { Success: true } m
+            ? Results.Bytes(mBots.GetOrAdd(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), k => Avatars.BotAvatar(k, 100)), "image/jpeg")
+            : Results.NotFound();
 
     // the code and file name come from the address: only known names reach the disk
     private static IResult LocaleText(string code, string file)
@@ -117,4 +126,7 @@ public sealed partial class ContentServer : IAsyncDisposable
 
     [GeneratedRegex("^[a-z]{2}$")]
     private static partial Regex LanguageCode();
+
+    [GeneratedRegex(@"^(\d{1,2})\.jpg$")]
+    private static partial Regex BotFile();
 }

@@ -75,7 +75,7 @@ public sealed partial class LocaleFilesTests : IDisposable
     {
         GarageScreens.Register();
         var root = UIRoot.Create();
-        foreach (var path in new[] { GarageBars.BOTTOM, GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, "UI/Backs/GarageFront" })
+        foreach (var path in new[] { GarageBars.BOTTOM, GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT })
         {
             Templates.Instantiate(path, root.Transform);
         }

@@ -48,6 +48,13 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Until(() => RaceState.mRaceReady, "the cars to load and race.ready");
         Assert.True(RaceState.mOpponentIsBot);
         Assert.True(script.mWaitScreen!.ActiveSelf);
+
+        // a nameless bot: its number names it, draws its picture from the assets and goes to the server
+        var bot = Assert.Single(Received(LocalServer.Game.ServerRole.Common, "race.setBotID")).Data;
+        var k = Convert.ToInt32(bot["botID"], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(k, 0, RaceTexts.GetInt("BOTS_COUNT") - 1);
+        Assert.Equal(AppConfig.AssetsPath + "bot/" + k + ".jpg", RaceState.mOpponentNetworkData!.photo_small);
+        Assert.Equal(RaceTexts.Get("BOT_NAME_" + k), script.labelWaitRightUserName!.Text);
         Until(() => script.mPrestaring, "race.go and the slide-in");
         Assert.False(script.mWaitScreen.ActiveSelf);
         Until(() => script.mPrestartCountdown, "the countdown");

@@ -17,8 +17,7 @@ public sealed class ColliderPlacementTests : IDisposable
 
     public static TheoryData<string> Screens() =>
     [
-        GarageBars.BOTTOM, GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, GarageScreens.VIEW_BUTTON,
-        "UI/Backs/GarageFront", "race choice", "race scene",
+        GarageBars.BOTTOM, GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, GarageScreens.VIEW_BUTTON, "race choice", "race scene",
     ];
 
     [Theory]

@@ -33,6 +33,7 @@ public static class MainWindows
         PopUp(ui.SceneObject);
         Dialog(ui.SceneObject);
         Message(ui.SceneObject);
+        ui.SceneObject.AddComponent<UIComingSoon>();
         Connect(ui.SceneObject);
         Indicator(ui.SceneObject);
         Fade(ui.SceneObject);
@@ -103,7 +104,8 @@ public static class MainWindows
         dialog.labelNo = no.SceneObject.GetComponentInChildren<UILabel>();
     }
 
-    private static void PopUp(SceneObject parent)
+    /// <summary>The pop-up on another user; the race scene has one too, for its results.</summary>
+    public static void PopUp(SceneObject parent)
     {
         var panel = WindowLook.Window(parent, "UserPopUp", 240, 190, 120);
         var popUp = panel.SceneObject.AddComponent<UIPopUp>();

@@ -53,7 +53,7 @@ public partial class ResultWindow
         Breadcrumb("3;");
         r.DropCommissionWithoutStake();
         Breadcrumb("5;");
-        SetLabelText(mLeftUserNameLabel, RaceState.mPlayerName);
+        SetNameText(mLeftUserNameLabel, RaceState.mPlayerName);
         Breadcrumb("6;");
         SetLabelText(mLeftCarInfoLabel, r.Text("cars", 0) + "\n" + ResultTexts.Power(r.Number("enginePower", 0)));
         Breadcrumb("9;");
@@ -81,7 +81,7 @@ public partial class ResultWindow
         }
 
         Breadcrumb("63;");
-        SetLabelText(mRightUserNameLabel, RaceState.mOpponentName);
+        SetNameText(mRightUserNameLabel, RaceState.mOpponentName);
         Breadcrumb("65;");
         var nameless = RaceState.mOpponentIsBot && string.IsNullOrEmpty(RaceState.mOpponentNetworkID);
         SetLabelText(mRightCarInfoLabel, r.Text("cars", nameless ? 0 : 1) + "\n" + ResultTexts.Power(r.Number("enginePower", 1)));

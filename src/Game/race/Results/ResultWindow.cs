@@ -128,8 +128,8 @@ public partial class ResultWindow : Behaviour
             btnScreenshot.IsEnabled = true;
         }
 
-        SetLabelText(mLeftUserNameLabel, RaceState.mPlayerName);
-        SetLabelText(mRightUserNameLabel, RaceState.mOpponentName);
+        SetNameText(mLeftUserNameLabel, RaceState.mPlayerName);
+        SetNameText(mRightUserNameLabel, RaceState.mOpponentName);
         foreach (var label in new[]
                  {
                      mLeftCarInfoLabel, mLeftBetValueLabel, mLeftBetCurrencyLabel, mLeftComissionLabel, mLeftReputationValueLabel, mLeftReputationLabel,
@@ -179,6 +179,9 @@ public partial class ResultWindow : Behaviour
             label.Color = color;
         }
     }
+
+    /// <summary>A racer's name, each line cut short before it reaches the winner's flag.</summary>
+    private static void SetNameText(UILabel? label, string text) => LabelFit.SetText(label, text, ResultWindowTemplate.NameWidth);
 
     /// <summary>A speed, with its unit beside it when the template has a place for one and there is a figure.</summary>
     private static void SetSpeedText(UILabel? label, string text)

@@ -12,6 +12,9 @@ public static class ResultWindowTemplate
 {
     public const int Width = 1040;
 
+    /// <summary>The room of a racer's name, from the avatar to the winner's flag.</summary>
+    public const float NameWidth = 270f;
+
     /// <summary>The label beside a speed that names its unit.</summary>
     public const string SPEED_UNIT = "Unit";
 
