@@ -31,38 +31,38 @@ public static class RaceHelmetPicture
 
     private static Color32 Pixel(int x, int y, Color32 shell, Color32 visor, Color32 stripe)
     {
-        var dx = (x - 60f) / 58f;
-        var dy = (y - 46f) / 56f;
+        // the shell: a dome cut by the rim, which runs from the nape down to the chin
+        var dx = (x - 60f) / 56f;
+        var dy = (y - 60f) / 50f;
         var d = (dx * dx) + (dy * dy);
-        if (d > 1f || y < 6)
+        var rim = 36f - (x * 0.2f);
+        if (d > 1f || y < rim)
         {
             return new Color32(0, 0, 0, 0);
         }
 
-        // the open face: a cut-out below the visor at the front
-        if (x > 88 && y < 34 && y > 14)
+        byte a = (byte)(255 * Math.Clamp((1f - d) * 14f, 0f, 1f) * Math.Clamp((y - rim) * 0.5f, 0f, 1f));
+        if (y < rim + 4f)
         {
-            return new Color32(0, 0, 0, 0);
+            return Mix(new Color32(16, 18, 24), new Color32(16, 18, 24), 0f, a);
         }
 
-        var edge = Math.Clamp((1f - d) * 12f, 0f, 1f);
-        byte a = (byte)(255 * edge);
-        if (x > 70 && y >= 34 && y < 64)
+        if (x > 64 && y >= 46 && y < 76)
         {
-            // the visor, with a soft glint across its top
-            var glint = y > 54 && x > 78 && x < 112 ? 0.35f : 0f;
-            return Mix(visor, new Color32(160, 190, 230), glint, a);
+            // the visor, with a glint along its top edge
+            var glint = y > 68 && x > 72 ? 0.45f : 0f;
+            return Mix(visor, new Color32(150, 185, 230), glint, a);
         }
 
-        if (Math.Abs(y - (76 - (x * 0.18f))) < 4f)
+        // light from above, darker towards the rim
+        var light = 0.6f + (0.4f * Math.Clamp((y - rim) / 70f, 0f, 1f));
+        var lit = new Color32((byte)(shell.R * light), (byte)(shell.G * light), (byte)(shell.B * light));
+        if (x < 66 && Math.Abs(y - (100f - (x * 0.45f))) < 5f)
         {
             return Mix(stripe, stripe, 0f, a);
         }
 
-        // light from the upper left, darker towards the bottom
-        var light = 0.55f + (0.45f * Math.Clamp((y / (float)Height) + ((60f - x) / 240f), 0f, 1f));
-        var lit = new Color32((byte)(shell.R * light), (byte)(shell.G * light), (byte)(shell.B * light));
-        var highlight = Math.Abs(dx + 0.35f) < 0.12f && dy > 0.35f ? 0.45f : 0f;
+        var highlight = Math.Abs(dx + 0.3f) < 0.14f && dy > 0.45f ? 0.4f : 0f;
         return Mix(lit, new Color32(255, 255, 255), highlight, a);
     }
 

@@ -24,6 +24,9 @@ public sealed class SceneWindowTests : IDisposable
         log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, args) => events.Add((kind, args));
         host.Step(2);
+
+        // what the scene's root raises on its start is not what a test does
+        events.Clear();
     }
 
     public void Dispose()

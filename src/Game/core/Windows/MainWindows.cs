@@ -17,14 +17,19 @@ public static class MainWindows
         var net = new SceneObject("Net");
         net.AddComponent<Request>();
         net.AddComponent<Response>();
+        // the player and the user cache outlive the scene: back from a race the garage still knows its player
         if (EngineObject.FindObjectOfType<Player>(true) is null)
         {
-            new SceneObject("Player").AddComponent<Player>();
+            var player = new SceneObject("Player");
+            SceneObject.KeepAcrossScenes(player);
+            player.AddComponent<Player>();
         }
 
         if (EngineObject.FindObjectOfType<User>(true) is null)
         {
-            new SceneObject("Users").AddComponent<User>();
+            var users = new SceneObject("Users");
+            SceneObject.KeepAcrossScenes(users);
+            users.AddComponent<User>();
         }
 
         var anchor = UIFactory.AddChild(ui.SceneObject, "Anchor Center");
