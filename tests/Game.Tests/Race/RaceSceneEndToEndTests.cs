@@ -77,6 +77,45 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Assert.Single(Received(LocalServer.Game.ServerRole.Common, "race.report"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shift_lamp_lights_towards_the_shift_point_only_with_the_shift_light_fitted(bool fitted)
+    {
+        Game.Races.PoolWait = TimeSpan.Zero;
+        ConnectAndLogIn(fitted ? "333" : "334");
+        var owner = Game.Data.For(Game.Players.FindByNetwork("VK", fitted ? "333" : "334")!);
+        if (fitted)
+        {
+            owner.Items.Add(new LocalServer.Game.Data.InstalledItem { Id = 9001, ItemId = LocalServer.Game.Data.Catalogue.ShiftLight.Id, CarId = owner.CurrentCarId });
+        }
+
+        Facade.Request("user.info");
+        Until(() => Facade.Pers.Info["carItems"] is System.Collections.IList, "the player's parts");
+        var script = OpenRace();
+        Until(() => RaceState.mRaceStarted, "the start");
+        var player = script.mCarPlayer!;
+        Assert.Equal(fitted, player.mShiftLampInstalled);
+
+        // held in first gear, the engine climbs through the lamp's zones to the shift point
+        var lit = new HashSet<int>();
+        Host.PressKey(KeyCode.Space);
+        Wait.Until(() => player.CarParams!.RPM >= player.CarParams.ShiftRPMs[0], () =>
+        {
+            Frame();
+            lit.UnionWith(Enumerable.Range(1, player.mShiftLampSprites!.Length - 1).Where(k => player.mShiftLampSprites[k]!.ActiveSelf));
+        }, "the shift point");
+        Host.ReleaseKey(KeyCode.Space);
+        if (fitted)
+        {
+            Assert.Subset(lit, new HashSet<int> { 1, 2, 3, 5 });
+        }
+        else
+        {
+            Assert.Empty(lit);
+        }
+    }
+
     [Fact]
     public void Broken_before_ready_the_scene_is_left_without_a_message()
     {

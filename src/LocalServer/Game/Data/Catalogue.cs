@@ -38,6 +38,9 @@ public static partial class Catalogue
 
     private static readonly string[] TierNames = ["Street", "Sport", "Race"];
 
+    /// <summary>The one exclusive part: a shift light on the tachometer, which the client lights only when it is fitted.</summary>
+    public static ShopPartModel ShiftLight { get; } = new(240, 13, "exclusive12", "Shift light", 1, 0f, 0f, 0, 4000, 0, 1, false);
+
     public static IReadOnlyList<ShopPartModel> Parts { get; } = BuildParts();
 
     public static ShopCarModel? CarByItem(int itemId) => Cars.FirstOrDefault(c => c.Id == itemId);
@@ -70,6 +73,7 @@ public static partial class Catalogue
             }
         }
 
+        parts.Add(ShiftLight);
         return parts;
     }
 }
