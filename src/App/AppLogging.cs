@@ -7,6 +7,8 @@ namespace App;
 /// <summary>Log lines to the console and to a file in the state folder.</summary>
 public sealed class AppLogging : IDisposable
 {
+    public const string FileName = "client.log";
+
     private readonly object _gate = new();
     private readonly StreamWriter? _file;
     private readonly IDisposable _sink;
@@ -16,7 +18,7 @@ public sealed class AppLogging : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            FilePath = Path.Combine(folder, "client.log");
+            FilePath = Path.Combine(folder, FileName);
             _file = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

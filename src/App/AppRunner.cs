@@ -28,7 +28,7 @@ public static class AppRunner
         RaceSandbox.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
-            EngineLog.Error($"no scene named \"{options.Scene}\"");
+            EngineLog.Error($"no scene named \"{options.Scene}\"; the scenes to start in: {string.Join(", ", AppCommand.StartScenes.Select(s => s.Name))}");
             return ExitBadScene;
         }
 
@@ -86,12 +86,6 @@ public static class AppRunner
         var frames = options.Frames > 0 ? options.Frames : 1;
         host.Step(frames);
         EngineLog.Info($"headless run of {renderer.FramesRendered} frames, {renderer.LastFrame.Count} draw commands in the last");
-        if (options.ScreenshotPath is { } path)
-        {
-            // nothing is drawn headless; the picture holds what the frame was cleared to
-            SaveScreenshot(Graphics.CaptureScreen(), path);
-        }
-
         return ExitOk;
     }
 
