@@ -34,6 +34,7 @@ public static class RaceSceneUi
     private static void BuildTachometer(SceneObject root, RaceScript script, CarPlayerController player)
     {
         var tachometer = At(UIFactory.AddChild(root, "Tachometer"), 470f, -220f);
+        ScreenEdgeAnchor.Add(tachometer, right: true, 640f - 470f);
         foreach (var top in new[] { 6000, 6500, 7000, 7500, 8000, 8500, 9000, 9500, 10000 })
         {
             var face = UIFactory.AddChild(tachometer, "TachometerMaxRPM" + top.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -80,6 +81,12 @@ public static class RaceSceneUi
     private static void BuildTopPanel(SceneObject root, RaceScript script)
     {
         var panel = At(UIFactory.AddChild(root, "TopPanel"), 0f, 320f);
+
+        // the distance bar gives way to the give-up button on a narrow screen
+        var fit = panel.AddComponent<ScaleToFitWidth>();
+        fit.width = 780f;
+        fit.reserved = 2f * ((640f - 540f) + 90f);
+        fit.keepTextSize = true;
         UIFactory.AddRect(panel, "Track", 600, 6, UISkin.Line, 1);
         var blue = At(UIFactory.AddRect(panel, "Blue", 18, 18, UISkin.HardCurrency, 3).SceneObject, -300f, 0f);
         var red = At(UIFactory.AddRect(panel, "Red", 18, 18, UISkin.Error, 2).SceneObject, 300f, 0f);
@@ -136,10 +143,12 @@ public static class RaceSceneUi
     {
         var pedal = UIFactory.AddButton(root, "ThrottlePedal", RaceTexts.Get("RACE_BTN_GAS"), 150, 150, UIButtonStyle.Accent, 30).SceneObject;
         At(pedal, 250f, -250f);
+        ScreenEdgeAnchor.Add(pedal, right: true, 640f - 250f);
         pedal.AddComponent<ThrottlePedal>().mCarPlayerController = player;
 
         var nitro = UIFactory.AddButton(root, "nos_0", RaceTexts.Get("RACE_BTN_NITRO"), 110, 110, UIButtonStyle.Plain, 30).SceneObject;
         At(nitro, -540f, -250f);
+        ScreenEdgeAnchor.Add(nitro, right: false, 640f - 540f);
         var nitroButton = nitro.AddComponent<NitroButton>();
         nitroButton.mCarPlayerController = player;
         player.mNitroButton = nitroButton;
@@ -148,11 +157,14 @@ public static class RaceSceneUi
 
         var giveUp = UIFactory.AddButton(root, "BtnGiveUp", RaceTexts.Get("RACE_BTN_GIVE_UP"), 160, 44, UIButtonStyle.Outline, 30);
         At(giveUp.SceneObject, -540f, 320f);
+        ScreenEdgeAnchor.Add(giveUp.SceneObject, right: false, 640f - 540f);
         giveUp.OnClickList.Add(script.OnButtonGiveUp);
         script.giveUpLabel = giveUp.SceneObject.GetComponentInChildren<UILabel>();
 
         var hint = UIFactory.AddLabel(root, RaceTexts.Get("RACE_HINT"), UISkin.SmallSize, UISkin.TextDim, 30);
-        At(hint.SceneObject, -380f, -335f);
+        hint.Pivot = UIPivot.Left;
+        At(hint.SceneObject, -616f, -335f);
+        ScreenEdgeAnchor.Add(hint.SceneObject, right: false, 24f);
     }
 
     private static void BuildWaitScreen(SceneObject root, RaceScript script)
@@ -204,6 +216,8 @@ public static class RaceSceneUi
     private static ResultWindow BuildResults(SceneObject root, RaceScript script)
     {
         var window = ResultWindowTemplate.Build(root, 50);
+        var fit = window.SceneObject.AddComponent<ScaleToFitWidth>();
+        fit.width = ResultWindowTemplate.Width + 20;
         script.resultsLeftSpeedValueLabel = window.mLeftSpeedLabel;
         window.btnRestart!.OnClickList.Add(script.RestartRace);
         window.btnGarage!.OnClickList.Add(script.OnButtonExit);
