@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Media;
 
@@ -62,6 +63,7 @@ public static class AppRunner
     private static int RunWindow(AppOptions options)
     {
         using var host = new WindowHost(new WindowOptions { Title = "Drag Racing" });
+        using var stop = new Signals(host);
         SceneManager.LoadScene(options.Scene);
         var frames = 0;
         host.RaylibRenderer.FrameDrawn += () =>
@@ -80,13 +82,47 @@ public static class AppRunner
     private static int RunHeadless(AppOptions options)
     {
         using var host = new HeadlessHost();
+        using var stop = new Signals(host);
         var renderer = new RecordingRenderer();
         host.Renderer = renderer;
         SceneManager.LoadScene(options.Scene);
         var frames = options.Frames > 0 ? options.Frames : 1;
-        host.Step(frames);
+        for (var i = 0; i < frames && !host.QuitRequested; i++)
+        {
+            host.Step();
+        }
+
         EngineLog.Info($"headless run of {renderer.FramesRendered} frames, {renderer.LastFrame.Count} draw commands in the last");
         return ExitOk;
+    }
+
+    /// <summary>
+    /// Ctrl+C and SIGTERM end the run like closing the window: the frame loop stops, the game quits and
+    /// the local servers shut down. Without this the servers' own handler would stop them and leave the window open.
+    /// </summary>
+    private sealed class Signals : IDisposable
+    {
+        private readonly PosixSignalRegistration[] mRegistrations;
+
+        public Signals(HostBase host)
+        {
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                EngineLog.Info("stopping on " + context.Signal);
+                host.RequestQuit();
+            }
+
+            mRegistrations = [PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop), PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop)];
+        }
+
+        public void Dispose()
+        {
+            foreach (var registration in mRegistrations)
+            {
+                registration.Dispose();
+            }
+        }
     }
 
     private static void SaveScreenshot(Image image, string path)

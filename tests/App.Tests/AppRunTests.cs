@@ -43,4 +43,57 @@ public sealed class AppRunTests : IDisposable
         Assert.Contains("a headless run draws nothing", output, StringComparison.Ordinal);
         Assert.False(File.Exists(shot));
     }
+
+    [Fact]
+    public void Sigterm_ends_a_run_cleanly_with_the_local_servers()
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var info = new System.Diagnostics.ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { typeof(AppRunner).Assembly.Location, "--headless", "--frames", "100000000", "--data-dir", _data })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.Environment.Remove("DISPLAY");
+        using var app = System.Diagnostics.Process.Start(info)!;
+        var output = new System.Text.StringBuilder();
+        var started = new ManualResetEventSlim();
+        app.OutputDataReceived += (_, e) =>
+        {
+            lock (output)
+            {
+                output.AppendLine(e.Data);
+            }
+
+            if (e.Data?.Contains("[InitialCheckConnection]", StringComparison.Ordinal) == true)
+            {
+                started.Set();
+            }
+        };
+        app.BeginOutputReadLine();
+        app.BeginErrorReadLine();
+        try
+        {
+            Assert.True(started.Wait(TimeSpan.FromMinutes(1)), "the game never started");
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(30)), "SIGTERM left the game running");
+            app.WaitForExit();
+            Assert.Equal(AppRunner.ExitOk, app.ExitCode);
+            lock (output)
+            {
+                Assert.Contains("stopping on SIGTERM", output.ToString(), StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            if (!app.HasExited)
+            {
+                app.Kill(entireProcessTree: true);
+            }
+        }
+    }
 }
