@@ -99,7 +99,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
         Assert.Equal((car.id, car.modelID, car.name), (info.currentCarID, info.carID, info.carName));
         Assert.Equal([0, 1, 2, 3], info.carItems!.Select(i => i.grade));
         Assert.All(info.carItems!, i => Assert.Equal(info.carID, i.attrs!.carID));
-        Assert.Equal(3, info.GetCountGadget("nitro_small"));
+        Assert.Equal(3, info.GetCountGadget("gadget_nitro"));
         Assert.Contains(info.variables!, v => v.stringid == "race.count");
         Assert.True(info.carPower > 75f && info.carRating > 0 && info.carTransmissionCoefs!.Count == 5);
     }

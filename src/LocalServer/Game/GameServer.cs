@@ -43,6 +43,7 @@ public sealed class GameServer : IAsyncDisposable
         new CustomizeHandlers(this).Register(mHandlers);
         new SocialHandlers(this).Register(mHandlers);
         new ClanHandlers(this).Register(mHandlers);
+        new ProgressHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }
@@ -50,6 +51,8 @@ public sealed class GameServer : IAsyncDisposable
     public delegate void GameHandler(GameSession session, ExpandoObject request);
 
     public GameServerOptions Options { get; }
+
+    public TimeProvider Clock => Options.Clock;
 
     /// <summary>Where the players' world is kept: a file in the data folder, or memory when none was given.</summary>
     public WorldDatabase World { get; }

@@ -22,4 +22,7 @@ public sealed class GameServerOptions
 
     /// <summary>Runs inside each change's transaction before it commits, named by what the change is (tests of crashes).</summary>
     public Action<string>? BeforeCommit { get; set; }
+
+    /// <summary>The clock the daily limits and timers read; tests hand in one they move by hand.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 }

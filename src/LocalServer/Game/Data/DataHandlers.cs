@@ -114,7 +114,8 @@ internal sealed class DataHandlers(GameServer server)
 
         if (target is null)
         {
-            session.Reply(request, Replies.Make("noSuchUser"));
+            // the asker tells its answers apart by the account they name
+            session.Reply(request, Replies.Make("noSuchUser", ("networkid", request.ReadText("networkid")), ("networktype", request.ReadText("networktype"))));
             return;
         }
 
@@ -122,6 +123,12 @@ internal sealed class DataHandlers(GameServer server)
         lock (target.Lock)
         {
             reply = UserInfoRecords.Build(target);
+        }
+
+        if (target.UserId != player.Id)
+        {
+            reply["garageDisabled"] = server.World.Read(c =>
+                GarageActions.Disabled(c, player.Id, target.UserId, GarageActions.Day(server.Clock))).Select(a => (object?)a).ToList();
         }
 
         session.Reply(request, reply);

@@ -146,6 +146,9 @@ public sealed class GameData
 
     public int NextOwnedId() => Interlocked.Increment(ref mNextOwnedId);
 
+    /// <summary>Drops the player's game from memory (it was written already); the next use reads it back as kept.</summary>
+    public void Forget(int userId) => mByUser.TryRemove(userId, out _);
+
     private PlayerData NewPlayer(PlayerState player)
     {
         var data = new PlayerData

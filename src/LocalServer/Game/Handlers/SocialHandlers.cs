@@ -20,9 +20,7 @@ internal sealed class SocialHandlers(GameServer server)
             "SELECT network_id FROM friend_invites WHERE user_id = $p0 AND kind = 'energy' ORDER BY at", row => (object?)row.GetString(0), d.UserId)))));
         table["common/friendsBlob.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("blob", "[]")));
         table["common/invite.sent"] = (s, r) => Answer(s, r, _ => Replies.Make("ok"));
-        table["quest.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("quests", new List<object?>())));
         table["common/quest.incVar"] = (s, r) => Answer(s, r, d => IncVar(d, r));
-        table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
         table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", r.ReadText("name"))));

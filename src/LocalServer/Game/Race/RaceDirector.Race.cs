@@ -1,3 +1,4 @@
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Race;
@@ -157,6 +158,7 @@ public sealed partial class RaceDirector
                 data.Wins += won ? 1 : 0;
                 data.Reputation += reputation;
                 data.Variables["race.count"] = (data.Variables.TryGetValue("race.count", out var count) ? count : 0) + 1;
+                PartWear.AfterRace(data, match.LongDistance);
 
                 // the reward and its line in the history are one transaction
                 var entry = new RaceHistoryEntry(match.Id, data.UserId, match.LongDistance, match.OtherOf(side)?.UserId ?? 0, won,
