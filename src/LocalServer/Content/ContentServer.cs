@@ -23,6 +23,8 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly ContentFiles mFiles = new();
+    private readonly RadioStream mRadio = new();
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
@@ -98,7 +100,10 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
-        mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+        mApp.MapGet("/radio/stream.mp3", mRadio.Serve);
+        mApp.MapGet("/rb2/{**picture}", (string picture) =>
+            mFiles.Get(picture) is { } file ? Results.Bytes(file.Bytes, file.ContentType)
+            : mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
 
     // the code and file name come from the address: only known names reach the disk
