@@ -23,12 +23,13 @@ internal sealed class CarMesh
     private readonly List<Vector3> mVertices = [];
     private readonly List<Vector2> mUv = [];
     private readonly List<int> mTriangles = [];
-    private readonly List<bool> mPainted = [];
+    private readonly List<bool> mOnTop = [];
+    private int mCapStart;
 
     public CarMesh(int modelId)
     {
         Profile = new CarProfile(CarLooks.ShapeOf(modelId));
-        HalfWidth = Profile.Shape.Width * Metre * 0.34f;
+        HalfWidth = Profile.Shape.Width * Metre * 0.45f;
         Height = (CarProfile.Floor - Profile.Outline.Min(p => p.Y)) * Metre;
         Build();
     }
@@ -46,8 +47,11 @@ internal sealed class CarMesh
     /// <summary>Three vertex indices a triangle.</summary>
     public IReadOnlyList<int> Triangles => mTriangles;
 
-    /// <summary>Per triangle: true for painted body, false for glass and the wheels' place, which the masks leave out.</summary>
-    public IReadOnlyList<bool> Painted => mPainted;
+    /// <summary>Per triangle: true on the top band (roof, hood, boot), false on the sides and caps.</summary>
+    public IReadOnlyList<bool> OnTop => mOnTop;
+
+    /// <summary>The nose and tail caps' triangles, the last ones of the list.</summary>
+    public int CapTriangles => mOnTop.Count - mCapStart;
 
     /// <summary>A mesh point in the side picture's pixels.</summary>
     public Vector2 InPicture(Vector3 p) => new((p.X / Metre) + (CarProfile.PictureWidth / 2f), CarProfile.Floor - (p.Y / Metre));
@@ -95,6 +99,7 @@ internal sealed class CarMesh
                 (p, t) => new(1 - t, 0.31f + (0.30f * p.Y / Height)));
         }
 
+        mCapStart = mOnTop.Count;
         Cap(sections[^1], 0f, true);
         Cap(sections[0], 0.51f, false);
     }
@@ -141,13 +146,13 @@ internal sealed class CarMesh
             }
 
             mTriangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-            var painted = IsPainted((a[j] + b[j + 1]) / 2, from == SideSteps);
-            mPainted.Add(painted);
-            mPainted.Add(painted);
+            mOnTop.Add(from == SideSteps);
+            mOnTop.Add(from == SideSteps);
         }
     }
 
-    private bool IsPainted(Vector3 centre, bool top)
+    /// <summary>False for a point of the body that is glass or where a wheel stands: the masks leave those out.</summary>
+    public bool IsPainted(Vector3 centre, bool top)
     {
         var s = Profile.Shape;
         var at = InPicture(centre);
@@ -160,7 +165,7 @@ internal sealed class CarMesh
 
         foreach (var w in new[] { Profile.FrontWheel, Profile.RearWheel })
         {
-            if (Vector2.Distance(at, w) < s.WheelRadius + 6)
+            if (Vector2.Distance(at, w) < s.WheelRadius + 8 && centre.Y < s.Belt * Metre)
             {
                 return false;
             }
@@ -200,7 +205,7 @@ internal sealed class CarMesh
             mVertices.Add(ring[j + 1]);
             mUv.Add(Uv(ring[j + 1]));
             mTriangles.AddRange(nose ? [c, first + 1, first] : [c, first, first + 1]);
-            mPainted.Add(true);
+            mOnTop.Add(false);
         }
 
         // the bottom edge closes the cap
@@ -210,6 +215,6 @@ internal sealed class CarMesh
         mVertices.Add(ring[0]);
         mUv.Add(Uv(ring[0]));
         mTriangles.AddRange(nose ? [c, last + 1, last] : [c, last, last + 1]);
-        mPainted.Add(true);
+        mOnTop.Add(false);
     }
 }

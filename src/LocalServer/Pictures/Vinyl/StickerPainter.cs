@@ -238,16 +238,23 @@ internal static class StickerPainter
 
     private static bool Camo(Canvas c)
     {
-        c.Fill(new Shape().RoundRect(8, 8, 240, 240, 30), Light);
+        var patch = new Shape().RoundRect(10, 10, 236, 236, 28);
+        c.Fill(new Shape().RoundRect(4, 4, 248, 248, 32), Edge);
+        c.Fill(patch, White);
+        c.Clip(patch);
         var rnd = new Random(7);
-        for (var i = 0; i < 14; i++)
+        foreach (var (tone, count) in new[] { (Light, 9), (Rgba.Hex(0x8A9099), 8), (Rgba.Hex(0x3A3F47), 7) })
         {
-            var cx = rnd.Next(20, 236);
-            var cy = rnd.Next(20, 236);
-            var blob = new Shape().MoveTo(cx - 30, cy).CubicTo(cx - 30, cy - 30, cx + 10, cy - 40, cx + 30, cy - 10).CubicTo(cx + 40, cy + 20, cx, cy + 36, cx - 30, cy);
-            c.Fill(blob, i % 2 == 0 ? Edge : Rgba.Hex(0x8A9099), 0.9f);
+            for (var i = 0; i < count; i++)
+            {
+                float cx = rnd.Next(0, 256), cy = rnd.Next(0, 256), r = rnd.Next(22, 40);
+                var blob = new Shape().MoveTo(cx - r, cy).CubicTo(cx - r, cy - (r * 1.2f), cx + (r * 0.3f), cy - r, cx + r, cy - (r * 0.4f))
+                    .CubicTo(cx + (r * 1.6f), cy + (r * 0.2f), cx + (r * 0.6f), cy + r, cx, cy + (r * 0.8f)).CubicTo(cx - (r * 0.6f), cy + (r * 0.9f), cx - (r * 1.3f), cy + (r * 0.5f), cx - r, cy);
+                c.Fill(blob, tone);
+            }
         }
 
+        c.Clip(null);
         return true;
     }
 
@@ -334,21 +341,32 @@ internal static class StickerPainter
 
     private static bool Circuit(Canvas c)
     {
-        var rnd = new Random(3);
+        // traces run square to the board and end in pads, around a chip in the middle
         var lines = new Shape();
         var pads = new Shape();
-        for (var i = 0; i < 12; i++)
+        var routes = new Vector2[][]
         {
-            var x = rnd.Next(16, 240);
-            var y = rnd.Next(16, 240);
-            var mid = new Vector2(x + rnd.Next(-60, 60), y);
-            var end = new Vector2(mid.X + rnd.Next(-40, 40), mid.Y + rnd.Next(-60, 60));
-            lines.Stroke(8, new(x, y), mid, end);
-            pads.Ellipse(end.X, end.Y, 10, 10).Ellipse(x, y, 7, 7);
+            [new(96, 100), new(40, 100), new(40, 40)], [new(96, 128), new(20, 128)], [new(96, 156), new(60, 156), new(60, 220)],
+            [new(160, 100), new(216, 100), new(216, 36)], [new(160, 128), new(236, 128)], [new(160, 156), new(196, 156), new(196, 224)],
+            [new(112, 84), new(112, 24)], [new(144, 84), new(144, 48), new(180, 48)], [new(128, 172), new(128, 236)],
+        };
+        foreach (var r in routes)
+        {
+            lines.Stroke(9, r);
+            pads.Ellipse(r[^1].X, r[^1].Y, 11, 11);
+        }
+
+        foreach (var r in routes)
+        {
+            c.Fill(new Shape().Stroke(15, r), Edge);
+            c.Fill(new Shape().Ellipse(r[^1].X, r[^1].Y, 15, 15), Edge);
         }
 
         c.Fill(lines, White);
         c.Fill(pads, White);
+        c.Fill(new Shape().Ellipse(40, 40, 4, 4).Ellipse(216, 36, 4, 4).Ellipse(60, 220, 4, 4).Ellipse(196, 224, 4, 4), Edge);
+        Outlined(c, new Shape().RoundRect(90, 80, 76, 96, 8), 4);
+        c.Fill(new Shape().RoundRect(104, 96, 48, 64, 4), Light);
         return true;
     }
 }

@@ -39,11 +39,13 @@ internal static class VinylMasks
         int w = VinylView.MaskWidth * Super, h = VinylView.MaskHeight * Super;
         var depth = new float[w * h];
         Array.Fill(depth, float.MaxValue);
-        var paint = new bool[w * h];
+        var hit = new int[w * h];
+        var at3 = new Vector3[w * h];
         var tris = mesh.Triangles;
         for (var i = 0; i < tris.Count; i += 3)
         {
             var corners = new Vector3[3];
+            var world = new Vector3[3];
             var ok = true;
             for (var k = 0; k < 3 && ok; k++)
             {
@@ -51,6 +53,7 @@ internal static class VinylMasks
                 if (view.Project(v) is { } p)
                 {
                     corners[k] = new Vector3(p.X * Super, p.Y * Super, view.Place(v).Z);
+                    world[k] = v;
                 }
                 else
                 {
@@ -60,10 +63,19 @@ internal static class VinylMasks
 
             if (ok)
             {
-                Raster(corners, w, h, depth, paint, mesh.Painted[i / 3]);
+                Raster(corners, world, w, h, depth, hit, at3, (i / 3) + 1);
             }
         }
 
+        // each covered pixel is judged at the body point it shows, so glass and wheel edges come out smooth
+        var paint = new bool[w * h];
+        for (var p = 0; p < paint.Length; p++)
+        {
+            paint[p] = hit[p] > 0 && (mesh.OnTop[hit[p] - 1] || IsSide(mesh, hit[p] - 1) ? mesh.IsPainted(at3[p], mesh.OnTop[hit[p] - 1]) : true);
+        }
+
+        // and never past the car the garage draws: the body picture of the view bounds the mask
+        var body = (index == 2 ? FrontPainter.Close(modelId, 1, false) : SidePainter.Body(modelId, 1, index == 1)).ToImage();
         var image = new Image(VinylView.MaskWidth, VinylView.MaskHeight);
         for (var y = 0; y < VinylView.MaskHeight; y++)
         {
@@ -78,10 +90,11 @@ internal static class VinylMasks
                     }
                 }
 
-                if (n > 0)
+                var alpha = n * BodyAlpha(body, x, y) / (Super * Super);
+                if (alpha > 0)
                 {
                     // image rows count from the bottom
-                    image.SetPixel(x, VinylView.MaskHeight - 1 - y, new Color32(255, 255, 255, (byte)(255 * n / (Super * Super))));
+                    image.SetPixel(x, VinylView.MaskHeight - 1 - y, new Color32(255, 255, 255, (byte)alpha));
                 }
             }
         }
@@ -90,7 +103,19 @@ internal static class VinylMasks
     }
 
     // pixel centres inside the triangle take its depth when nearer, and its kind with it
-    private static void Raster(Vector3[] c, int w, int h, float[] depth, bool[] paint, bool painted)
+    // the body picture's cover at a mask pixel (rows from the top): the picture scaled to the view
+    // picture's width and standing on the mask's bottom middle
+    private static int BodyAlpha(Image body, int x, int y)
+    {
+        var px = (int)((x + 0.5f - ((VinylView.MaskWidth - 760) / 2f)) / VinylViews.PictureScale);
+        var py = (int)((y + 0.5f - (VinylView.MaskHeight - 380)) / VinylViews.PictureScale);
+        return body.Contains(px, py) ? body.GetPixel32(px, body.Height - 1 - py).A : 0;
+    }
+
+    // the side bands come first in the triangle list; caps are last
+    private static bool IsSide(CarMesh mesh, int triangle) => triangle < mesh.OnTop.Count - mesh.CapTriangles;
+
+    private static void Raster(Vector3[] c, Vector3[] world, int w, int h, float[] depth, int[] hit, Vector3[] at3, int triangle)
     {
         var area = ((c[1].X - c[0].X) * (c[2].Y - c[0].Y)) - ((c[1].Y - c[0].Y) * (c[2].X - c[0].X));
         if (MathF.Abs(area) < 1e-6f)
@@ -120,7 +145,8 @@ internal static class VinylMasks
                 if (z < depth[at])
                 {
                     depth[at] = z;
-                    paint[at] = painted;
+                    hit[at] = triangle;
+                    at3[at] = (b0 * world[0]) + (b1 * world[1]) + (b2 * world[2]);
                 }
             }
         }

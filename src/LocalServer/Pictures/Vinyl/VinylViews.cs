@@ -28,7 +28,7 @@ internal static class VinylViews
         return
         [
             Placed(new VinylView("vinylSide", Fov, 180f, 1f, Vector3.Zero), mesh, distance, lift, 0f),
-            Placed(new VinylView("vinylAngle", Fov, 152f, 1f, Vector3.Zero), mesh, distance, lift, -40 * PictureScale * distance / f),
+            FitAngle(mesh, distance, lift, f),
             Placed(new VinylView("vinylClose", Fov, 90f, 1f, Vector3.Zero), mesh, distance, lift, 0f),
         ];
     }
@@ -54,6 +54,51 @@ internal static class VinylViews
         record["vinylRaceOffsetX"] = 0f;
         record["vinylRaceOffsetY"] = 0f;
         return record;
+    }
+
+    // the garage's three-quarter picture is the side picture squeezed and sheared; the turn and the
+    // placing that bring the mesh's near side closest onto it are found by trying
+    private static VinylView FitAngle(CarMesh mesh, float distance, float lift, float f)
+    {
+        var picture = SidePainter.ViewOf(true);
+        var outline = mesh.Profile.Outline.Where((_, i) => i % 3 == 0).ToList();
+        VinylView? best = null;
+        var bestError = float.MaxValue;
+        for (var angle = 150f; angle <= 172f; angle += 1f)
+        {
+            var view = Placed(new VinylView("vinylAngle", Fov, angle, 1f, Vector3.Zero), mesh, distance, lift, 0f);
+            for (var pass = 0; pass < 3; pass++)
+            {
+                var offset = Vector2.Zero;
+                foreach (var p in outline)
+                {
+                    offset += Target(p, picture) - (view.Project(Near(mesh, p)) ?? Vector2.Zero);
+                }
+
+                offset /= outline.Count;
+                var z = distance + (view.Translate.Z - distance);
+                view = view with { Translate = view.Translate + new Vector3(offset.X * z / f, offset.Y * z / f, 0) };
+            }
+
+            var error = outline.Sum(p => Vector2.DistanceSquared(Target(p, picture), view.Project(Near(mesh, p)) ?? Vector2.Zero));
+            if (error < bestError)
+            {
+                bestError = error;
+                best = view;
+            }
+        }
+
+        return best!;
+    }
+
+    private static Vector3 Near(CarMesh mesh, Vector2 p) =>
+        new((p.X - (CarProfile.PictureWidth / 2f)) * CarMesh.Metre, (CarProfile.Floor - p.Y) * CarMesh.Metre, mesh.HalfWidth * 0.93f);
+
+    // a garage picture pixel in the mask frame: scaled to the view picture, which stands on the mask's bottom middle
+    private static Vector2 Target(Vector2 p, Matrix3x2 picture)
+    {
+        var q = Vector2.Transform(p, picture);
+        return new(((VinylView.MaskWidth - 760) / 2f) + (PictureScale * q.X), (VinylView.MaskHeight - 380) + (PictureScale * q.Y));
     }
 
     // the nearest point of the turned car goes to the given distance, the floor to the picture's floor row
