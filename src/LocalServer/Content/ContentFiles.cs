@@ -29,9 +29,9 @@ public sealed partial class ContentFiles
     {
         ArgumentNullException.ThrowIfNull(path);
 
-        // the client joins addresses with doubled slashes and a locale folder; both mean the same
+        // the client joins addresses with doubled slashes and a locale folder, none for Russian
         var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        var locale = "en";
+        var locale = "ru";
         if (parts.Length > 1 && LocaleCode().IsMatch(parts[0]))
         {
             locale = parts[0];
@@ -104,6 +104,7 @@ public sealed partial class ContentFiles
 
     private static ContentFile? Voice(string locale, string name)
     {
+        // languages without voices of their own hear the English ones
         var folder = Path.Combine(AppContext.BaseDirectory, "Content", "Sounds", locale == "ru" ? "ru" : "en");
         var path = Path.Combine(folder, name);
         return File.Exists(path) ? new ContentFile(File.ReadAllBytes(path), "audio/mpeg") : null;

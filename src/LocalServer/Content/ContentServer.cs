@@ -24,12 +24,13 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
     private readonly ContentFiles mFiles = new();
-    private readonly RadioStream mRadio = new();
+    private readonly RadioStream mRadio;
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
         mApp = app;
         mOptions = options;
+        mRadio = new RadioStream(options.RadioAhead);
         Version = options.Version;
     }
 

@@ -6,16 +6,13 @@ namespace LocalServer.Content;
 
 /// <summary>
 /// The radio: an endless MP3 stream over HTTP, the music loop sent again and again at the pace it
-/// plays (after a few seconds ahead for the player's buffer), until the listener hangs up or the
+/// plays (running a few seconds ahead, for the player's buffer), until the listener hangs up or the
 /// server stops.
 /// </summary>
-public sealed class RadioStream
+public sealed class RadioStream(TimeSpan ahead)
 {
     public const int BitsPerSecond = 96_000;
     public const int Chunk = 4096;
-
-    /// <summary>Seconds of music sent at once before the pace sets in.</summary>
-    public const int AheadSeconds = 3;
 
     private readonly Lazy<byte[]?> mLoop = new(() =>
     {
@@ -50,7 +47,7 @@ public sealed class RadioStream
                 at = (at + length) % loop.Length;
 
                 // keep the stream a few seconds ahead of what has played, no more
-                var due = TimeSpan.FromSeconds(((double)sent * 8 / BitsPerSecond) - AheadSeconds) - (DateTime.UtcNow - started);
+                var due = TimeSpan.FromSeconds((double)sent * 8 / BitsPerSecond) - ahead - (DateTime.UtcNow - started);
                 if (due > TimeSpan.Zero)
                 {
                     await Task.Delay(due, stop.Token).ConfigureAwait(false);
