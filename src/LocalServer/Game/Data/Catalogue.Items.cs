@@ -7,10 +7,10 @@ public static partial class Catalogue
     [
         new(1, ShopGroups.Gadgets, 1, "gadget_nitro", "Nitro", 600, 0, 1, 0),
         new(2, ShopGroups.Gadgets, 2, "gadget_fuel", "Racing fuel", 900, 0, 2, 0),
-        new(3, ShopGroups.Gadgets, 3, "gadget_coffee", "Coffee", 0, 1, 1, 0),
+        new(3, ShopGroups.Gadgets, 3, "gadget_spray", "Spray cans", 300, 0, 1, 0),
         new(4, ShopGroups.Gadgets, 4, "gadget_crowbar", "Crowbar", 1500, 0, 3, 0),
         new(5, ShopGroups.Gadgets, 5, "gadget_toolbox", "Toolbox", 2500, 0, 4, 0),
-        new(6, ShopGroups.Gadgets, 6, "gadget_spray", "Spray cans", 400, 0, 1, 0),
+        new(6, ShopGroups.Gadgets, 6, "gadget_coffee", "Coffee", 0, 1, 1, 0),
         new(7, ShopGroups.Gadgets, 7, "gadget_alarm", "Garage alarm", 0, 5, 6, 0),
     ];
 
