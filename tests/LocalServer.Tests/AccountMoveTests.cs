@@ -80,6 +80,8 @@ public sealed class AccountMoveTests : IDisposable
     [Fact]
     public async Task A_request_that_does_not_add_up_changes_nothing()
     {
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var sink = Engine.EngineLog.AddSink(e => lines.Enqueue(e.Text));
         await using var servers = LocalServers.Start();
         using var bare = RawGameClient.Connect(servers.Game.GameEndPoint);
         Register(bare, "AN", "d2");
@@ -92,6 +94,10 @@ public sealed class AccountMoveTests : IDisposable
         Assert.Equal("badRequest", wrongType["errorCode"]);
         Assert.NotNull(servers.Game.Players.FindByNetwork("AN", "d2"));
         Assert.NotNull(servers.Game.Players.FindByNetwork("VK", "v2"));
+
+        // the request carries the kept account's password: the log shows the request, not the password
+        Assert.Contains(lines, l => l.Contains("common/mobile.moveUser", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains(Password("d2"), StringComparison.Ordinal));
     }
 
     private static async Task WaitUntil(Func<bool> condition)

@@ -154,6 +154,21 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
     public async Task Names_that_exist_nowhere_are_not_found(string path) =>
         Assert.Equal(HttpStatusCode.NotFound, (await content.Get(path)).Status);
 
+    [Fact]
+    public void A_file_is_made_once_and_names_that_are_not_there_are_not_kept()
+    {
+        var files = new LocalServer.Content.ContentFiles();
+        Assert.NotNull(files.Get("en/assets/shopitems/engine_2.png"));
+        Assert.NotNull(files.Get("de/assets/shopitems/engine_2.png"));
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Null(files.Get("en/assets/shopitems/made_up_" + i.ToString(CultureInfo.InvariantCulture) + ".png"));
+        }
+
+        Assert.Equal(1, files.Made);
+        Assert.Equal(1, files.Kept);
+    }
+
     public static TheoryData<string> VoiceLines => [.. File.ReadAllLines(Path.Combine(RepoRoot(), "scripts", "voice-lines.tsv")).Where(l => l.Length > 0).Select(l => l.Split('\t')[0])];
 
     [Theory]

@@ -24,6 +24,9 @@ public sealed partial class ContentFiles
 
     private int mMade;
 
+    /// <summary>How many files are kept for the next request.</summary>
+    public int Kept => mCache.Count;
+
     /// <summary>The file at a path below "/rb2/", or null when there is none.</summary>
     public ContentFile? Get(string path)
     {
@@ -43,8 +46,17 @@ public sealed partial class ContentFiles
             return null;
         }
 
+        // only the voices differ by language, and only Russian has its own; a miss is not kept,
+        // so that made-up names cannot fill the memory
+        locale = locale == "ru" ? "ru" : "en";
         var key = locale + ":" + string.Join('/', parts);
-        return mCache.GetOrAdd(key, k => new Lazy<ContentFile?>(() => Make(locale, parts))).Value;
+        var entry = mCache.GetOrAdd(key, k => new Lazy<ContentFile?>(() => Make(locale, parts)));
+        if (entry.Value is null)
+        {
+            mCache.TryRemove(new KeyValuePair<string, Lazy<ContentFile?>>(key, entry));
+        }
+
+        return entry.Value;
     }
 
     private ContentFile? Make(string locale, string[] parts)
