@@ -54,6 +54,8 @@ public sealed class ContentServerTests : IAsyncLifetime
     [InlineData("ru", "login.properties", "LOGIN_BTN_PLAY=Играть")]
     [InlineData("en", "strings.properties", "STRINGS_LOADED_LOCALE=en")]
     [InlineData("it", "login.properties", "LOGIN_BTN_PLAY=Play")]
+    [InlineData("en", "strings.properties", "PHOTO_MAGAZINE_QUOT_2=")]
+    [InlineData("ru", "strings.properties", "PHOTO_MAGAZINE_QUOT_1=Моя машина")]
     public async Task Locale_texts_with_english_for_languages_without_their_own(string code, string file, string line) =>
         Assert.Contains(line, await Text("/rb2/mobile/locale/" + code + "/" + file), StringComparison.Ordinal);
 

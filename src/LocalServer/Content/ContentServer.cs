@@ -132,7 +132,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         }
 
         var text = File.ReadAllText(path);
-        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) : text, "text/plain; charset=utf-8");
+        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) + MagazineTexts.For(code) : text, "text/plain; charset=utf-8");
     }
 
     [GeneratedRegex("^[a-z]{2}$")]
