@@ -126,6 +126,13 @@ public sealed class GarageAndVinylTests : IDisposable
             using var me = RawGameClient.SignIn(again.Game.GameEndPoint, "9301");
             var stored = me.Request("vinyl.get");
             Assert.Equal(group, stored["carVinylID"]);
+
+            // as the editor reads it: the side view faces the camera from far enough to hold the whole car
+            var parsed = DataClass.Parse<DC_Vinyl>(stored)!;
+            Assert.Equal((group, 1), (parsed.carVinylID, parsed.list!.Count));
+            Assert.Equal((20f, 180f), (parsed.carVinylParams!.vinylSideFOV, parsed.carVinylParams.vinylSideAngle));
+            Assert.InRange(parsed.carVinylParams.vinylSideTranslateZ, 8f, 20f);
+            Assert.Equal(("sticker_stripes", 300f), (parsed.list[0].stringID, parsed.list[0].matrix!.tx));
             var sticker = Assert.IsType<ExpandoObject>(Assert.Single((List<object?>)stored["list"]!));
             Assert.Equal(("sticker_stripes", stripes.Look, 0xFF8000, 300f), (sticker["stringID"], sticker["vinylID"], sticker["color"], ((ExpandoObject)sticker["matrix"]!)["tx"]));
             Assert.Equal(moneyRU - stripes.PriceRU, me.Request("user.info")["moneyRU"]);

@@ -93,6 +93,13 @@ public sealed class ProgressTests : IAsyncLifetime
         Assert.Equal(("moneyRU", 1000, "attr"), (prize["name"], prize["value"], prize["type"]));
         Assert.IsType<List<object?>>(quests[0]["tags"]);
 
+        // as the phone reads it
+        var parsed = DataClass.Parse<DC_Quests>(first)!;
+        Assert.Equal((2, 2), (parsed.questAmount, parsed.userQuests!.Count));
+        Assert.Equal((QuestBook.Daily.Id, 2, "race.todayWins"), (parsed.userQuests[1].id, parsed.userQuests[1].vars!.Count, parsed.userQuests[1].vars![1].stringID));
+        Assert.Equal(["race"], parsed.userQuests[0].tags!);
+        Assert.Equal(("attr", 1000), (parsed.userQuests[0].results![0].type, parsed.userQuests[0].results![0].value));
+
         var money = DataOf(me).MoneyRU;
         Races(me, (false, false, 14000), (false, false, 14000), (false, false, 14000));
         var next = me.Request("quest.get");
