@@ -1,7 +1,6 @@
 using LocalServer.Game;
 using LocalServer.Game.Handlers;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 
 namespace LocalServer.Tests;
 
@@ -23,7 +22,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
     private RawGameClient SignedIn(string networkId)
     {
         var client = RawGameClient.Connect(Game.GameEndPoint);
-        var password = Server.CalculateMD5Hash("secret" + networkId);
+        var password = ("hash-" + "secret" + networkId);
         client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),
             ("gender", 1), ("networktype", "VK"), ("networkid", networkId), ("platform", "web"));
         Assert.Equal("ok", client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId),

@@ -132,28 +132,28 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Debug.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
+            ServerLog.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
             session.Send(Replies.Make("badMessage", ("type", "error")));
             return;
         }
 
         if (value is not ExpandoObject request)
         {
-            Debug.LogWarning("[GameServer] message on " + session.Role + " is not a record");
+            ServerLog.LogWarning("[GameServer] message on " + session.Role + " is not a record");
             session.Send(Replies.Make("badMessage", ("type", "error")));
             return;
         }
 
         var type = request["messageType"] as string ?? string.Empty;
         mReceived.Enqueue(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
-        if (type != Velkor.Quill.Async.QuillClient.PING_CMD_STR)
+        if (type != MessageNames.Ping)
         {
-            Debug.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedaction.ToSafeJSON(request));
+            ServerLog.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedactor.ToSafeJSON(request));
         }
 
         if (!mHandlers.TryGetValue(type, out var handler))
         {
-            Debug.LogWarning("[GameServer] unknown message type \"" + type + "\" on " + session.Role);
+            ServerLog.LogWarning("[GameServer] unknown message type \"" + type + "\" on " + session.Role);
             session.Reply(request, Replies.Make("unknownCommand"));
             return;
         }
@@ -166,7 +166,7 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Debug.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
+            ServerLog.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
         }
     }
@@ -197,7 +197,7 @@ public sealed class GameServer : IAsyncDisposable
             }
             catch (SocketException e)
             {
-                Debug.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
+                ServerLog.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
             }
         }
     }
@@ -237,7 +237,7 @@ public sealed class GameServer : IAsyncDisposable
 
             var session = new GameSession(this, listener.Role, client);
             mSessions[session.Id] = session;
-            Debug.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
+            ServerLog.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
                 + " from " + client.RemoteEndPoint);
             var run = session.RunAsync(mStop.Token).ContinueWith(
                 _ => mSessions.TryRemove(session.Id, out GameSession? _), TaskScheduler.Default);

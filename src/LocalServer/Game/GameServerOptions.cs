@@ -1,3 +1,5 @@
+using Velkor.Quill;
+
 namespace LocalServer.Game;
 
 public sealed class GameServerOptions

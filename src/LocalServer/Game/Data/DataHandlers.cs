@@ -102,9 +102,9 @@ internal sealed class DataHandlers(GameServer server)
         {
             target = Data.FindById(server.Players, id);
         }
-        else if (Replies.Text(request, "networkid") is { Length: > 0 } networkId)
+        else if (request.ReadText("networkid") is { Length: > 0 } networkId)
         {
-            target = Data.FindByNetwork(server.Players, Replies.Text(request, "networktype"), networkId);
+            target = Data.FindByNetwork(server.Players, request.ReadText("networktype"), networkId);
         }
         else
         {
@@ -130,7 +130,7 @@ internal sealed class DataHandlers(GameServer server)
     {
         Answer(session, request, data =>
         {
-            var car = data.Cars.Find(c => c.Id == Replies.Int(request, "id"));
+            var car = data.Cars.Find(c => c.Id == request.ReadInt("id"));
             if (car is null || Catalogue.CarByItem(car.ItemId) is not { } model)
             {
                 return Replies.Make("noSuchCar");

@@ -26,7 +26,7 @@ public static class UserInfoRecords
         reply["moneyEU"] = player.MoneyEU;
         reply["energy"] = player.Energy;
         reply["reputation"] = player.Reputation;
-        reply["level"] = Velkor.Ravenbolt.Global.CalculateUserLevel(player.Reputation);
+        reply["level"] = PlayerLevels.Of(player.Reputation);
         reply["isModerator"] = false;
         reply["isPremium"] = player.IsPremium;
         reply["premiumLeft"] = player.PremiumLeft;

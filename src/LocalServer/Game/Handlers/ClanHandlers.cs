@@ -18,17 +18,17 @@ internal sealed class ClanHandlers(GameServer server)
         table["common/clan.invites"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", new List<object?>())));
         table["common/clan.get"] = (s, r) => Locked(s, r, id => Get(id, r));
         table["common/clan.top"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(_ => true))));
-        table["common/clan.search"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(c => c.Name.Contains(Replies.Text(r, "name"), StringComparison.OrdinalIgnoreCase)))));
+        table["common/clan.search"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(c => c.Name.Contains(r.ReadText("name"), StringComparison.OrdinalIgnoreCase)))));
         table["common/clan.getLeagues"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("leagues", Leagues())));
         table["common/clan.create"] = Create;
         table["common/clan.addRequest"] = (s, r) => Locked(s, r, id => AddRequest(id, r));
         table["common/clan.removeRequest"] = (s, r) => Locked(s, r, RemoveRequest);
-        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Accept(clan, Replies.Int(r, "userID"))));
-        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Requests.Remove(Replies.Int(r, "userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
-        table["common/clan.kick"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Members.Remove(Replies.Int(r, "userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
+        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Accept(clan, r.ReadInt("userID"))));
+        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Requests.Remove(r.ReadInt("userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
+        table["common/clan.kick"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Members.Remove(r.ReadInt("userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
         table["common/clan.getRequests"] = (s, r) => Locked(s, r, id => Leader(id, clan => Replies.Make("ok", ("requests", clan.Requests.Select(u => (object?)new ExpandoObject { ["id"] = u }).ToList()))));
-        table["common/clan.setNote"] = (s, r) => Locked(s, r, id => Leader(id, clan => { clan.Note = Replies.Text(r, "note"); return Replies.Make("ok"); }));
-        table["common/clan.setLeader"] = (s, r) => Locked(s, r, id => Leader(id, clan => SetLeader(clan, Replies.Int(r, "userID"))));
+        table["common/clan.setNote"] = (s, r) => Locked(s, r, id => Leader(id, clan => { clan.Note = r.ReadText("note"); return Replies.Make("ok"); }));
+        table["common/clan.setLeader"] = (s, r) => Locked(s, r, id => Leader(id, clan => SetLeader(clan, r.ReadInt("userID"))));
         table["common/clan.leave"] = (s, r) => Locked(s, r, Leave);
         table["common/clan.delete"] = (s, r) => Locked(s, r, id => Leader(id, clan => { mClans.Remove(clan.Id); return Replies.Make("ok"); }));
     }
@@ -82,7 +82,7 @@ internal sealed class ClanHandlers(GameServer server)
             return;
         }
 
-        var name = Replies.Text(request, "name").Trim();
+        var name = request.ReadText("name").Trim();
         var data = server.Data.For(player);
         ExpandoObject reply;
         lock (mLock)
@@ -102,7 +102,7 @@ internal sealed class ClanHandlers(GameServer server)
             }
             else
             {
-                var clan = new Clan { Id = mNextId++, Name = name, Note = Replies.Text(request, "note"), Leader = player.Id };
+                var clan = new Clan { Id = mNextId++, Name = name, Note = request.ReadText("note"), Leader = player.Id };
                 clan.Members.Add(player.Id);
                 mClans[clan.Id] = clan;
                 reply = Replies.Make("ok", ("clanID", clan.Id), ("moneyEU", data.MoneyEU));
@@ -119,7 +119,7 @@ internal sealed class ClanHandlers(GameServer server)
             return Replies.Make("alreadyInClan");
         }
 
-        if (mClans.GetValueOrDefault(Replies.Int(request, "clanID")) is not { } clan)
+        if (mClans.GetValueOrDefault(request.ReadInt("clanID")) is not { } clan)
         {
             return Replies.Make("noSuchClan");
         }

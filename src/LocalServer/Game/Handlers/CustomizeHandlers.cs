@@ -35,12 +35,12 @@ internal sealed class CustomizeHandlers(GameServer server)
 
     private static ExpandoObject SetDisks(PlayerData data, ExpandoObject request)
     {
-        if (data.CurrentCar is not { } car || !car.Disks.Contains(Replies.Int(request, "id")))
+        if (data.CurrentCar is not { } car || !car.Disks.Contains(request.ReadInt("id")))
         {
             return Replies.Make("noSuchItem");
         }
 
-        car.DiskId = Replies.Int(request, "id");
+        car.DiskId = request.ReadInt("id");
         return PlayerAnswers.Money(data);
     }
 
@@ -56,7 +56,7 @@ internal sealed class CustomizeHandlers(GameServer server)
         var priceEU = 0;
         foreach (var entry in added ?? Array.Empty<object>())
         {
-            if (entry is ExpandoObject sticker && Catalogue.Vinyls.FirstOrDefault(v => v.Id == Replies.Int(sticker, "vinylID")) is { } vinyl)
+            if (entry is ExpandoObject sticker && Catalogue.Vinyls.FirstOrDefault(v => v.Id == sticker.ReadInt("vinylID")) is { } vinyl)
             {
                 priceRU += vinyl.PriceRU;
                 priceEU += vinyl.PriceEU;
@@ -75,7 +75,7 @@ internal sealed class CustomizeHandlers(GameServer server)
 
     private static ExpandoObject Roll(PlayerData data, ExpandoObject request)
     {
-        var type = Replies.Int(request, "type");
+        var type = request.ReadInt("type");
         var (ru, eu) = type switch { 0 => (0, RollPriceEU), 1 => (RollPriceRU, 0), _ => (0, 0) };
         if (!PlayerAnswers.Pay(data, ru, eu))
         {

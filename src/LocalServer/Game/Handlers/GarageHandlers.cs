@@ -24,7 +24,7 @@ internal sealed class GarageHandlers(GameServer server)
 
     private static InstalledItem? ItemOf(PlayerData data, ExpandoObject request)
     {
-        var stringId = Replies.Text(request, "stringID");
+        var stringId = request.ReadText("stringID");
         return data.CurrentCar is { } car
             ? data.Items.Find(i => i.CarId == car.Id && Catalogue.PartByItem(i.ItemId)?.StringId == stringId)
             : null;
@@ -60,7 +60,7 @@ internal sealed class GarageHandlers(GameServer server)
         }
 
         item.TimeLeft = 0;
-        return WithItems(data, Replies.Text(request, "stringID"));
+        return WithItems(data, request.ReadText("stringID"));
     }
 
     private static ExpandoObject Upgrade(PlayerData data, ExpandoObject request)
@@ -97,7 +97,7 @@ internal sealed class GarageHandlers(GameServer server)
         }
 
         item.Life = 100;
-        return WithItems(data, Replies.Text(request, "stringID"));
+        return WithItems(data, request.ReadText("stringID"));
     }
 
     private static ExpandoObject RepairAll(PlayerData data)
@@ -119,14 +119,14 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("notEnoughEnergy");
         }
 
-        if (server.Data.FindById(server.Players, Replies.Int(request, "id")) is null)
+        if (server.Data.FindById(server.Players, request.ReadInt("id")) is null)
         {
             return Replies.Make("noSuchUser");
         }
 
         data.Energy -= ActionEnergy;
         var reply = PlayerAnswers.Money(data);
-        reply["stringID"] = Replies.Text(request, "stringID");
+        reply["stringID"] = request.ReadText("stringID");
         reply["moneyStolen"] = 0;
         return reply;
     }

@@ -43,7 +43,7 @@ internal static class PlayerAnswers
     /// <summary>The other player named by a garage action: a server id, else a network id of the caller's network.</summary>
     public static PlayerData? Target(GameServer server, PlayerData caller, ExpandoObject request)
     {
-        var text = Replies.Text(request, "id");
+        var text = request.ReadText("id");
         if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id)
             && server.Data.FindById(server.Players, id) is { } byId)
         {

@@ -21,7 +21,7 @@ internal sealed class ShopHandlers(GameServer server)
 
     private ExpandoObject Buy(PlayerData data, ExpandoObject request)
     {
-        var itemId = Replies.Int(request, "itemID");
+        var itemId = request.ReadInt("itemID");
         if (Catalogue.CarByItem(itemId) is { } car)
         {
             if (data.Cars.Count >= data.CarSlots)
@@ -100,7 +100,7 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject SellCar(PlayerData data, ExpandoObject request)
     {
-        var car = data.Cars.Find(c => c.Id == Replies.Int(request, "id"));
+        var car = data.Cars.Find(c => c.Id == request.ReadInt("id"));
         if (car is null || Catalogue.CarByItem(car.ItemId) is not { } model)
         {
             return Replies.Make("noSuchCar");
@@ -120,7 +120,7 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject Unlock(PlayerData data, ExpandoObject request)
     {
-        var car = Catalogue.CarByItem(Replies.Int(request, "itemID"));
+        var car = Catalogue.CarByItem(request.ReadInt("itemID"));
         if (car is null)
         {
             return Replies.Make("noSuchItem");
@@ -143,7 +143,7 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject PremiumBuy(PlayerData data, ExpandoObject request)
     {
-        var type = Replies.Int(request, "type");
+        var type = request.ReadInt("type");
         if (type < 0 || type >= VipDays.Length)
         {
             return Replies.Make("badRequest");

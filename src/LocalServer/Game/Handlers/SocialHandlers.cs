@@ -13,8 +13,8 @@ internal sealed class SocialHandlers(GameServer server)
         table["user.getNetworkInfos"] = (s, r) => Answer(s, r, d => NetworkInfos(d, r));
         table["user.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["user.postWall"] = (s, r) => Answer(s, r, d => { d.MoneyRU += 100; return PlayerAnswers.Money(d); });
-        table["user.invite"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("networkid", Replies.Text(r, "networkid"))));
-        table["friend.inviteEnergy"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("networkid", Replies.Text(r, "networkid"))));
+        table["user.invite"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("networkid", r.ReadText("networkid"))));
+        table["friend.inviteEnergy"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("networkid", r.ReadText("networkid"))));
         table["friend.getEnergyInvites"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("list", new List<object?>())));
         table["common/friendsBlob.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("blob", "[]")));
         table["common/invite.sent"] = (s, r) => Answer(s, r, _ => Replies.Make("ok"));
@@ -23,7 +23,7 @@ internal sealed class SocialHandlers(GameServer server)
         table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
-        table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", Replies.Text(r, "name"))));
+        table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", r.ReadText("name"))));
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
@@ -69,7 +69,7 @@ internal sealed class SocialHandlers(GameServer server)
 
     private ExpandoObject ChatNetworkInfo(PlayerData caller, ExpandoObject request)
     {
-        var target = server.Data.FindByNetwork(server.Players, Replies.Text(request, "networktype"), Replies.Text(request, "id"));
+        var target = server.Data.FindByNetwork(server.Players, request.ReadText("networktype"), request.ReadText("id"));
         return target is null ? Replies.Make("noSuchUser") : Replies.Make("ok", ("networkInfo", Info(target)));
     }
 
@@ -88,7 +88,7 @@ internal sealed class SocialHandlers(GameServer server)
 
     private static ExpandoObject IncVar(PlayerData data, ExpandoObject request)
     {
-        var name = Replies.Text(request, "name");
+        var name = request.ReadText("name");
         if (name.Length == 0)
         {
             return Replies.Make("badRequest");

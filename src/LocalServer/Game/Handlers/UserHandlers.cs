@@ -29,16 +29,16 @@ internal sealed class UserHandlers(GameServer server)
         }
 
         // the game logs in as "$" + network code + "$" with the network's user id beside it
-        var name = Replies.Text(request, "name");
+        var name = request.ReadText("name");
         var networkType = name.Length >= 3 && name[0] == '$' && name[^1] == '$' ? name[1..^1] : string.Empty;
-        var player = server.Players.FindByNetwork(networkType, Replies.Text(request, "loginNetworkID"));
+        var player = server.Players.FindByNetwork(networkType, request.ReadText("loginNetworkID"));
         if (player is null)
         {
             session.Reply(request, Replies.Make("userNotFound"));
             return;
         }
 
-        if (player.PasswordHash != Replies.Text(request, "password"))
+        if (player.PasswordHash != request.ReadText("password"))
         {
             session.Reply(request, Replies.Make("wrongPassword"));
             return;
@@ -64,14 +64,14 @@ internal sealed class UserHandlers(GameServer server)
     // the chat and race connections log in with the server id the main login gave
     private void LoginById(GameSession session, ExpandoObject request)
     {
-        var player = server.Players.FindById(Replies.Int(request, "id"));
+        var player = server.Players.FindById(request.ReadInt("id"));
         if (player is null)
         {
             session.Reply(request, Replies.Make("userNotFound"));
             return;
         }
 
-        if (player.PasswordHash != Replies.Text(request, "password"))
+        if (player.PasswordHash != request.ReadText("password"))
         {
             session.Reply(request, Replies.Make("wrongPassword"));
             return;
@@ -83,9 +83,9 @@ internal sealed class UserHandlers(GameServer server)
 
     private void RegisterUser(GameSession session, ExpandoObject request)
     {
-        var networkType = Replies.Text(request, "networktype");
-        var networkId = Replies.Text(request, "networkid");
-        var password = Replies.Text(request, "password");
+        var networkType = request.ReadText("networktype");
+        var networkId = request.ReadText("networkid");
+        var password = request.ReadText("password");
         if (networkId.Length == 0 || password.Length == 0)
         {
             session.Reply(request, Replies.Make("badRequest"));
@@ -93,7 +93,7 @@ internal sealed class UserHandlers(GameServer server)
         }
 
         var player = server.Players.Register(
-            Replies.Text(request, "name"), password, Replies.Int(request, "gender"), networkType, networkId);
+            request.ReadText("name"), password, request.ReadInt("gender"), networkType, networkId);
         session.Reply(request, Replies.Make(player is null ? "networkidExists" : "ok"));
     }
 

@@ -1,5 +1,4 @@
 using Velkor;
-using Velkor.Ravenbolt;
 
 namespace LocalServer.Game.Race;
 
@@ -81,9 +80,9 @@ public sealed partial class RaceDirector
             }
 
             side.Finished = true;
-            side.TimeMs = RaceCarRecord.ReadFloat(request, "time");
-            side.FinishSpeed = RaceCarRecord.ReadFloat(request, "speed");
-            side.TimeTo100 = RaceCarRecord.ReadFloat(request, "timeTo100kph");
+            side.TimeMs = request.ReadFloat("time");
+            side.FinishSpeed = request.ReadFloat("speed");
+            side.TimeTo100 = request.ReadFloat("timeTo100kph");
             side.NitroUsed = request["log"] is System.Collections.IList log
                 && log.OfType<ExpandoObject>().Any(r => r["nitro"] is true);
             foreach (var other in match.People.Where(s => s.UserId != userId))

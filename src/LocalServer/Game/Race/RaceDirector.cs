@@ -1,7 +1,6 @@
 using System.Globalization;
 using LocalServer.Game.Data;
 using Velkor;
-using Velkor.Ravenbolt;
 
 namespace LocalServer.Game.Race;
 
@@ -94,9 +93,9 @@ public sealed partial class RaceDirector
             return;
         }
 
-        var longDistance = Replies.Int(request, "raceType") > 0;
-        var bet = Math.Max(0, Replies.Int(request, "bet"));
-        var currency = request.HasMember("betCurrency") ? Replies.Int(request, "betCurrency") : 2;
+        var longDistance = request.ReadInt("raceType") > 0;
+        var bet = Math.Max(0, request.ReadInt("bet"));
+        var currency = request.HasMember("betCurrency") ? request.ReadInt("betCurrency") : 2;
         if (currency is < 0 or > 2)
         {
             session.Reply(request, Replies.Make("badRequest"));
@@ -239,7 +238,7 @@ public sealed partial class RaceDirector
             var random = new Random(id * 7919 + first.UserId);
             var factor = 0.9f + (float)(random.NextDouble() * 0.16);
             var own = sides[0].Car;
-            var model = Catalogue.CarByModel(RaceCarRecord.ReadInt(own, "modelID")) ?? Catalogue.Cars[0];
+            var model = Catalogue.CarByModel(own.ReadInt("modelID")) ?? Catalogue.Cars[0];
             sides.Add(new RaceSide { UserId = -id, Car = RaceCars.Make(model, factor) });
         }
 
@@ -257,7 +256,7 @@ public sealed partial class RaceDirector
             mMatches[side.UserId] = match;
         }
 
-        Debug.Log("[GameServer] race " + id.ToString(CultureInfo.InvariantCulture) + (bot ? " against a bot" : " live"));
+        ServerLog.Log("[GameServer] race " + id.ToString(CultureInfo.InvariantCulture) + (bot ? " against a bot" : " live"));
         return match;
     }
 
@@ -266,8 +265,8 @@ public sealed partial class RaceDirector
         var self = match.Sides[0];
         var bot = match.Sides[1];
         var distance = match.LongDistance ? 1600f : 402f;
-        var nitro = new NitroSettings(RaceRecords.NitroTimeMs * 0.001f, 1f + (RaceRecords.NitroForceBonus * 0.01f));
-        var run = BotDriver.Drive(bot.Car, distance, BotStyle.FromSeed(match.Id), hasNitro: true, nitro);
+        var run = BotDriver.Drive(bot.Car, distance, BotStyle.FromSeed(match.Id), hasNitro: true,
+            RaceRecords.NitroTimeMs * 0.001, 1 + (RaceRecords.NitroForceBonus * 0.01));
         bot.Finished = true;
         bot.TimeMs = run.ResultTime;
         bot.FinishSpeed = run.FinishSpeed;
@@ -370,6 +369,4 @@ public sealed partial class RaceDirector
 
         public Timer? Timer { get; set; }
     }
-
-    private sealed record NitroSettings(float nitroTime, float nitroForceCoef) : IRaceNitroSettings;
 }
