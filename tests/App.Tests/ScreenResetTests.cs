@@ -18,20 +18,22 @@ public sealed class ScreenResetTests : IDisposable
     [WindowFact(WindowNeeds.VirtualScreen)]
     public async Task The_app_opens_its_window_on_a_screen_it_is_alone_on_without_crashing()
     {
-        var opened = await Task.WhenAll(Enumerable.Range(0, Screens).Select(s => Task.Run(() => OpenWindowsAlone(s))));
-        Assert.True(opened.Sum() > 0, "no window opened at all");
+        var refusals = await Task.WhenAll(Enumerable.Range(0, Screens).Select(s => Task.Run(() => OpenWindowsAlone(s))));
+        Assert.All(refusals, r => Assert.True(r is null, "no window opened on a screen:\n" + r));
     }
 
-    private int OpenWindowsAlone(int screenIndex)
+    /// <summary>The last refusal's output when no window opened on the screen, else null.</summary>
+    private string? OpenWindowsAlone(int screenIndex)
     {
         // a screen with the reset left on, as plain Xvfb and xvfb-run give; it prints its number
         using var screen = ChildProcess.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"]);
-        var display = screen.WaitForFirstLine(TimeSpan.FromSeconds(30));
+        var display = screen.WaitForLine(l => l.Length > 0 && l.All(char.IsAsciiDigit), TimeSpan.FromSeconds(30));
         Assert.True(display is not null, "a virtual screen did not start:\n" + screen.Output);
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = ":" + display };
 
         // one at a time, so that each is the screen's only client
         var opened = 0;
+        var refusal = string.Empty;
         for (var i = 0; i < RunsPerScreen; i++)
         {
             var data = Path.Combine(_data, string.Create(CultureInfo.InvariantCulture, $"{screenIndex}-{i}"));
@@ -40,8 +42,9 @@ public sealed class ScreenResetTests : IDisposable
             // a refusal while the server still resets after the last run is a clean exit; a crash is not
             Assert.True(code is AppRunner.ExitOk or AppRunner.ExitNoDisplay, $"run {i} on :{display} ended with {code}:\n" + output);
             opened += code == AppRunner.ExitOk ? 1 : 0;
+            refusal = code == AppRunner.ExitOk ? refusal : output;
         }
 
-        return opened;
+        return opened > 0 ? null : refusal;
     }
 }

@@ -13,6 +13,7 @@ public sealed class ChildProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _output = new();
+    private readonly List<string> _lines = [];
 
     private ChildProcess(Process process)
     {
@@ -76,29 +77,32 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Waits until a line containing the text was written; false when the child ended or the bound passed first.</summary>
-    public bool WaitForOutput(string text, TimeSpan bound)
+    public bool WaitForOutput(string text, TimeSpan bound) => WaitForLine(l => l.Contains(text, StringComparison.Ordinal), bound) is not null;
+
+    /// <summary>The first line written that matches; null when the child ended or the bound passed first.</summary>
+    public string? WaitForLine(Func<string, bool> match, TimeSpan bound)
     {
+        ArgumentNullException.ThrowIfNull(match);
         var deadline = DateTime.UtcNow + bound;
         lock (_output)
         {
-            while (!_output.ToString().Contains(text, StringComparison.Ordinal))
+            while (true)
             {
+                if (_lines.FirstOrDefault(match) is { } line)
+                {
+                    return line;
+                }
+
                 var left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero || _process.HasExited)
                 {
-                    return false;
+                    return null;
                 }
 
                 Monitor.Wait(_output, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
             }
-
-            return true;
         }
     }
-
-    /// <summary>The first line the child wrote, once it is there; null when the child ended or the bound passed first.</summary>
-    public string? WaitForFirstLine(TimeSpan bound) =>
-        WaitForOutput(Environment.NewLine, bound) ? Output.Split(Environment.NewLine)[0].Trim() : null;
 
     /// <summary>Sends a signal, as <c>kill</c> does: 2 is SIGINT (Ctrl+C), 15 SIGTERM.</summary>
     public void Signal(int signal)
@@ -148,6 +152,7 @@ public sealed class ChildProcess : IDisposable
         lock (_output)
         {
             _output.AppendLine(line);
+            _lines.Add(line);
             Monitor.PulseAll(_output);
         }
     }
