@@ -61,7 +61,8 @@ failed=0
 
 for signal in INT TERM; do
   for _ in $(seq "$runs"); do
-    start "$work/servers.log" dotnet "$servers_dll" --game-port 0
+    rm -rf "$work/world"
+    start "$work/servers.log" dotnet "$servers_dll" --game-port 0 --data-dir "$work/world"
     wait_for "press Ctrl+C to stop" "$work/servers.log" 60
     port=$(sed -n 's/^game server: 127\.0\.0\.1:\([0-9]*\).*/\1/p' "$work/servers.log")
     exec {client}<>"/dev/tcp/127.0.0.1/$port"

@@ -14,7 +14,8 @@ public partial class StopSignalTests
     [InlineData(15)]
     public async Task A_stop_signal_stops_the_servers_with_a_client_connected_and_exits_cleanly(int signal)
     {
-        using var servers = ChildProcess.StartDotnet(typeof(Program).Assembly.Location, ["--game-port", "0"]);
+        var data = Directory.CreateTempSubdirectory("stop-signal").FullName;
+        using var servers = ChildProcess.StartDotnet(typeof(Program).Assembly.Location, ["--game-port", "0", "--data-dir", data]);
         Assert.True(servers.WaitForOutput("press Ctrl+C to stop", TimeSpan.FromSeconds(60)), "the servers did not start:\n" + servers.Output);
         var port = int.Parse(GamePort().Match(servers.Output).Groups[1].Value, CultureInfo.InvariantCulture);
         using var client = new TcpClient();
@@ -26,6 +27,7 @@ public partial class StopSignalTests
         Assert.True(code is not null, "still running after the signal:\n" + servers.Output);
         Assert.True(code == 0, $"exit code {code}:\n" + servers.Output);
         Assert.Contains("stopped", servers.Output, StringComparison.Ordinal);
+        Directory.Delete(data, recursive: true);
     }
 
     [GeneratedRegex(@"game server: 127\.0\.0\.1:(\d+)")]

@@ -137,6 +137,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Assert.Equal((500, false, false), (Global.race_bet, Global.race_bet_eur, Global.race_distance_long));
 
         var script = LoadRequestedRace();
+        Until(() => Received(ServerRole.Common, "race.start").Count == 1, "race.start");
         var start = Assert.Single(Received(ServerRole.Common, "race.start")).Data;
         Assert.Equal((0, 500, 0), (start["raceType"], start["bet"], start["betCurrency"]));
         Drive(script);

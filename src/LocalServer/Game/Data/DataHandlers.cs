@@ -35,6 +35,7 @@ internal sealed class DataHandlers(GameServer server)
             data.LoginCount++;
             reply["loginCount"] = data.LoginCount;
             daily = CalendarRecords.DailyMoney(data);
+            Data.Commit(data, "login");
         }
 
         session.Reply(request, reply);
@@ -143,22 +144,6 @@ internal sealed class DataHandlers(GameServer server)
         });
     }
 
-    // runs the answer under the player's lock; a connection without a login gets an error word
-    private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer)
-    {
-        if (session.Player is not { } player)
-        {
-            session.Reply(request, Replies.Make("notLoggedIn"));
-            return;
-        }
-
-        var data = Data.For(player);
-        ExpandoObject reply;
-        lock (data.Lock)
-        {
-            reply = answer(data);
-        }
-
-        session.Reply(request, reply);
-    }
+    private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
+        Handlers.PlayerAnswers.Answer(server, session, request, answer);
 }

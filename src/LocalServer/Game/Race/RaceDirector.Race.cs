@@ -126,28 +126,21 @@ public sealed partial class RaceDirector
         match.FinishTimer?.Dispose();
         RaceSide? winner = Winner(match);
         var ratings = new Dictionary<RaceSide, (int Before, int After)>();
-        foreach (var side in match.Sides)
+        foreach (var side in match.Sides.Where(s => s.IsBot))
         {
-            var before = side.IsBot ? 1000 : WalletOf(side.UserId).Rating;
+            ratings[side] = (1000, Math.Max(0, 1000 + (ReferenceEquals(side, winner) ? RatingWin : -RatingLoss)));
+        }
+
+        foreach (var side in match.Sides.Where(s => !s.IsBot))
+        {
             var won = ReferenceEquals(side, winner);
-            var after = Math.Max(0, before + (won ? RatingWin : -RatingLoss));
-            ratings[side] = (before, after);
-            if (side.IsBot)
-            {
-                continue;
-            }
-
-            var wallet = WalletOf(side.UserId);
-            wallet.Rating = after;
-            wallet.Races++;
-            if (won)
-            {
-                wallet.Wins++;
-            }
-
             var data = mServer.Data.For(side.Player!);
             lock (data.Lock)
             {
+                var before = data.Rating;
+                var after = Math.Max(0, before + (won ? RatingWin : -RatingLoss));
+                ratings[side] = (before, after);
+                var (moneyRU, moneyEU) = (data.MoneyRU, data.MoneyEU);
                 var stake = won ? Commission.Winnings(match.Bet) : -match.Bet;
                 if (match.Currency == 0)
                 {
@@ -158,8 +151,17 @@ public sealed partial class RaceDirector
                     data.MoneyEU = Math.Max(0, data.MoneyEU + stake);
                 }
 
-                data.Reputation += won ? ReputationWin : ReputationLoss;
+                var reputation = won ? ReputationWin : ReputationLoss;
+                data.Rating = after;
+                data.Races++;
+                data.Wins += won ? 1 : 0;
+                data.Reputation += reputation;
                 data.Variables["race.count"] = (data.Variables.TryGetValue("race.count", out var count) ? count : 0) + 1;
+
+                // the reward and its line in the history are one transaction
+                var entry = new RaceHistoryEntry(match.Id, data.UserId, match.LongDistance, match.OtherOf(side)?.UserId ?? 0, won,
+                    side.TimeMs, match.Bet, match.Currency, data.MoneyRU - moneyRU, data.MoneyEU - moneyEU, reputation, before, after);
+                mServer.Data.Commit(data, "race reward", writer => entry.Write(writer));
             }
         }
 

@@ -15,7 +15,6 @@ public sealed partial class RaceDirector
     private readonly object mLock = new();
     private readonly List<PoolEntry> mPool = [];
     private readonly Dictionary<int, RaceMatch> mMatches = [];
-    private readonly Dictionary<int, RaceWallet> mWallets = [];
     private readonly List<ExpandoObject> mResults = [];
     private int mNextRaceId;
     private int mForcedLive;
@@ -43,11 +42,18 @@ public sealed partial class RaceDirector
         }
     }
 
+    /// <summary>The player's rating and race counts as they stand; empty for an unknown player.</summary>
     public RaceWallet Wallet(int userId)
     {
-        lock (mLock)
+        if (mServer.Players.FindById(userId) is not { } player)
         {
-            return WalletOf(userId);
+            return new RaceWallet();
+        }
+
+        var data = mServer.Data.For(player);
+        lock (data.Lock)
+        {
+            return new RaceWallet { Rating = data.Rating, Races = data.Races, Wins = data.Wins };
         }
     }
 
@@ -144,6 +150,25 @@ public sealed partial class RaceDirector
             mPool.Add(entry);
             entry.Timer = new Timer(_ => OnPoolTimeout(entry), null, PoolWait, Timeout.InfiniteTimeSpan);
             session.Reply(request, Replies.Make("inPool"));
+        }
+    }
+
+    /// <summary>A championship track is raced against a bot at once; its start comes as a "race.start" record.</summary>
+    internal void StartTrack(GameSession session, PlayerState player, bool longDistance, bool nitroDisabled)
+    {
+        lock (mLock)
+        {
+            LeaveEverything(player.Id);
+            var start = BotStart(NewMatch(new PoolEntry(player, longDistance, 0, 2), null, bot: true));
+            start["type"] = "race.start";
+            start["selfHasFuel"] = false;
+            if (nitroDisabled)
+            {
+                start["selfHasNitro"] = false;
+                start["otherHasNitro"] = false;
+            }
+
+            session.Send(start);
         }
     }
 
@@ -340,17 +365,6 @@ public sealed partial class RaceDirector
                 _ => int.MaxValue,
             };
         }
-    }
-
-    private RaceWallet WalletOf(int userId)
-    {
-        if (!mWallets.TryGetValue(userId, out var wallet))
-        {
-            wallet = new RaceWallet();
-            mWallets[userId] = wallet;
-        }
-
-        return wallet;
     }
 
     private void Push(int userId, ExpandoObject record, ServerRole role = ServerRole.Common) => mServer.Push(userId, record, role);
