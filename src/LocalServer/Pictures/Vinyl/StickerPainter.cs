@@ -226,13 +226,23 @@ internal static class StickerPainter
         return Outlined(c, s);
     }
 
+    // a dragon's head in profile: horn swept back, jaws open, spines down the neck
     private static bool Dragon(Canvas c)
     {
-        var body = new Shape().MoveTo(20, 200).CubicTo(60, 120, 120, 220, 160, 140).CubicTo(180, 100, 150, 60, 190, 40)
-            .LineTo(236, 30).LineTo(214, 60).LineTo(240, 74).LineTo(200, 80).CubicTo(190, 120, 220, 180, 150, 200)
-            .CubicTo(110, 214, 80, 170, 20, 200);
-        Outlined(c, body);
-        c.Fill(new Shape().Ellipse(206, 50, 6, 6), Edge);
+        var head = new Shape().MoveTo(236, 112).CubicTo(210, 96, 180, 92, 150, 96).CubicTo(136, 80, 120, 62, 96, 50)
+            .CubicTo(70, 34, 44, 22, 16, 18).CubicTo(44, 38, 70, 60, 86, 84).LineTo(66, 78).LineTo(80, 100)
+            .CubicTo(70, 140, 52, 190, 40, 238).LineTo(134, 238).CubicTo(134, 200, 146, 176, 168, 160)
+            .CubicTo(190, 156, 210, 156, 228, 160).LineTo(200, 142).CubicTo(214, 134, 226, 128, 240, 126).LineTo(236, 112);
+        Outlined(c, head);
+        c.Fill(new Shape().MoveTo(150, 104).CubicTo(160, 96, 176, 98, 182, 106).CubicTo(172, 112, 160, 112, 150, 104), Edge);
+        c.Fill(new Shape().Polygon(new(224, 112), new(232, 116), new(224, 118)), Edge);
+        var spines = new Shape();
+        foreach (var (x, y) in new[] { (70f, 130f), (58f, 170f), (48f, 210f) })
+        {
+            spines.Polygon(new(x, y - 14), new(x - 26, y - 4), new(x - 2, y + 12));
+        }
+
+        c.Fill(spines, Edge);
         return true;
     }
 
