@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine;
 using Engine.Media;
 
@@ -20,7 +19,9 @@ public static class AppRunner
             Application.DataDirectoryOverride = dir;
         }
 
-        using var logging = new AppLogging(Application.StatePath);
+        using var logging = StartLogging();
+        // Ctrl+C and SIGTERM close the window and stop the servers like closing the window does
+        using var signals = new StopSignals();
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
         SigninScenes.Register();
@@ -39,12 +40,17 @@ public static class AppRunner
             var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
             try
             {
-                return options.Headless ? RunHeadless(options) : RunWindow(options);
+                return options.Headless ? RunHeadless(options, signals.Token) : RunWindow(options, signals.Token);
             }
             finally
             {
                 servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
+        }
+        catch (LocalServer.Storage.WorldDatabaseException e)
+        {
+            EngineLog.Error("cannot open the local servers' world: " + e.Message);
+            return ExitFailed;
         }
         catch (NoDisplayException e)
         {
@@ -60,10 +66,22 @@ public static class AppRunner
         }
     }
 
-    private static int RunWindow(AppOptions options)
+    /// <summary>The App's log in its state folder, with the device id and the password made from it blanked.</summary>
+    public static AppLogging StartLogging()
+    {
+        var logging = new AppLogging(Application.StatePath);
+        // the device id signs the player in: neither it nor the password made from it may reach a log
+        var deviceId = Application.DeviceUniqueIdentifier;
+        logging.Conceal(deviceId);
+        logging.Conceal(UILogin.GeneratePassword(deviceId));
+        return logging;
+    }
+
+    private static int RunWindow(AppOptions options, CancellationToken stop)
     {
         using var host = new WindowHost(new WindowOptions { Title = "Drag Racing" });
-        using var stop = new Signals(host);
+        using var quit = stop.Register(host.RequestQuit);
+        EngineLog.Info($"window open, {host.ScreenWidth}x{host.ScreenHeight}");
         SceneManager.LoadScene(options.Scene);
         var frames = 0;
         host.RaylibRenderer.FrameDrawn += () =>
@@ -79,50 +97,29 @@ public static class AppRunner
         return ExitOk;
     }
 
-    private static int RunHeadless(AppOptions options)
+    private static int RunHeadless(AppOptions options, CancellationToken stop)
     {
         using var host = new HeadlessHost();
-        using var stop = new Signals(host);
+        using var quit = stop.Register(host.RequestQuit);
         var renderer = new RecordingRenderer();
         host.Renderer = renderer;
         SceneManager.LoadScene(options.Scene);
         var frames = options.Frames > 0 ? options.Frames : 1;
-        for (var i = 0; i < frames && !host.QuitRequested; i++)
+
+        // frames keep the pace of real time, so the servers' answers arrive as they would in a window
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 1; frame <= frames && !host.QuitRequested; frame++)
         {
             host.Step();
+            var ahead = (frame * host.FrameDelta) - clock.Elapsed.TotalSeconds;
+            if (ahead > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
         }
 
         EngineLog.Info($"headless run of {renderer.FramesRendered} frames, {renderer.LastFrame.Count} draw commands in the last");
         return ExitOk;
-    }
-
-    /// <summary>
-    /// Ctrl+C and SIGTERM end the run like closing the window: the frame loop stops, the game quits and
-    /// the local servers shut down. Without this the servers' own handler would stop them and leave the window open.
-    /// </summary>
-    private sealed class Signals : IDisposable
-    {
-        private readonly PosixSignalRegistration[] mRegistrations;
-
-        public Signals(HostBase host)
-        {
-            void Stop(PosixSignalContext context)
-            {
-                context.Cancel = true;
-                EngineLog.Info("stopping on " + context.Signal);
-                host.RequestQuit();
-            }
-
-            mRegistrations = [PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop), PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop)];
-        }
-
-        public void Dispose()
-        {
-            foreach (var registration in mRegistrations)
-            {
-                registration.Dispose();
-            }
-        }
     }
 
     private static void SaveScreenshot(Image image, string path)

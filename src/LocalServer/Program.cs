@@ -39,39 +39,74 @@ public static class Program
             }
         });
 
-        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort, contentPort };
-        root.SetAction(async (parse, cancel) =>
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep the players' world in this folder (default: " + Storage.DataFolders.Default() + ")",
+            HelpName = "DIR",
+        };
+
+        // crash tests stop the server inside a change's transaction and kill it there
+        var holdCommit = new Option<string?>("--hold-commit") { Hidden = true };
+
+        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort, contentPort, dataDir, holdCommit };
+        root.SetAction(async parse =>
         {
             using var sink = EngineLog.AddSink(entry => Console.WriteLine(entry.Text));
+            // taken before the servers start, so a signal during start still stops them cleanly
+            using var signals = new StopSignals();
             var options = new LocalServersOptions();
             options.Game.GamePort = parse.GetValue(gamePort);
             options.Content.Port = parse.GetValue(contentPort);
-            await using var servers = LocalServers.Start(options);
-            foreach (var line in servers.Describe())
+            options.Game.DataDirectory = parse.GetValue(dataDir) ?? Storage.DataFolders.Default();
+            if (parse.GetValue(holdCommit) is { Length: > 0 } held)
             {
-                Console.WriteLine(line);
+                options.Game.BeforeCommit = what => HoldIf(what, held);
             }
 
-            Console.WriteLine("press Ctrl+C to stop");
-            try
+            await using (var servers = LocalServers.Start(options))
             {
-                await Task.Delay(Timeout.Infinite, cancel).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
+                foreach (var line in servers.Describe())
+                {
+                    Console.WriteLine(line);
+                }
+
+                Console.WriteLine("press Ctrl+C to stop");
+                try
+                {
+                    await Task.Delay(Timeout.Infinite, signals.Token).ConfigureAwait(false);
+                }
+                catch (OperationCanceledException)
+                {
+                }
             }
 
+            Console.WriteLine("stopped");
             return 0;
         });
 
         try
         {
-            return root.Parse(args).Invoke();
+            // the servers' own signal handling stops them; the parser's would force an exit code
+            return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
         }
         catch (Exception e) when (e is System.Net.Sockets.SocketException or IOException)
         {
             Console.Error.WriteLine("cannot listen: " + e.Message);
             return 2;
+        }
+        catch (Storage.WorldDatabaseException e)
+        {
+            Console.Error.WriteLine("cannot open the world: " + e.Message);
+            return 3;
+        }
+    }
+
+    private static void HoldIf(string what, string held)
+    {
+        if (what == held)
+        {
+            Console.WriteLine("holding " + what);
+            Thread.Sleep(Timeout.Infinite);
         }
     }
 }

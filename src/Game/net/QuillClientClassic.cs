@@ -81,8 +81,8 @@ public partial class QuillClientClassic
     public void SendRequest(string messageType, ExpandoObject? data)
     {
         data ??= new ExpandoObject();
-        data["messageType"] = messageType;
-        Debug.Log("[TCPClassicClient] SendRequest " + LogRedaction.ToSafeJSON(data));
+        data[MessageNames.MessageType] = messageType;
+        Debug.Log("[TCPClassicClient] SendRequest " + LogRedactor.ToSafeJSON(data));
         sendMsg(HaxeSerializer.Run(data));
     }
 
@@ -214,7 +214,7 @@ public partial class QuillClientClassic
             {
                 mConnected = true;
                 AMPManager.LogEvent(new AMPManagerEventEndServerConnect(true, string.Empty));
-                var assembler = new FrameAssembler(MESSAGE_BUFFER_SIZE, MaxInflatedSize);
+                var assembler = new FrameAssembler(MESSAGE_BUFFER_SIZE, MaxInflatedSize, line => Debug.LogWarning(line));
                 mBufferStream = assembler;
                 clientReceiveThread = new Thread(() => ReceiveLoop(socket, assembler))
                 {
@@ -222,6 +222,7 @@ public partial class QuillClientClassic
                     Name = "QuillClient receive " + host + ":" + port.ToString(CultureInfo.InvariantCulture),
                 };
                 clientReceiveThread.Start();
+                StartWatchdog();
                 QueueEvent(ConnectionSucceeded);
                 return;
             }

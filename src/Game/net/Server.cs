@@ -149,7 +149,7 @@ public partial class Server
         {
             Debug.Log(data is null
                 ? "<b><i><color=lime>request:</color></i> " + command + "</b>\n\n"
-                : "<b><i><color=lime>request:</color></i> " + command + "</b> " + LogRedaction.ToSafeJSON(data) + "\n\n");
+                : "<b><i><color=lime>request:</color></i> " + command + "</b> " + LogRedactor.ToSafeJSON(data) + "\n\n");
         }
 
         var chat = mCommunicatorChat;
@@ -192,7 +192,7 @@ public partial class Server
         data["lang"] = mLocale;
         data["platform"] = Platforms.Current;
         dataLogin = data;
-        Debug.Log("[Server] LoginMD5() data= " + LogRedaction.ToSafeJSON(data));
+        Debug.Log("[Server] LoginMD5() data= " + LogRedactor.ToSafeJSON(data));
         mCommunicatorCommon.Login(data);
     }
 
@@ -250,5 +250,6 @@ public partial class Server
         {
             ConnectTimeoutMs = mServerParams.ConnectTimeoutMs,
             PingIntervalMs = mServerParams.PingIntervalMs,
+            ReplyTimeoutMs = mServerParams.ReplyTimeoutMs,
         };
 }

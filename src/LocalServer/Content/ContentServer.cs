@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
@@ -20,15 +19,21 @@ public sealed partial class ContentServer : IAsyncDisposable
     private static readonly string[] TextFiles = ["login.properties", "strings.properties"];
     private readonly WebApplication mApp;
     private readonly ContentServerOptions mOptions;
-    private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
+    // counts of the paths asked for most lately: made-up paths must not grow it without end
+    private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, byte[]> mBots = new();
+    private readonly ContentFiles mFiles = new();
+    private readonly RadioStream mRadio;
+
+    /// <summary>The server's pictures, drawn on request.</summary>
+    public LocalServer.Pictures.GaragePictures Pictures => mPictures;
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
         mApp = app;
         mOptions = options;
+        mRadio = new RadioStream(options.RadioAhead);
         Version = options.Version;
     }
 
@@ -62,7 +67,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     }
 
     /// <summary>How many requests reached a path (HEAD and GET alike).</summary>
-    public int RequestCount(string path) => mRequests.TryGetValue(path, out var n) ? n : 0;
+    public int RequestCount(string path) => mRequests.TryGet(path, out var n) ? n : 0;
 
     public async ValueTask DisposeAsync()
     {
@@ -74,7 +79,8 @@ public sealed partial class ContentServer : IAsyncDisposable
     {
         mApp.Use(async (context, next) =>
         {
-            mRequests.AddOrUpdate(context.Request.Path.Value ?? "/", 1, (_, n) => n + 1);
+            LocalServer.Images.ImageServer.Normalise(context);
+            mRequests.Update(context.Request.Path.Value ?? "/", n => n + 1);
             if (Unavailable)
             {
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
@@ -83,6 +89,9 @@ public sealed partial class ContentServer : IAsyncDisposable
 
             await next(context).ConfigureAwait(false);
         });
+
+        // routes are matched after the path is normalised above
+        mApp.UseRouting();
         mApp.MapMethods("/", ["GET", "HEAD"], () => Results.Text("ok"));
         mApp.MapGet("/rb2/version_android.txt", () => Results.Text(Version + "\n"));
         mApp.MapGet("/rb2/game_mobile.config", () =>
@@ -94,16 +103,12 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
-        mApp.MapGet("/rb2/assets/bot/{file}", (string file) => BotPicture(file));
-        mApp.MapGet("/rb2/{code}/assets/bot/{file}", (string code, string file) => LanguageCode().IsMatch(code) ? BotPicture(file) : Results.NotFound());
-        mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+        mOptions.Images?.Map(mApp);
+        mApp.MapGet("/radio/stream.mp3", mRadio.Serve);
+        mApp.MapGet("/rb2/{**picture}", (string picture) =>
+            mFiles.Get(picture) is { } file ? Results.Bytes(file.Bytes, file.ContentType)
+            : mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
-
-    // the bot's number comes from the address: bounded, so no request makes the server draw without end
-    private IResult BotPicture(string file) =>
-        BotFile().Match(file) is { Success: true } m
-            ? Results.Bytes(mBots.GetOrAdd(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), k => Avatars.BotAvatar(k, 100)), "image/jpeg")
-            : Results.NotFound();
 
     // the code and file name come from the address: only known names reach the disk
     private static IResult LocaleText(string code, string file)
@@ -121,12 +126,15 @@ public sealed partial class ContentServer : IAsyncDisposable
             path = Path.Combine(root, "en", file);
         }
 
-        return File.Exists(path) ? Results.Text(File.ReadAllText(path), "text/plain; charset=utf-8") : Results.NotFound();
+        if (!File.Exists(path))
+        {
+            return Results.NotFound();
+        }
+
+        var text = File.ReadAllText(path);
+        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) + MagazineTexts.For(code) : text, "text/plain; charset=utf-8");
     }
 
     [GeneratedRegex("^[a-z]{2}$")]
     private static partial Regex LanguageCode();
-
-    [GeneratedRegex(@"^(\d{1,2})\.jpg$")]
-    private static partial Regex BotFile();
 }

@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
 using LocalServer.Game.Race;
+using LocalServer.Storage;
 using Velkor;
 using Velkor.Quill;
 
@@ -20,22 +21,29 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Dictionary<string, GameHandler> mHandlers = new(StringComparer.Ordinal);
     private readonly List<Listener> mListeners = [];
     private readonly ConcurrentDictionary<int, GameSession> mSessions = new();
-    private readonly ConcurrentQueue<ReceivedMessage> mReceived = new();
     private readonly CancellationTokenSource mStop = new();
     private readonly List<Task> mTasks = [];
 
-    private GameServer(GameServerOptions options)
+    private GameServer(GameServerOptions options, WorldDatabase world)
     {
         Options = options;
+        Recorder = new MessageRecorder(options.RecordWindow, options.RecordChars);
+        World = world;
+        Players = new PlayerStore(world);
+        Data = new GameData(world);
+        Clans = new ClanStore(world);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
         new RaceHandlers(Races).Register(mHandlers);
+        new TrackHandlers(this, Races).Register(mHandlers);
+        new ChatHandlers(this).Register(mHandlers);
         new ShopHandlers(this).Register(mHandlers);
         new GarageHandlers(this).Register(mHandlers);
         new CustomizeHandlers(this).Register(mHandlers);
         new SocialHandlers(this).Register(mHandlers);
         new ClanHandlers(this).Register(mHandlers);
+        new ProgressHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }
@@ -44,10 +52,20 @@ public sealed class GameServer : IAsyncDisposable
 
     public GameServerOptions Options { get; }
 
-    public PlayerStore Players { get; } = new();
+    public TimeProvider Clock => Options.Clock;
+
+    /// <summary>Where the players' world is kept: a file in the data folder, or memory when none was given.</summary>
+    public WorldDatabase World { get; }
+
+    public PlayerStore Players { get; }
 
     /// <summary>Each player's game: money, cars, parts, gadgets; and the rival drivers.</summary>
-    public GameData Data { get; } = new();
+    public GameData Data { get; }
+
+    public ClanStore Clans { get; }
+
+    /// <summary>The one-time keys that let a player's pictures onto the image server.</summary>
+    public UploadKeys UploadKeys { get; } = new();
 
     internal DataHandlers DataHandlers { get; }
 
@@ -68,14 +86,27 @@ public sealed class GameServer : IAsyncDisposable
 
     public IPEndPoint? RaceEndPoint6 => EndPoint(ServerRole.Race, AddressFamily.InterNetworkV6);
 
-    /// <summary>Every message read so far, in arrival order per connection.</summary>
-    public IReadOnlyCollection<ReceivedMessage> Received => mReceived;
+    /// <summary>The last messages read, up to the recorder's window.</summary>
+    public MessageRecorder Recorder { get; }
+
+    /// <summary>The messages the recorder holds now, in arrival order per connection.</summary>
+    public IReadOnlyCollection<ReceivedMessage> Received => Recorder.Snapshot();
 
     public IEnumerable<GameSession> Sessions => mSessions.Values.Where(s => !s.Closed);
 
+    /// <summary>Opens the world and starts listening.</summary>
+    /// <exception cref="WorldDatabaseException">The world's file cannot be used; nothing was changed in it.</exception>
     public static GameServer Start(GameServerOptions? options = null)
     {
-        var server = new GameServer(options ?? new GameServerOptions());
+        options ??= new GameServerOptions();
+        var world = options.DataDirectory is { } folder ? WorldDatabase.Open(folder) : WorldDatabase.InMemory();
+        if (world.FilePath is { } path)
+        {
+            ServerLog.Log("[GameServer] world kept in " + path);
+        }
+
+        world.BeforeCommit = options.BeforeCommit;
+        var server = new GameServer(options, world);
         try
         {
             server.Listen(ServerRole.Common, server.Options.GamePort);
@@ -85,11 +116,15 @@ public sealed class GameServer : IAsyncDisposable
         catch
         {
             server.StopListeners();
+            world.Dispose();
             throw;
         }
 
         return server;
     }
+
+    /// <summary>True when a message of that type has a handler.</summary>
+    public bool Handles(string messageType) => mHandlers.ContainsKey(messageType);
 
     /// <summary>Sends a record to every open connection of the player on the given listener.</summary>
     public int Push(int userId, ExpandoObject record, ServerRole role = ServerRole.Common) =>
@@ -97,6 +132,16 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>Writes raw bytes to every open connection on the given listener.</summary>
     public int SendRaw(ServerRole role, byte[] bytes) => SendTo(s => s.Role == role, s => s.SendRaw(bytes));
+
+    /// <summary>
+    /// Makes every open connection on the listener fall silent in the middle of a frame, as a server
+    /// that hangs with its sockets open: half of a reply goes out, then nothing.
+    /// </summary>
+    public int Stall(ServerRole role)
+    {
+        var frame = ServerFrameWriter.Encode(HaxeSerializer.Run(Replies.Make("ok", ("type", "user.info"))));
+        return SendTo(s => s.Role == role, s => s.Stall(frame.AsSpan(0, frame.Length / 2)));
+    }
 
     /// <summary>Closes every open connection on the given listener.</summary>
     public int CloseSessions(ServerRole role) => SendTo(s => s.Role == role, s => s.Close());
@@ -107,7 +152,7 @@ public sealed class GameServer : IAsyncDisposable
         StopListeners();
         foreach (var session in mSessions.Values)
         {
-            session.Close();
+            session.Abort();
         }
 
         try
@@ -119,10 +164,16 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         mStop.Dispose();
+        World.Dispose();
     }
 
     internal void Handle(GameSession session, string text)
     {
+        if (session.Stalled)
+        {
+            return;
+        }
+
         object? value;
         try
         {
@@ -132,28 +183,28 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Debug.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
+            ServerLog.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
             session.Send(Replies.Make("badMessage", ("type", "error")));
             return;
         }
 
         if (value is not ExpandoObject request)
         {
-            Debug.LogWarning("[GameServer] message on " + session.Role + " is not a record");
+            ServerLog.LogWarning("[GameServer] message on " + session.Role + " is not a record");
             session.Send(Replies.Make("badMessage", ("type", "error")));
             return;
         }
 
-        var type = request["messageType"] as string ?? string.Empty;
-        mReceived.Enqueue(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
-        if (type != Velkor.Quill.Async.QuillClient.PING_CMD_STR)
+        var type = request[MessageNames.MessageType] as string ?? string.Empty;
+        Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id), text.Length);
+        if (type != MessageNames.Ping)
         {
-            Debug.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedaction.ToSafeJSON(request));
+            ServerLog.Log("[GameServer] " + session.Role + " <- " + LogText.Cap(type, 200) + " " + LogRedactor.ToSafeJSON(request));
         }
 
         if (!mHandlers.TryGetValue(type, out var handler))
         {
-            Debug.LogWarning("[GameServer] unknown message type \"" + type + "\" on " + session.Role);
+            ServerLog.LogError("[GameServer] unknown message type \"" + LogText.Cap(type, 200) + "\" on " + session.Role + ": answered unknownCommand");
             session.Reply(request, Replies.Make("unknownCommand"));
             return;
         }
@@ -166,7 +217,7 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Debug.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
+            ServerLog.LogError("[GameServer] handler of \"" + LogText.Cap(type, 200) + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
         }
     }
@@ -197,7 +248,7 @@ public sealed class GameServer : IAsyncDisposable
             }
             catch (SocketException e)
             {
-                Debug.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
+                ServerLog.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
             }
         }
     }
@@ -237,7 +288,7 @@ public sealed class GameServer : IAsyncDisposable
 
             var session = new GameSession(this, listener.Role, client);
             mSessions[session.Id] = session;
-            Debug.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
+            ServerLog.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
                 + " from " + client.RemoteEndPoint);
             var run = session.RunAsync(mStop.Token).ContinueWith(
                 _ => mSessions.TryRemove(session.Id, out GameSession? _), TaskScheduler.Default);

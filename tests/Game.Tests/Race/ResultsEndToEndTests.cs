@@ -137,7 +137,8 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Assert.Equal((500, false, false), (Global.race_bet, Global.race_bet_eur, Global.race_distance_long));
 
         var script = LoadRequestedRace();
-        Until(() => Received(ServerRole.Common, "race.start").Count > 0, "race.start");
+        // the scene loads while the request is on its way: the server may not have read it yet
+        Until(() => Received(ServerRole.Common, "race.start").Count > 0, "race.start at the server");
         var start = Assert.Single(Received(ServerRole.Common, "race.start")).Data;
         Assert.Equal((0, 500, 0), (start["raceType"], start["bet"], start["betCurrency"]));
         Drive(script);
@@ -167,7 +168,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Until(() => SceneLoader.sceneNameToLoad == SceneLoader.SCENE_MAIN, "the way back to the garage");
         Assert.True(GarageScene.raceFinished);
         Request.GetUserInfo();
-        Until(() => RaceCarRecord.ToInt(Facade.Pers.Info["moneyRU"]) == moneyAfter, "user.info with the new money");
+        Until(() => RecordConvert.ReadInt(Facade.Pers.Info["moneyRU"]) == moneyAfter, "user.info with the new money");
 
         // and the next race starts from the panel again, this time over 1600 m
         Until(() => SceneLoader.loadedSceneName == SceneLoader.SCENE_MAIN && SceneObject.Find("RaceScript") is null, "the garage loaded");

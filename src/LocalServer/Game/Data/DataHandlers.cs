@@ -35,6 +35,7 @@ internal sealed class DataHandlers(GameServer server)
             data.LoginCount++;
             reply["loginCount"] = data.LoginCount;
             daily = CalendarRecords.DailyMoney(data);
+            Data.Commit(data, "login");
         }
 
         session.Reply(request, reply);
@@ -102,9 +103,9 @@ internal sealed class DataHandlers(GameServer server)
         {
             target = Data.FindById(server.Players, id);
         }
-        else if (Replies.Text(request, "networkid") is { Length: > 0 } networkId)
+        else if (request.ReadText("networkid") is { Length: > 0 } networkId)
         {
-            target = Data.FindByNetwork(server.Players, Replies.Text(request, "networktype"), networkId);
+            target = Data.FindByNetwork(server.Players, request.ReadText("networktype"), networkId);
         }
         else
         {
@@ -113,7 +114,8 @@ internal sealed class DataHandlers(GameServer server)
 
         if (target is null)
         {
-            session.Reply(request, Replies.Make("noSuchUser"));
+            // the asker tells its answers apart by the account they name
+            session.Reply(request, Replies.Make("noSuchUser", ("networkid", request.ReadText("networkid")), ("networktype", request.ReadText("networktype"))));
             return;
         }
 
@@ -123,6 +125,12 @@ internal sealed class DataHandlers(GameServer server)
             reply = UserInfoRecords.Build(target);
         }
 
+        if (target.UserId != player.Id)
+        {
+            reply["garageDisabled"] = server.World.Read(c =>
+                GarageActions.Disabled(c, player.Id, target.UserId, GarageActions.Day(server.Clock))).Select(a => (object?)a).ToList();
+        }
+
         session.Reply(request, reply);
     }
 
@@ -130,7 +138,7 @@ internal sealed class DataHandlers(GameServer server)
     {
         Answer(session, request, data =>
         {
-            var car = data.Cars.Find(c => c.Id == Replies.Int(request, "id"));
+            var car = data.Cars.Find(c => c.Id == request.ReadInt("id"));
             if (car is null || Catalogue.CarByItem(car.ItemId) is not { } model)
             {
                 return Replies.Make("noSuchCar");
@@ -143,22 +151,6 @@ internal sealed class DataHandlers(GameServer server)
         });
     }
 
-    // runs the answer under the player's lock; a connection without a login gets an error word
-    private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer)
-    {
-        if (session.Player is not { } player)
-        {
-            session.Reply(request, Replies.Make("notLoggedIn"));
-            return;
-        }
-
-        var data = Data.For(player);
-        ExpandoObject reply;
-        lock (data.Lock)
-        {
-            reply = answer(data);
-        }
-
-        session.Reply(request, reply);
-    }
+    private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
+        Handlers.PlayerAnswers.Answer(server, session, request, answer);
 }

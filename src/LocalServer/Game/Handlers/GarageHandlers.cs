@@ -3,28 +3,21 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Parts on the player's car (install, upgrade, repair) and the actions in another player's garage.</summary>
+/// <summary>Parts on the player's car (install, upgrade, repair); the actions in another player's garage beside them.</summary>
 internal sealed class GarageHandlers(GameServer server)
 {
-    public const int GiftMoneyRU = 100;
-    public const int ActionEnergy = 5;
-
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
         table["garage.install"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Install(d, r));
         table["garage.upgrade"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Upgrade(d, r));
         table["garage.repair"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Repair(d, r));
         table["garage.repairAll"] = (s, r) => PlayerAnswers.Answer(server, s, r, RepairAll);
-        table["garage.steal"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Steal(d, r));
-        table["garage.giveBeer"] = (s, r) => Action(s, r, "garage.beerReceived", 0);
-        table["garage.giveMoney"] = (s, r) => Action(s, r, "garage.receiveMoney", GiftMoneyRU);
-        table["garage.punctureTire"] = (s, r) => Action(s, r, "garage.tirePunctured", 0);
-        table["garage.callCops"] = (s, r) => Action(s, r, "garage.copsCalled", 0);
+        new FriendGarageHandlers(server).Register(table);
     }
 
     private static InstalledItem? ItemOf(PlayerData data, ExpandoObject request)
     {
-        var stringId = Replies.Text(request, "stringID");
+        var stringId = request.ReadText("stringID");
         return data.CurrentCar is { } car
             ? data.Items.Find(i => i.CarId == car.Id && Catalogue.PartByItem(i.ItemId)?.StringId == stringId)
             : null;
@@ -54,13 +47,13 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("noSuchItem");
         }
 
-        if (item.TimeLeft > 0 && request["ads"] is not true && !PlayerAnswers.Pay(data, 0, 1))
+        if (item.TimeLeft > 0 && request["ads"] is not true && !PlayerAnswers.Pay(data, 0, Prices.FastInstallEU))
         {
             return Replies.Make("notEnoughMoney");
         }
 
         item.TimeLeft = 0;
-        return WithItems(data, Replies.Text(request, "stringID"));
+        return WithItems(data, request.ReadText("stringID"));
     }
 
     private static ExpandoObject Upgrade(PlayerData data, ExpandoObject request)
@@ -70,12 +63,13 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("noSuchItem");
         }
 
-        if (item.Grade >= 4)
+        if (item.Grade >= Prices.TopGrade)
         {
             return Replies.Make("maxAmountReached");
         }
 
-        if (!PlayerAnswers.Pay(data, Math.Max(500, part.PriceRU / 2), 0))
+        var (priceRU, priceEU) = Prices.PartGrade(part, item.Grade + 1);
+        if (!PlayerAnswers.Pay(data, priceRU, priceEU))
         {
             return Replies.Make("notEnoughMoney");
         }
@@ -86,99 +80,29 @@ internal sealed class GarageHandlers(GameServer server)
 
     private static ExpandoObject Repair(PlayerData data, ExpandoObject request)
     {
-        if (ItemOf(data, request) is not { } item)
+        if (ItemOf(data, request) is not { } item || Catalogue.PartByItem(item.ItemId) is not { } part)
         {
             return Replies.Make("noSuchItem");
         }
 
-        if (!PlayerAnswers.Pay(data, (100 - item.Life) * 10, 0))
+        if (!PlayerAnswers.Pay(data, Prices.Repair(part, item), 0))
         {
             return Replies.Make("notEnoughMoney");
         }
 
         item.Life = 100;
-        return WithItems(data, Replies.Text(request, "stringID"));
+        return WithItems(data, request.ReadText("stringID"));
     }
 
     private static ExpandoObject RepairAll(PlayerData data)
     {
         var worn = data.Items.Where(i => i.CarId == data.CurrentCarId && i.Life < 100).ToList();
-        if (!PlayerAnswers.Pay(data, worn.Sum(i => (100 - i.Life) * 10), 0))
+        if (!PlayerAnswers.Pay(data, worn.Sum(i => Catalogue.PartByItem(i.ItemId) is { } part ? Prices.Repair(part, i) : 0), 0))
         {
             return Replies.Make("notEnoughMoney");
         }
 
         worn.ForEach(i => i.Life = 100);
         return PlayerAnswers.Money(data);
-    }
-
-    private ExpandoObject Steal(PlayerData data, ExpandoObject request)
-    {
-        if (data.Energy < ActionEnergy)
-        {
-            return Replies.Make("notEnoughEnergy");
-        }
-
-        if (server.Data.FindById(server.Players, Replies.Int(request, "id")) is null)
-        {
-            return Replies.Make("noSuchUser");
-        }
-
-        data.Energy -= ActionEnergy;
-        var reply = PlayerAnswers.Money(data);
-        reply["stringID"] = Replies.Text(request, "stringID");
-        reply["moneyStolen"] = 0;
-        return reply;
-    }
-
-    // an action on another player's garage costs energy and tells the other player when online
-    private void Action(GameSession session, ExpandoObject request, string push, int giftRU)
-    {
-        if (session.Player is not { } player)
-        {
-            session.Reply(request, Replies.Make("notLoggedIn"));
-            return;
-        }
-
-        var data = server.Data.For(player);
-        PlayerData? target;
-        ExpandoObject reply;
-        lock (data.Lock)
-        {
-            target = PlayerAnswers.Target(server, data, request);
-            if (target is null || ReferenceEquals(target, data))
-            {
-                reply = Replies.Make("noSuchUser");
-                target = null;
-            }
-            else if (data.Energy < ActionEnergy)
-            {
-                reply = Replies.Make("notEnoughEnergy");
-                target = null;
-            }
-            else if (giftRU > 0 && data.MoneyRU < giftRU)
-            {
-                reply = Replies.Make("notEnoughMoney");
-                target = null;
-            }
-            else
-            {
-                data.Energy -= ActionEnergy;
-                data.MoneyRU -= giftRU;
-                reply = PlayerAnswers.Money(data);
-            }
-        }
-
-        if (target is not null)
-        {
-            lock (target.Lock)
-            {
-                target.MoneyRU += giftRU;
-            }
-
-            server.Push(target.UserId, Pushes.FromPlayer(push, data));
-        }
-
-        session.Reply(request, reply);
     }
 }

@@ -1,0 +1,288 @@
+using System.Globalization;
+
+namespace Velkor.Quill;
+
+/// <summary>Reads one value from Haxe serialisation text. Every failure is a <see cref="HaxeUnserializeException"/>.</summary>
+public sealed partial class HaxeUnserializer
+{
+    private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
+
+    // Boxes are immutable in practice; sharing them spares an allocation for every small number of a reply.
+    private static readonly object[] SmallInts = MakeSmallInts();
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+    private static readonly object BoxedZero = SmallInts[128];
+    private static readonly object BoxedNaN = float.NaN;
+    private static readonly object BoxedNegativeInfinity = float.NegativeInfinity;
+    private static readonly object BoxedPositiveInfinity = float.PositiveInfinity;
+
+    /// <summary>
+    /// What a value may expand to, in units of about one byte: a fixed allowance plus a multiple of the
+    /// text's length. Beyond it the text is out of proportion (references or null runs standing for a
+    /// value far larger than themselves).
+    /// </summary>
+    public const int ExpansionAllowance = 65536;
+
+    public const int ExpansionPerChar = 64;
+
+    // a null of a run takes a list slot of pointer size, and the list may double once more after it
+    private const int NullWeight = 24;
+
+    private readonly string mString;
+    private int mPosition;
+    // Each cached value carries its size as if written out in full (negative while it is still open):
+    // references and null runs can make a short text stand for a huge value (and a huge log line),
+    // and that size is kept in proportion to the text.
+    private readonly List<(object Value, long Weight)> mCache = new(8);
+    private readonly List<string> mStringsCache = new(16);
+    // Records and lists of one reply come in runs of one shape per nesting level; sizing the next one like
+    // the last one at its level spares regrowth.
+    private LevelCounts mLastCounts;
+    private readonly long mExpandedLimit;
+    private long mExpanded;
+    private int mDepth;
+
+    private HaxeUnserializer(string text)
+    {
+        mString = text;
+        // A typical request or reply record has a handful of members.
+        mLastCounts[0] = 8;
+        mExpandedLimit = ExpansionAllowance + ((long)ExpansionPerChar * text.Length);
+    }
+
+    /// <summary>Reads the first value of the text; characters after it are ignored.</summary>
+    /// <exception cref="HaxeUnserializeException">The text is malformed, truncated or out of proportion.</exception>
+    public static object? Run(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return new HaxeUnserializer(text).Unserialize();
+    }
+
+    private object? Unserialize()
+    {
+        string s = mString;
+        int start = mPosition;
+        if ((uint)start >= (uint)s.Length)
+        {
+            throw Fail("Unexpected end of text at position " + start.ToString(CultureInfo.InvariantCulture));
+        }
+        char c = s[start];
+        mPosition = start + 1;
+        mExpanded++;
+        switch (c)
+        {
+            case 'n':
+                return null;
+            case 't':
+                return BoxedTrue;
+            case 'f':
+                return BoxedFalse;
+            case 'z':
+                return BoxedZero;
+            case 'i':
+                return Box(ReadNumber());
+            case 'd':
+                return ReadFloat();
+            case 'k':
+                return BoxedNaN;
+            case 'm':
+                return BoxedNegativeInfinity;
+            case 'p':
+                return BoxedPositiveInfinity;
+            case 'y':
+                return ReadString();
+            case 'R':
+                return ReadStringReference();
+            case 'o':
+                return ReadObject();
+            case 'a':
+            case 'l':
+                return ReadList();
+            case 'b':
+                return ReadHash();
+            case 'q':
+                return ReadIntHash();
+            case 'r':
+                return ReadReference();
+            case 's':
+                return ReadBytes();
+            case 'v':
+                return ReadDate();
+            case 'x':
+                // the thrown value is read like a nested one: a run of "x" must end in this error, not a stack overflow
+                if (++mDepth > ExpandoObject.MaxReadDepth)
+                {
+                    throw Fail("Nesting too deep at position " + start.ToString(CultureInfo.InvariantCulture));
+                }
+                object? thrown = Unserialize();
+                throw Fail("Unserialized exception: " + LogText.Cap(thrown as string ?? thrown?.ToString() ?? "null", 200));
+            default:
+                throw Fail("Invalid char " + c + " at position " + start.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Fills the record with key/value pairs up to its "g".</summary>
+    private void UnserializeObject(ExpandoObject record)
+    {
+        string s = mString;
+        while (true)
+        {
+            if (mPosition >= s.Length)
+            {
+                throw Fail("Invalid object");
+            }
+            char c = s[mPosition];
+            if (c == 'g')
+            {
+                break;
+            }
+            string? name;
+            // Names are nearly always a string or a reference to one; the general dispatch is for the rest.
+            if (c == 'R')
+            {
+                mPosition++;
+                mExpanded++;
+                name = ReadStringReference();
+            }
+            else if (c == 'y')
+            {
+                mPosition++;
+                mExpanded++;
+                name = ReadString();
+            }
+            else
+            {
+                name = Unserialize() as string;
+            }
+            if (name == null)
+            {
+                throw Fail("Invalid object key at position " + mPosition.ToString(CultureInfo.InvariantCulture));
+            }
+            if (mPosition >= s.Length)
+            {
+                throw Fail("Invalid object");
+            }
+            record.TrySetMember(name, Unserialize());
+        }
+        mPosition++;
+    }
+
+    private string ReadString()
+    {
+        int length = ReadDigits();
+        string s = mString;
+        int pos = mPosition;
+        if (length < 0 || pos >= s.Length || s[pos] != ':' || s.Length - pos - 1 < length)
+        {
+            throw Fail("Invalid string length");
+        }
+        string value = PercentEncoding.Decode(s.AsSpan(pos + 1, length));
+        mPosition = pos + 1 + length;
+        mExpanded += length;
+        mStringsCache.Add(value);
+        return value;
+    }
+
+    private string ReadStringReference()
+    {
+        int index = ReadNumber();
+        if (index < 0 || index >= mStringsCache.Count)
+        {
+            throw Fail("Invalid string reference");
+        }
+        string value = mStringsCache[index];
+        Grow(value.Length);
+        return value;
+    }
+
+    private ExpandoObject ReadObject()
+    {
+        int level = mDepth & 15;
+        // an empty record gets no member map: a run of them must not cost a map each
+        bool empty = mPosition < mString.Length && mString[mPosition] == 'g';
+        var members = empty ? null : new OrderedDictionary<string, object?>(mLastCounts[level]);
+        var record = new ExpandoObject(members);
+        int slot = Open(record, out long before);
+        UnserializeObject(record);
+        Close(slot, before);
+        mLastCounts[level] = Math.Min(members?.Count ?? 0, 64);
+        return record;
+    }
+
+    private List<object?> ReadList()
+    {
+        int level = mDepth & 15;
+        var list = new List<object?>(mLastCounts[level]);
+        int slot = Open(list, out long before);
+        string s = mString;
+        while (true)
+        {
+            if (mPosition >= s.Length)
+            {
+                throw Fail("Unexpected end of text in a list");
+            }
+            char c = s[mPosition];
+            if (c == 'h')
+            {
+                mPosition++;
+                break;
+            }
+            if (c == 'u')
+            {
+                mPosition++;
+                int nulls = ReadNumber();
+                if (nulls > 0)
+                {
+                    Grow(nulls * (long)NullWeight);
+                    list.EnsureCapacity(list.Count + nulls);
+                    for (int i = 0; i < nulls; i++)
+                    {
+                        list.Add(null);
+                    }
+                }
+                continue;
+            }
+            list.Add(Unserialize());
+        }
+        Close(slot, before);
+        mLastCounts[level] = Math.Min(list.Count, 256);
+        return list;
+    }
+
+    /// <summary>Registers a container in the reference cache before it is filled, as the format numbers them.</summary>
+    private int Open(object container, out long before)
+    {
+        if (++mDepth > ExpandoObject.MaxReadDepth)
+        {
+            throw Fail("Nesting too deep at position " + mPosition.ToString(CultureInfo.InvariantCulture));
+        }
+        before = mExpanded;
+        AddToCache(container, -1);
+        return mCache.Count - 1;
+    }
+
+    private void Close(int slot, long before)
+    {
+        mDepth--;
+        mCache[slot] = (mCache[slot].Value, mExpanded - before + 1);
+    }
+
+    private void AddToCache(object value, long weight) => mCache.Add((value, weight));
+
+    private void Grow(long amount)
+    {
+        mExpanded += amount;
+        if (mExpanded > mExpandedLimit)
+        {
+            throw Fail("Value out of proportion to its text (too many references) at position " + mPosition.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private static HaxeUnserializeException Fail(string message) => new(message);
+
+    [System.Runtime.CompilerServices.InlineArray(16)]
+    private struct LevelCounts
+    {
+        private int mFirst;
+    }
+}
