@@ -191,11 +191,17 @@ public static class RaceSceneUi
         picture.SetDimensions(96, 84);
         picture.Depth = 43;
         var slide = helmet.AddComponent<TweenPosition>();
-        slide.From = new Vector3(sign * 560f, 26f, 0f);
+        slide.From = new Vector3(sign * 350f, 26f, 0f);
         slide.To = new Vector3(sign * 300f, 26f, 0f);
         slide.Duration = 0.45f;
         slide.Method = UITweenMethod.EaseOut;
         slide.Enabled = false;
+        var appear = helmet.AddComponent<TweenAlpha>();
+        appear.From = 0f;
+        appear.To = 1f;
+        appear.Duration = 0.3f;
+        appear.Enabled = false;
+        picture.Alpha = 0f;
 
         var avatar = At(UIFactory.AddChild(wait, "WaitScreen" + side + "AvatarBack"), sign * 160f, 76f);
         UIFactory.AddSprite(avatar, UISkin.Atlas, UISkin.PanelRaisedSprite, 58, 58, 43).SceneObject.Name = "Frame";
