@@ -64,10 +64,7 @@ public sealed class ContentServerTests : IAsyncLifetime
     [InlineData("/rb2/mobile/locale/en/servers.config")]
     [InlineData("/rb2/mobile/locale/EN/strings.properties")]
     [InlineData("/rb2/mobile/locale/en/..%2Fru%2Fstrings.properties")]
-    [InlineData("/rb2/en/assets/bot/100.jpg")]
-    [InlineData("/rb2/en/assets/bot/x.jpg")]
-    [InlineData("/rb2/EN/assets/bot/1.jpg")]
-    public async Task Only_known_text_files_and_bot_pictures_are_served(string path)
+    public async Task Only_known_text_files_are_served(string path)
     {
         using var response = await Http.GetAsync(new Uri(Server.BaseUrl + path));
         Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
@@ -79,16 +76,6 @@ public sealed class ContentServerTests : IAsyncLifetime
         var bytes = await Http.GetByteArrayAsync(new Uri(Server.BaseUrl + "/rb2/dummyavatar50.png"));
         var image = Engine.Media.ImageCodec.Decode(bytes);
         Assert.Equal((50, 50), (image!.Width, image.Height));
-    }
-
-    [Theory]
-    [InlineData("/rb2/en/assets/bot/0.jpg")]
-    [InlineData("/rb2/assets/bot/11.jpg")]
-    public async Task A_bot_has_its_picture_below_the_assets(string path)
-    {
-        var bytes = await Http.GetByteArrayAsync(new Uri(Server.BaseUrl + path));
-        var image = Engine.Media.ImageCodec.Decode(bytes);
-        Assert.Equal((100, 100), (image!.Width, image.Height));
     }
 
     [Fact]

@@ -94,6 +94,17 @@ public sealed partial class ContentFiles
             return Png(mask);
         }
 
+        // the race view's body per colour and its wheel per set
+        if (RaceBody().Match(name) is { Success: true } race && Num(race.Groups[1].Value) is > 0 and <= GaragePictures.Colours and var paint)
+        {
+            return Png(RacePainter.Body(model, paint));
+        }
+
+        if (RaceWheel().Match(name) is { Success: true } wheel && Num(wheel.Groups[1].Value) is > 0 and <= GaragePictures.WheelSets and var set)
+        {
+            return Png(RacePainter.Wheel(set));
+        }
+
         // the magazine's car layers: body per view and colour, wheels per view and wheel set
         if (CarLayer().Match(name) is { Success: true } m && Num(m.Groups[2].Value) is > 0 and <= GaragePictures.Colours and var colour)
         {
@@ -165,6 +176,12 @@ public sealed partial class ContentFiles
 
     [GeneratedRegex(@"^[a-z]{2,16}[0-9]{1,2}\.mp3$")]
     private static partial Regex VoiceLine();
+
+    [GeneratedRegex(@"^race_car_(\d{1,2})\.png$")]
+    private static partial Regex RaceBody();
+
+    [GeneratedRegex(@"^wheel_(\d{1,2})\.png$")]
+    private static partial Regex RaceWheel();
 
     // a bot's number, as the race names its bots
     [GeneratedRegex(@"^(\d{1,2})\.jpg$")]
