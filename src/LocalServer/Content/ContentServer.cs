@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using LocalServer.Pictures;
 
 namespace LocalServer.Content;
 
@@ -23,6 +24,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly ConcurrentDictionary<string, byte[]> mPostPictures = new(StringComparer.Ordinal);
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
@@ -95,10 +97,28 @@ public sealed partial class ContentServer : IAsyncDisposable
         });
         mApp.MapGet("/rb2/servers.config", () => Results.Text(ContentDocuments.ServerList(mOptions.GameEndPoint, mOptions.GameEndPoint6), "application/json"));
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
+        mApp.MapGet("/rb2/post/{name}", (string name) => PostPicture(name) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound());
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
         mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+    }
+
+    // drawn once each, and only as many as the posts can name
+    private byte[]? PostPicture(string name)
+    {
+        if (mPostPictures.TryGetValue(name, out var kept))
+        {
+            return kept;
+        }
+
+        var png = PostPainter.Png(name);
+        if (png is not null && mPostPictures.Count < 256)
+        {
+            mPostPictures[name] = png;
+        }
+
+        return png;
     }
 
     // the code and file name come from the address: only known names reach the disk

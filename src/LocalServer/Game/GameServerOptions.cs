@@ -22,4 +22,13 @@ public sealed class GameServerOptions
 
     /// <summary>Runs inside each change's transaction before it commits, named by what the change is (tests of crashes).</summary>
     public Action<string>? BeforeCommit { get; set; }
+
+    /// <summary>The clock the daily limits and timers read; tests hand in one they move by hand.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Asks the store about a purchase token; the stand-in checks its form and the product.</summary>
+    public Func<string, string, Payments.PurchaseVerdict> VerifyPurchase { get; set; } = Payments.StoreCheck.Verify;
+
+    /// <summary>How often the server looks for players whose day turned while they play; tests call <see cref="GameServer.Tick"/> instead.</summary>
+    public TimeSpan TickPeriod { get; set; } = TimeSpan.FromMinutes(1);
 }

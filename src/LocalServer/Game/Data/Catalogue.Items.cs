@@ -2,16 +2,16 @@ namespace LocalServer.Game.Data;
 
 public static partial class Catalogue
 {
+    // the ids the garage's gadget column and windows ask for by name; the alarm guards a garage against theft
     public static IReadOnlyList<ShopSimpleItem> Gadgets { get; } =
     [
-        new(1, ShopGroups.Gadgets, 1, "nitro_small", "Nitro bottle", 500, 0, 1, 0),
-        new(2, ShopGroups.Gadgets, 1, "nitro_big", "Nitro tank", 0, 3, 5, 0),
-        new(3, ShopGroups.Gadgets, 2, "energy_drink", "Energy drink", 300, 0, 1, 0),
-        new(4, ShopGroups.Gadgets, 3, "repair_kit", "Repair kit", 1200, 0, 3, 0),
-        new(5, ShopGroups.Gadgets, 4, "radar_detector", "Radar detector", 2500, 0, 6, 0),
-        new(6, ShopGroups.Gadgets, 5, "lucky_charm", "Lucky charm", 0, 5, 8, 0),
-        new(7, ShopGroups.Gadgets, 6, "garage_alarm", "Garage alarm", 4000, 0, 10, 0),
-        new(8, ShopGroups.Gadgets, 7, "launch_control", "Launch control", 0, 10, 12, 0),
+        new(1, ShopGroups.Gadgets, 1, "gadget_nitro", "Nitro", 600, 0, 1, 0),
+        new(2, ShopGroups.Gadgets, 2, "gadget_fuel", "Racing fuel", 900, 0, 2, 0),
+        new(3, ShopGroups.Gadgets, 3, "gadget_coffee", "Coffee", 0, 1, 1, 0),
+        new(4, ShopGroups.Gadgets, 4, "gadget_crowbar", "Crowbar", 1500, 0, 3, 0),
+        new(5, ShopGroups.Gadgets, 5, "gadget_toolbox", "Toolbox", 2500, 0, 4, 0),
+        new(6, ShopGroups.Gadgets, 6, "gadget_spray", "Spray cans", 400, 0, 1, 0),
+        new(7, ShopGroups.Gadgets, 7, "gadget_alarm", "Garage alarm", 0, 5, 6, 0),
     ];
 
     public static IReadOnlyList<ShopSimpleItem> Disks { get; } =
@@ -59,4 +59,6 @@ public static partial class Catalogue
     ];
 
     public static ShopSimpleItem? GadgetByItem(int itemId) => Gadgets.FirstOrDefault(g => g.Id == itemId);
+
+    public static ShopSimpleItem? GadgetByString(string stringId) => Gadgets.FirstOrDefault(g => g.StringId == stringId);
 }

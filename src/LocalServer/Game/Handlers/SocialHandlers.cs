@@ -20,8 +20,12 @@ internal sealed class SocialHandlers(GameServer server)
             "SELECT network_id FROM friend_invites WHERE user_id = $p0 AND kind = 'energy' ORDER BY at", row => (object?)row.GetString(0), d.UserId)))));
         table["common/friendsBlob.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("blob", "[]")));
         table["common/invite.sent"] = (s, r) => Answer(s, r, _ => Replies.Make("ok"));
-        table["quest.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("quests", new List<object?>())));
-        table["common/quest.incVar"] = (s, r) => Answer(s, r, d => IncVar(d, r));
+        table["quest.get"] = (s, r) => Answer(s, r, d =>
+        {
+            var quests = OfferQuests.Records(d);
+            return Replies.Make("ok", ("questAmount", quests.Count), ("timeLeft", 0f), ("userQuests", quests));
+        });
+        table["common/quest.incVar"] = IncVar;
         table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
@@ -94,7 +98,7 @@ internal sealed class SocialHandlers(GameServer server)
         return target is null ? Replies.Make("noSuchUser") : Replies.Make("ok", ("networkInfo", Info(target)));
     }
 
-    private static ExpandoObject Info(PlayerData who)
+    internal static ExpandoObject Info(PlayerData who)
     {
         var info = new ExpandoObject
         {
@@ -116,15 +120,38 @@ internal sealed class SocialHandlers(GameServer server)
             .Select(r => (object?)new ExpandoObject { ["userid"] = r.UserId, ["networkid"] = r.NetworkId, ["name"] = r.FirstName, ["rating"] = r.Reputation })
             .ToList();
 
-    private static ExpandoObject IncVar(PlayerData data, ExpandoObject request)
+    // an ad's variable pays the ad's reward; any other counts up
+    private void IncVar(GameSession session, ExpandoObject request)
     {
         var name = request.ReadText("name");
-        if (name.Length == 0)
+        List<object?>? paid = null;
+        Answer(session, request, data =>
         {
-            return Replies.Make("badRequest");
-        }
+            if (name.Length is 0 or > 64)
+            {
+                return Replies.Make("badRequest");
+            }
 
-        data.Variables[name] = data.Variables.GetValueOrDefault(name) + 1;
-        return Replies.Make("ok", ("name", name), ("value", data.Variables[name]));
+            paid = OfferQuests.Reward(data, name);
+            if (paid is { Count: 0 })
+            {
+                return Replies.Make("maxAmountReached", ("name", name));
+            }
+
+            if (paid is null)
+            {
+                data.Variables[name] = data.Variables.GetValueOrDefault(name) + 1;
+            }
+
+            var reply = PlayerAnswers.Money(data);
+            reply["name"] = name;
+            reply["value"] = data.Variables[name];
+            return reply;
+        });
+
+        if (paid is { Count: > 0 } && session.Player is { } player)
+        {
+            server.Push(player.Id, Pushes.QuestCompleted(name, results: paid, hidden: true));
+        }
     }
 }
