@@ -71,6 +71,7 @@ public sealed class GameData
             {
                 data = NewPlayer(player);
                 data.StartedAt = Clock.GetUtcNow().ToUnixTimeSeconds();
+                data.TimersAt = data.StartedAt;
                 Commit(data, "new player", always: true);
             }
 
