@@ -119,4 +119,18 @@ public sealed class ContentServerTests : IAsyncLifetime
     [InlineData("ADS_REWARD_RUR", "1 000")]
     public async Task The_wallet_and_ad_texts_name_what_the_server_credits(string key, string value) =>
         Assert.Contains("\n" + key + "=" + value + "\n", await Text("/rb2/mobile/locale/en/strings.properties"), StringComparison.Ordinal);
+
+    [Fact]
+    public async Task Made_up_paths_are_answered_not_found_and_kept_nowhere()
+    {
+        for (var i = 0; i < 1100; i++)
+        {
+            using var reply = await Http.GetAsync(new Uri(Server.BaseUrl + "/rb2/client/Android/cars/no" + i + "/x"));
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+        }
+
+        Assert.Equal(0, Server.Pictures.Kept);
+        Assert.Equal(0, Server.RequestCount("/rb2/client/Android/cars/no0/x"));
+        Assert.Equal(1, Server.RequestCount("/rb2/client/Android/cars/no1099/x"));
+    }
 }
