@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using LocalServer.Pictures;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -7,7 +8,6 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
-using LocalServer.Pictures;
 
 namespace LocalServer.Content;
 
@@ -24,7 +24,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
-    private readonly ConcurrentDictionary<string, byte[]> mPostPictures = new(StringComparer.Ordinal);
+    private readonly LruCache<string, byte[]> mPostPictures = new(64, StringComparer.Ordinal);
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -107,18 +107,18 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
 
-    // drawn once each, and only as many as the posts can name
+    // the pictures asked for lately are kept; a name no post uses is kept nowhere
     private byte[]? PostPicture(string name)
     {
-        if (mPostPictures.TryGetValue(name, out var kept))
+        if (mPostPictures.TryGet(name, out var kept))
         {
             return kept;
         }
 
         var png = PostPainter.Png(name);
-        if (png is not null && mPostPictures.Count < 256)
+        if (png is not null)
         {
-            mPostPictures[name] = png;
+            mPostPictures.Set(name, png);
         }
 
         return png;
