@@ -109,8 +109,8 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
 
     public static TheoryData<string, string, int, int> Pictures => new()
     {
-        { "/rb2/en/assets/shopitems/engine_1.png", "image/png", 256, 256 },
-        { "/rb2/assets/shopitems/brakes_3.png", "image/png", 256, 256 },
+        { "/rb2/en/assets/shopitems/engine_internals.png", "image/png", 256, 256 },
+        { "/rb2/assets/shopitems/suspension_brakes.png", "image/png", 256, 256 },
         { "/rb2/en/assets/girl/girl_1.png", "image/png", 420, 640 },
         { "/rb2/ru/assets/girl/girl_4.png", "image/png", 420, 640 },
         { "/rb2/en/assets/photo_post/garage_front.jpg", "image/jpeg", 1280, 720 },
@@ -146,6 +146,31 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
         }
     }
 
+    public static TheoryData<string, string> PartDrawings => new()
+    {
+        { "engine_internals", "engine" }, { "engine_turbo", "turbo" }, { "injection_intake", "intake" }, { "injection_pump", "injection" },
+        { "exhaust_system", "exhaust" }, { "suspension_kit", "suspension" }, { "suspension_tires", "tires" }, { "suspension_brakes", "brakes" },
+        { "transmission_gearbox", "gearbox" }, { "transmission_clutch", "clutch" }, { "weight_panels", "body" }, { "fuelsystem_nitro", "nitro" },
+        { "exclusive_twinturbo", "turbo" }, { "exclusive12", "shiftlight" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartDrawings))]
+    public void A_parts_picture_shows_the_kind_its_id_names(string stringId, string drawing) =>
+        Assert.Equal(drawing, LocalServer.Pictures.PartPainter.Kind(stringId));
+
+    [Fact]
+    public async Task Each_kind_of_part_has_a_picture_of_its_own()
+    {
+        var pictures = new List<string>();
+        foreach (var kind in PartKinds.All)
+        {
+            pictures.Add(Convert.ToBase64String((await content.Get("/rb2/assets/shopitems/" + kind.StringId + ".png")).Bytes));
+        }
+
+        Assert.Equal(PartKinds.All.Count, pictures.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("/rb2/en/assets/shopitems/no_such_part.png")]
     [InlineData("/rb2/en/assets/shopitems/..%2Fworld.png")]
@@ -167,8 +192,8 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
     public void A_file_is_made_once_and_names_that_are_not_there_are_not_kept()
     {
         var files = new LocalServer.Content.ContentFiles();
-        Assert.NotNull(files.Get("en/assets/shopitems/engine_2.png"));
-        Assert.NotNull(files.Get("de/assets/shopitems/engine_2.png"));
+        Assert.NotNull(files.Get("en/assets/shopitems/engine_turbo.png"));
+        Assert.NotNull(files.Get("de/assets/shopitems/engine_turbo.png"));
         for (var i = 0; i < 50; i++)
         {
             Assert.Null(files.Get("en/assets/shopitems/made_up_" + i.ToString(CultureInfo.InvariantCulture) + ".png"));

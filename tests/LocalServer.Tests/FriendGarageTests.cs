@@ -7,7 +7,7 @@ namespace LocalServer.Tests;
 /// <summary>The four daily actions in a friend's garage and stealing a part, with two players online.</summary>
 public sealed class FriendGarageTests : IAsyncLifetime
 {
-    private readonly ManualClock mClock = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+    private readonly FakeClock mClock = new(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
     private LocalServers mServers = null!;
 
     private GameServer Game => mServers.Game;
@@ -68,7 +68,7 @@ public sealed class FriendGarageTests : IAsyncLifetime
         using var me = RawGameClient.SignIn(Game.GameEndPoint, "7011");
         using var friend = RawGameClient.SignIn(Game.GameEndPoint, "7012");
         Change(me, d => d.Reputation = PlayerLevels.LimitOf(GarageActions.MoneyMinLevel) + 1);
-        Change(friend, d => { d.Energy = 50; d.Reputation = 100; d.Items.Add(new InstalledItem { Id = 90001, ItemId = 222, CarId = d.CurrentCarId }); });
+        Change(friend, d => { d.Energy = 50; d.Reputation = 100; d.Items.Add(new InstalledItem { Id = 90001, ItemId = Catalogue.PartFor(d.CurrentCar!.ItemId, PartKinds.Tires)!.Id, CarId = d.CurrentCarId }); });
         var id = Id(friend).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var mine = DataOf(me).MoneyRU;
         var theirs = DataOf(friend).MoneyRU;
@@ -170,7 +170,13 @@ public sealed class FriendGarageTests : IAsyncLifetime
     {
         using var thief = RawGameClient.SignIn(Game.GameEndPoint, "7301");
         using var friend = RawGameClient.SignIn(Game.GameEndPoint, "7302");
-        Change(thief, d => d.Inventory[Catalogue.GadgetByString(GadgetPacks.Crowbar)!.Id] = 3);
+        // the thief drives another model: the part becomes that car's part of the kind
+        Change(thief, d =>
+        {
+            d.Inventory[Catalogue.GadgetByString(GadgetPacks.Crowbar)!.Id] = 3;
+            d.Cars.Add(new OwnedCar { Id = Game.Data.NextOwnedId(), ItemId = 105 });
+            d.CurrentCarId = d.Cars[^1].Id;
+        });
         var victim = DataOf(friend);
         var part = victim.Items.First(i => Catalogue.PartByItem(i.ItemId)!.TypeId == 3);
         var model = Catalogue.PartByItem(part.ItemId)!;
@@ -184,7 +190,8 @@ public sealed class FriendGarageTests : IAsyncLifetime
         Assert.Equal(Math.Max(50, model.PriceRU / 4), reply["moneyStolen"]);
         Assert.Equal(model.Name, notice["item"]);
         Assert.DoesNotContain(DataOf(friend).Items, i => i.ItemId == part.ItemId);
-        Assert.Contains(DataOf(thief).Items, i => i.ItemId == part.ItemId && i.CarId == DataOf(thief).CurrentCarId && i.Grade == part.Grade);
+        var fitted = Catalogue.PartFor(105, model.TypeId)!.Id;
+        Assert.Contains(DataOf(thief).Items, i => i.ItemId == fitted && i.CarId == DataOf(thief).CurrentCarId && i.Grade == part.Grade);
         Assert.Equal(money + (int)reply["moneyStolen"]!, DataOf(thief).MoneyRU);
 
         // the world read afresh holds the same

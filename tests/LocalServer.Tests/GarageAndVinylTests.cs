@@ -53,13 +53,13 @@ public sealed class GarageAndVinylTests : IDisposable
                 item.Life = 70;
             }
 
-            data.Items.Add(new InstalledItem { Id = 88001, ItemId = Catalogue.Parts.First(p => p.TypeId == 10).Id, CarId = data.CurrentCarId, Life = 40 });
+            data.Items.Add(new InstalledItem { Id = 88001, ItemId = Catalogue.PartFor(data.CurrentCar!.ItemId, PartKinds.Brakes)!.Id, CarId = data.CurrentCarId, Life = 40 });
             servers.Game.Data.Commit(data);
         }
 
         var items = ((List<object?>)me.Request("user.info")["carItems"]!).Cast<ExpandoObject>().ToList();
-        var brake = items.Single(i => (int)i["id"]! == 88001);
-        var tyre = items.Single(i => ((string)i["stringID"]!).StartsWith("tires", StringComparison.Ordinal));
+        var brake = items.Single(i => (int)i["typeID"]! == PartKinds.Brakes);
+        var tyre = items.Single(i => (int)i["typeID"]! == PartKinds.Tires);
         Assert.Equal((40, 600, 70, 300), (brake["life"], brake["repairPrice"], tyre["life"], tyre["repairPrice"]));
 
         var money = data.MoneyRU;

@@ -79,13 +79,48 @@ public sealed class ProgressTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Badges_reached_are_pushed_from_the_same_table_the_info_window_reads_mileage_included()
+    {
+        using var me = RawGameClient.SignIn(Game.GameEndPoint, "8151");
+        Races(me, [.. Enumerable.Repeat((true, false, 20000d), 13)]);
+
+        var pushed = new[] { me.WaitFor("badge.received"), me.WaitFor("badge.received") };
+        Assert.Equal([(1, "badge_races", 1), (5, "badge_mileage", 1)], pushed.Select(p => ((int)p["id"]!, (string)p["stringID"]!, (int)p["level"]!)).Order());
+        var shown = ((List<object?>)me.Request("badge.get")["badges"]!).Cast<ExpandoObject>().ToDictionary(b => (string)b["stringID"]!, b => b["level"]);
+        Assert.Equal((1, 1), (shown["badge_races"], shown["badge_mileage"]));
+    }
+
+    [Fact]
+    public async Task A_race_counts_for_the_daily_quest_of_the_day_on_the_servers_clock()
+    {
+        await using var server = ClockedServer.Start();
+        server.Game.Races.PoolWait = TimeSpan.Zero;
+        using var me = server.SignIn("8161");
+        server.Clock.Advance(TimeSpan.FromDays(4000));
+
+        Assert.Equal("ok", me.Request("race.start", ("raceType", 0), ("bet", 0), ("betCurrency", 0))["errorCode"]);
+        Assert.Equal("ok", me.Request("race.ready")["errorCode"]);
+        me.WaitFor("race.go");
+        me.Send("race.finish", ("time", 9000f), ("speed", 180f), ("timeTo100kph", 5f));
+        me.WaitFor("race.finished");
+
+        var daily = DataClass.Parse<DC_Quests>(me.Request("quest.get")).userQuests!.Single(q => q.isDaily);
+        Assert.Equal(1, Convert.ToInt32(daily.vars!.Single(v => v.stringID == "race.today").value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void Quests_show_the_chain_and_the_daily_quest_and_pay_each_finished_one_once_with_a_push()
     {
         using var me = RawGameClient.SignIn(Game.GameEndPoint, "8201");
         var first = me.Request("quest.get");
-        Assert.Equal(2, first["questAmount"]);
+        var all = Assert.IsType<List<object?>>(first["userQuests"]).Cast<ExpandoObject>().ToList();
+        Assert.Equal(all.Count, first["questAmount"]);
         Assert.True((float)first["timeLeft"]! is > 0 and <= 86400);
-        var quests = Assert.IsType<List<object?>>(first["userQuests"]).Cast<ExpandoObject>().ToList();
+
+        // the chain's and the daily quest shown, then the offers the game keeps out of its quest list
+        Assert.Equal(["warmup", "daily_run", "ads_energy", "ads_silver", "ads_nitro", "ads_fuel", "starter_pack"], all.Select(q => q["name"]));
+        var quests = all.Where(q => (bool)q["isVisible"]!).ToList();
+        Assert.Equal(2, quests.Count);
         Assert.Equal((false, true), ((bool)quests[0]["isDaily"]!, (bool)quests[1]["isDaily"]!));
         var task = ((List<object?>)quests[0]["vars"]!).Cast<ExpandoObject>().Single();
         Assert.Equal(("race.count", 0, 3), (task["stringID"], task["value"], task["maxValue"]));
@@ -95,7 +130,7 @@ public sealed class ProgressTests : IAsyncLifetime
 
         // as the phone reads it
         var parsed = DataClass.Parse<DC_Quests>(first)!;
-        Assert.Equal((2, 2), (parsed.questAmount, parsed.userQuests!.Count));
+        Assert.Equal(parsed.questAmount, parsed.userQuests!.Count);
         Assert.Equal((QuestBook.Daily.Id, 2, "race.todayWins"), (parsed.userQuests[1].id, parsed.userQuests[1].vars!.Count, parsed.userQuests[1].vars![1].stringID));
         Assert.Equal(["race"], parsed.userQuests[0].tags!);
         Assert.Equal(("attr", 1000), (parsed.userQuests[0].results![0].type, parsed.userQuests[0].results![0].value));
@@ -103,7 +138,10 @@ public sealed class ProgressTests : IAsyncLifetime
         var money = DataOf(me).MoneyRU;
         Races(me, (false, false, 14000), (false, false, 14000), (false, false, 14000));
         var next = me.Request("quest.get");
-        Assert.Equal("warmup", me.WaitFor("quest.completed")["name"]);
+        var done = me.WaitFor("quest.completed");
+        Assert.Equal(("warmup", false), (done["name"], done["clientCompletionHidden"]));
+        var paid = Assert.Single(((List<object?>)done["results"]!).Cast<ExpandoObject>());
+        Assert.Equal(("moneyRU", 1000), (paid["name"], paid["value"]));
         Assert.Equal(money + 1000, DataOf(me).MoneyRU);
         var shown = ((List<object?>)next["userQuests"]!).Cast<ExpandoObject>().First();
         Assert.Equal("trophies", shown["name"]);

@@ -23,7 +23,8 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
     public static TheoryData<string, (string, object?)[], string> Commands => new()
     {
-        { "customize.setRPM", [("rpm", 7000)], "ok" },
+        { "customize.setRPM", [("rpm", 6200)], "ok" },
+        { "customize.setRPM", [("rpm", 7000)], "badRequest" },
         { "customize.buyRPM", [], "ok" },
         { "customize.setMaxSpeed", [("speed", 160)], "ok" },
         { "customize.setMaxSpeed", [("speed", 250)], "badRequest" },
@@ -33,7 +34,8 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "customize.setDisks", [("id", 99)], "noSuchItem" },
         { "customize.getKey", [], "ok" },
         { "shop.buyCarSlot", [], "ok" },
-        { "shop.unlock", [("itemID", 103)], "ok" },
+        { "shop.unlock", [("itemID", 102)], "ok" },
+        { "shop.unlock", [("itemID", 103)], "parentLocked" },
         { "shop.unlock", [("itemID", 9999)], "noSuchItem" },
         { "premium.buy", [("type", 0)], "ok" },
         { "premium.buy", [("type", 7)], "badRequest" },
@@ -52,11 +54,11 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "vinyl.set", [("listAdd", new List<object?>()), ("listRemove", new List<object?>()), ("listChange", new List<object?>())], "ok" },
         { "race.getCount", [], "ok" },
         { "garage.repairAll", [], "ok" },
-        { "garage.install", [("stringID", "intake_1")], "ok" },
+        { "garage.install", [("stringID", "injection_intake")], "ok" },
         { "garage.repair", [("stringID", "no_such_part")], "noSuchItem" },
         { "garage.giveBeer", [("id", "9001")], "ok" },
         { "garage.giveBeer", [("id", "nobody")], "noSuchUser" },
-        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "turbo_1"), ("get", new List<object?> { "energy" })], "noStealItem" },
+        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "engine_turbo"), ("get", new List<object?> { "energy" })], "noStealItem" },
         { "common/friendsBlob.get", [], "ok" },
         { "common/invite.sent", [], "ok" },
         { "competition.rating", [], "ok" },
@@ -149,6 +151,8 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
     public void Buying_spends_the_money_and_the_info_shows_the_new_car()
     {
         using var client = SignedIn("101");
+        Assert.Equal("notEnoughReputation", client.Request("shop.buy", ("itemID", 102))["errorCode"]);
+        Assert.Equal("ok", client.Request("shop.unlock", ("itemID", 102))["errorCode"]);
         var before = client.Request("user.info");
 
         var bought = client.Request("shop.buy", ("itemID", 102));
@@ -157,7 +161,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
         var after = client.Request("user.info");
         Assert.Equal(2, ((System.Collections.IList)after["cars"]!).Count);
-        Assert.Equal("notEnoughMoney", client.Request("shop.buy", ("itemID", 108))["errorCode"]);
+        Assert.Equal("notEnoughMoney", client.Request("shop.buy", ("itemID", 102))["errorCode"]);
     }
 
     [Fact]

@@ -42,8 +42,9 @@ public sealed class WorldStorageTests : IDisposable
         await using (var server = StartServer())
         {
             using var client = RawGameClient.SignIn(server.GameEndPoint, "300");
-            Assert.Equal("ok", client.Request("garage.upgrade", ("stringID", "intake_1"))["errorCode"]);
+            Assert.Equal("ok", client.Request("garage.upgrade", ("stringID", "injection_intake"))["errorCode"]);
             Assert.Equal("ok", client.Request("shop.buy", ("itemID", 1))["errorCode"]);
+            Assert.Equal("ok", client.Request("shop.unlock", ("itemID", 102))["errorCode"]);
             Assert.Equal("ok", client.Request("shop.buy", ("itemID", 102))["errorCode"]);
             Assert.Equal("ok", client.Request("user.setTutorialStage", ("stage", RawGameClient.Record(("garage", 3), ("race", -1))))["errorCode"]);
             RaceABot(client, 100);

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using LocalServer.Pictures;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -25,6 +26,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
     private readonly ContentFiles mFiles = new();
     private readonly RadioStream mRadio;
+    private readonly LruCache<string, byte[]> mPostPictures = new(64, StringComparer.Ordinal);
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -101,6 +103,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         });
         mApp.MapGet("/rb2/servers.config", () => Results.Text(ContentDocuments.ServerList(mOptions.GameEndPoint, mOptions.GameEndPoint6), "application/json"));
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
+        mApp.MapGet("/rb2/post/{name}", (string name) => PostPicture(name) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound());
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
@@ -108,6 +111,23 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/{**picture}", (string picture) =>
             mFiles.Get(picture) is { } file ? Results.Bytes(file.Bytes, file.ContentType)
             : mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+    }
+
+    // the pictures asked for lately are kept; a name no post uses is kept nowhere
+    private byte[]? PostPicture(string name)
+    {
+        if (mPostPictures.TryGet(name, out var kept))
+        {
+            return kept;
+        }
+
+        var png = PostPainter.Png(name);
+        if (png is not null)
+        {
+            mPostPictures.Set(name, png);
+        }
+
+        return png;
     }
 
     // the code and file name come from the address: only known names reach the disk

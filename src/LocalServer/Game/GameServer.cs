@@ -4,6 +4,8 @@ using System.Net;
 using System.Net.Sockets;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
+using LocalServer.Game.Lottery;
+using LocalServer.Game.Payments;
 using LocalServer.Game.Race;
 using LocalServer.Storage;
 using Velkor;
@@ -23,6 +25,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly ConcurrentDictionary<int, GameSession> mSessions = new();
     private readonly CancellationTokenSource mStop = new();
     private readonly List<Task> mTasks = [];
+    private ITimer? mTicker;
 
     private GameServer(GameServerOptions options, WorldDatabase world)
     {
@@ -30,7 +33,8 @@ public sealed class GameServer : IAsyncDisposable
         Recorder = new MessageRecorder(options.RecordWindow, options.RecordChars);
         World = world;
         Players = new PlayerStore(world);
-        Data = new GameData(world);
+        Notices = new ProgressNotices(this);
+        Data = new GameData(world, options.Clock) { Committed = (data, before) => Notices.AfterCommit(data, before) };
         Clans = new ClanStore(world);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
@@ -44,6 +48,8 @@ public sealed class GameServer : IAsyncDisposable
         new SocialHandlers(this).Register(mHandlers);
         new ClanHandlers(this).Register(mHandlers);
         new ProgressHandlers(this).Register(mHandlers);
+        new LotteryHandlers(this).Register(mHandlers);
+        new PaymentHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }
@@ -63,6 +69,11 @@ public sealed class GameServer : IAsyncDisposable
     public GameData Data { get; }
 
     public ClanStore Clans { get; }
+
+    /// <summary>Where the lottery's prizes come from; tests line them up.</summary>
+    public LotteryDraws LotteryDraws { get; } = new();
+
+    internal ProgressNotices Notices { get; }
 
     /// <summary>The one-time keys that let a player's pictures onto the image server.</summary>
     public UploadKeys UploadKeys { get; } = new();
@@ -112,6 +123,10 @@ public sealed class GameServer : IAsyncDisposable
             server.Listen(ServerRole.Common, server.Options.GamePort);
             server.Listen(ServerRole.Chat, server.Options.ChatPort);
             server.Listen(ServerRole.Race, server.Options.RacePort);
+            if (options.TickPeriod > TimeSpan.Zero && options.TickPeriod != Timeout.InfiniteTimeSpan)
+            {
+                server.mTicker = options.Clock.CreateTimer(_ => server.SafeTick(), null, options.TickPeriod, options.TickPeriod);
+            }
         }
         catch
         {
@@ -122,6 +137,9 @@ public sealed class GameServer : IAsyncDisposable
 
         return server;
     }
+
+    /// <summary>Pushes the day's reward to players whose day turned while they play; runs every <see cref="GameServerOptions.TickPeriod"/>.</summary>
+    public void Tick() => DataHandlers.Tick();
 
     /// <summary>True when a message of that type has a handler.</summary>
     public bool Handles(string messageType) => mHandlers.ContainsKey(messageType);
@@ -149,6 +167,11 @@ public sealed class GameServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await mStop.CancelAsync().ConfigureAwait(false);
+        if (mTicker is not null)
+        {
+            await mTicker.DisposeAsync().ConfigureAwait(false);
+        }
+
         StopListeners();
         foreach (var session in mSessions.Values)
         {
@@ -219,6 +242,20 @@ public sealed class GameServer : IAsyncDisposable
         {
             ServerLog.LogError("[GameServer] handler of \"" + LogText.Cap(type, 200) + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
+        }
+    }
+
+    private void SafeTick()
+    {
+        try
+        {
+            Tick();
+        }
+#pragma warning disable CA1031 // a failed round is tried again at the next one
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            ServerLog.LogError("[GameServer] tick failed: " + e.Message);
         }
     }
 

@@ -37,4 +37,10 @@ public sealed class GameServerOptions
 
     /// <summary>The clock the daily limits and timers read; tests hand in one they move by hand.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Asks the store about a purchase token; the stand-in checks its form and the product.</summary>
+    public Func<string, string, Payments.PurchaseVerdict> VerifyPurchase { get; set; } = Payments.StoreCheck.Verify;
+
+    /// <summary>How often the server looks for players whose day turned while they play; tests call <see cref="GameServer.Tick"/> instead.</summary>
+    public TimeSpan TickPeriod { get; set; } = TimeSpan.FromMinutes(1);
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using LocalServer.Game.Data;
 
 namespace LocalServer.Pictures;
 
 /// <summary>
 /// The part pictures of the under-the-hood panel and the parts shop ("shopitems/&lt;stringID&gt;.png"):
-/// a part drawn in brushed metal with its tier's accent (street steel, sport blue, race red), on a
-/// soft floor shadow, 256 × 256. The kind is read from the string id's words.
+/// a part drawn in brushed metal with an accent (blue for the shop's parts, red for the exclusive
+/// ones), on a soft floor shadow, 256 × 256. The drawing is the one of the part kind the string id names.
 /// </summary>
 internal static class PartPainter
 {
@@ -19,14 +20,14 @@ internal static class PartPainter
     {
         ArgumentNullException.ThrowIfNull(stringId);
         var c = new Canvas(Size, Size);
-        var accent = AccentOf(stringId);
+        var accent = PartKinds.All.Any(k => k.StringId == stringId && k.Exclusive) ? Rgba.Hex(0xE8322B) : Rgba.Hex(0x2F7BFF);
         c.Fill(new Shape().Ellipse(128, 226, 98, 16), Paint.Radial(new Vector2(128, 226), new Vector2(98, 16), (0f, Rgba.Hex(0x000000, 0.55f)), (1f, Rgba.Hex(0x000000, 0f))));
         Action<Canvas, Rgba> draw = Kind(stringId) switch
         {
             "turbo" => Turbo,
             "intake" => Intake,
             "exhaust" => Exhaust,
-            "ecu" => Ecu,
+            "injection" => Injectors,
             "gearbox" => Gearbox,
             "clutch" => Clutch,
             "tires" => Tyre,
@@ -34,31 +35,31 @@ internal static class PartPainter
             "brakes" => Brake,
             "nitro" => Bottle,
             "body" => Panel,
+            "shiftlight" => ShiftLight,
             _ => Engine,
         };
         draw(c, accent);
         return c;
     }
 
-    /// <summary>The drawing a string id gets, by the first word of it that names a part kind.</summary>
-    public static string Kind(string stringId)
-    {
-        ArgumentNullException.ThrowIfNull(stringId);
-        var words = new (string Word, string Kind)[]
+    /// <summary>The drawing a string id gets: that of the part kind it names, the engine for any other.</summary>
+    public static string Kind(string stringId) =>
+        PartKinds.All.FirstOrDefault(k => k.StringId == stringId)?.Type switch
         {
-            ("turbo", "turbo"), ("injection", "turbo"), ("intake", "intake"), ("exhaust", "exhaust"), ("ecu", "ecu"), ("chip", "ecu"),
-            ("gearbox", "gearbox"), ("transmission", "gearbox"), ("clutch", "clutch"), ("tire", "tires"), ("tyre", "tires"),
-            ("suspension", "suspension"), ("brake", "brakes"), ("nitro", "nitro"), ("fuel", "nitro"), ("body", "body"), ("weight", "body"),
+            PartKinds.Turbo or PartKinds.Exclusive => "turbo",
+            PartKinds.Intake => "intake",
+            PartKinds.Exhaust => "exhaust",
+            PartKinds.Injection => "injection",
+            PartKinds.Gearbox => "gearbox",
+            PartKinds.Clutch => "clutch",
+            PartKinds.Tires => "tires",
+            PartKinds.Suspension => "suspension",
+            PartKinds.Brakes => "brakes",
+            PartKinds.Nitro => "nitro",
+            PartKinds.Body => "body",
+            PartKinds.ShiftLight => "shiftlight",
+            _ => "engine",
         };
-        return words.FirstOrDefault(w => stringId.Contains(w.Word, StringComparison.Ordinal)).Kind ?? "engine";
-    }
-
-    private static Rgba AccentOf(string stringId) => stringId[^1] switch
-    {
-        '2' => Rgba.Hex(0x2F7BFF),
-        '3' => Rgba.Hex(0xE8322B),
-        _ => Rgba.Hex(0x8A939E),
-    };
 
     private static Paint Metal(float x0, float x1, Rgba tone) =>
         Paint.Linear(new Vector2(x0, 0), new Vector2(x1, 0), (0f, tone.Shade(-0.45f)), (0.3f, tone.Shade(0.35f)), (0.55f, tone), (1f, tone.Shade(-0.55f)));
@@ -107,6 +108,19 @@ internal static class PartPainter
         c.Fill(new Shape().Ellipse(112, 132, 78, 78).Ellipse(112, 132, 70, 70), accent, 0.9f, evenOdd: true);
     }
 
+    // a pod on a clamp, its row of lamps from green to the accent's red
+    private static void ShiftLight(Canvas c, Rgba accent)
+    {
+        c.Fill(new Shape().RoundRect(112, 150, 32, 70, 8), Metal(112, 144, Steel));
+        c.Fill(new Shape().RoundRect(28, 84, 200, 76, 30), Vertical(84, 160, Dark.Shade(0.25f)));
+        var lamps = new[] { Rgba.Hex(0x43A047), Rgba.Hex(0x7CB342), Rgba.Hex(0xC0CA33), Rgba.Hex(0xFFC83D), accent };
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            c.Fill(new Shape().Ellipse(60 + (i * 34), 122, 13, 13), lamps[i]);
+            c.Fill(new Shape().Ellipse(56 + (i * 34), 117, 4, 4), Rgba.Hex(0xFFFFFF), 0.5f);
+        }
+    }
+
     private static void Intake(Canvas c, Rgba accent)
     {
         c.Fill(new Shape().MoveTo(40, 90).LineTo(150, 104).LineTo(150, 176).LineTo(40, 192).CubicTo(20, 170, 20, 112, 40, 90), Vertical(90, 192, accent));
@@ -130,27 +144,21 @@ internal static class PartPainter
         c.Fill(new Shape().RoundRect(84, 122, 90, 8, 4), Rgba.Hex(0xFFFFFF), 0.4f);
     }
 
-    private static void Ecu(Canvas c, Rgba accent)
+    // a fuel rail with four injectors hanging from it, each with its plug on the side
+    private static void Injectors(Canvas c, Rgba accent)
     {
-        c.Fill(new Shape().RoundRect(40, 60, 176, 140, 14), Vertical(60, 200, Dark.Shade(0.25f)));
-        c.Fill(new Shape().RoundRect(56, 76, 144, 108, 8), Vertical(76, 184, Rgba.Hex(0x1E5A3A)));
-        var traces = new Shape();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 4; i++)
         {
-            traces.Stroke(3, new(64, 90 + (i * 16)), new(100, 90 + (i * 16)), new(110, 100 + (i * 16)));
+            var x = 53 + (i * 50);
+            c.Fill(new Shape().RoundRect(x - 6, 164, 12, 30, 4).Polygon(new(x - 6, 192), new(x + 6, 192), new(x, 206)), Metal(x - 6, x + 6, Steel.Shade(-0.25f)));
+            c.Fill(new Shape().RoundRect(x - 14, 92, 28, 74, 9), Metal(x - 14, x + 14, Steel));
+            c.Fill(new Shape().Rect(x - 15, 98, 30, 5).Rect(x - 7, 170, 14, 4), Dark);
+            c.Fill(new Shape().RoundRect(x + 10, 108, 14, 24, 4), Vertical(108, 132, Dark.Shade(0.35f)));
         }
 
-        c.Fill(traces, Rgba.Hex(0xD9B45A), 0.9f);
-        c.Fill(new Shape().RoundRect(120, 96, 60, 60, 6), Dark);
-        c.Fill(new Shape().RoundRect(130, 106, 40, 40, 4), accent);
-        var pins = new Shape();
-        for (var i = 0; i < 7; i++)
-        {
-            pins.Rect(124 + (i * 8), 88, 4, 8).Rect(124 + (i * 8), 156, 4, 8);
-        }
-
-        c.Fill(pins, Steel);
-        c.Fill(new Shape().RoundRect(48, 196, 160, 14, 4), Dark);
+        c.Fill(new Shape().RoundRect(24, 62, 208, 32, 12), Vertical(62, 94, accent));
+        c.Fill(new Shape().Ellipse(28, 78, 12, 12).Ellipse(228, 78, 12, 12), Metal(16, 240, Steel));
+        c.Fill(new Shape().RoundRect(40, 68, 176, 6, 3), Rgba.Hex(0xFFFFFF), 0.35f);
     }
 
     private static void Gear(Canvas c, float cx, float cy, float r, int teeth, Paint paint)

@@ -174,6 +174,36 @@ public static class WorldSchema
             """,
             "CREATE INDEX steals_by_thief ON steals (thief_id, at)",
         ],
+        [
+            "ALTER TABLE players ADD COLUMN timers_at INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE players ADD COLUMN last_seen_at INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE players ADD COLUMN started_at INTEGER NOT NULL DEFAULT 0",
+            // parts fit one car model each now: a part of a kind moves to that kind on the car it is fitted to
+            """
+            UPDATE car_items SET item_id = 2000 + 20 * ((SELECT c.item_id FROM cars c WHERE c.id = car_items.car_id) - 100) + ((item_id - 201) / 3) + 1
+            WHERE item_id BETWEEN 201 AND 236 AND EXISTS (SELECT 1 FROM cars c WHERE c.id = car_items.car_id AND c.item_id BETWEEN 101 AND 112)
+            """,
+            """
+            CREATE TABLE payments (
+                token TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL,
+                service_id TEXT NOT NULL,
+                money_ru INTEGER NOT NULL,
+                money_eu INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE lottery_winners (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL,
+                prize_type TEXT NOT NULL,
+                prize_id INTEGER NOT NULL,
+                amount INTEGER NOT NULL,
+                is_super INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX lottery_winners_by_time ON lottery_winners (at)",
+        ],
     ];
 
     /// <summary>The schema this server writes.</summary>

@@ -87,7 +87,8 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         var owner = Game.Data.For(Game.Players.FindByNetwork("VK", fitted ? "333" : "334")!);
         if (fitted)
         {
-            owner.Items.Add(new LocalServer.Game.Data.InstalledItem { Id = 9001, ItemId = LocalServer.Game.Data.Catalogue.ShiftLight.Id, CarId = owner.CurrentCarId });
+            var light = LocalServer.Game.Data.Catalogue.PartFor(owner.CurrentCar!.ItemId, LocalServer.Game.Data.PartKinds.ShiftLight)!;
+            owner.Items.Add(new LocalServer.Game.Data.InstalledItem { Id = 9001, ItemId = light.Id, CarId = owner.CurrentCarId });
         }
 
         Facade.Request("user.info");

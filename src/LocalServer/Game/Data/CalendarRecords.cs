@@ -28,7 +28,18 @@ public static class CalendarRecords
     /// Credits the day's reward once a day (UTC) and describes it; call with the player's lock held.
     /// Days in a row go round the cycle; a day missed starts it again.
     /// </summary>
-    public static ExpandoObject DailyMoney(PlayerData player) => DailyMoney(player, DateTime.UtcNow);
+    public static ExpandoObject DailyMoney(PlayerData player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return DailyMoney(player, player.Clock.GetUtcNow().UtcDateTime);
+    }
+
+    /// <summary>True when today's reward was not credited yet.</summary>
+    public static bool RewardDue(PlayerData player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return player.LastRewardDay != DateOnly.FromDateTime(player.Clock.GetUtcNow().UtcDateTime).DayNumber;
+    }
 
     public static ExpandoObject DailyMoney(PlayerData player, DateTime now)
     {

@@ -32,6 +32,16 @@ public static class GadgetPacks
         return Catalogue.GadgetByString(stringId) is { } gadget ? data.Inventory.GetValueOrDefault(gadget.Id) : 0;
     }
 
+    /// <summary>Adds gadgets of a catalogue kind; a string id the catalogue does not know adds nothing.</summary>
+    public static void Give(PlayerData data, string stringId, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (amount > 0 && Catalogue.GadgetByString(stringId) is { } gadget)
+        {
+            data.Inventory[gadget.Id] = data.Inventory.GetValueOrDefault(gadget.Id) + amount;
+        }
+    }
+
     /// <summary>Takes one of the gadget; false when none is held.</summary>
     public static bool UseOne(PlayerData data, string stringId)
     {

@@ -6,9 +6,9 @@ public static class PartWear
     /// <summary>Points of life a race takes from a part kind, by the part's type id.</summary>
     private static readonly Dictionary<int, int> PerRace = new()
     {
-        [8] = 6,
-        [10] = 4,
-        [11] = 8,
+        [PartKinds.Tires] = 6,
+        [PartKinds.Brakes] = 4,
+        [PartKinds.Nitro] = 8,
     };
 
     /// <summary>Wears the fitted, breakable parts of the current car; a long race wears them twice as much.</summary>

@@ -62,10 +62,10 @@ public static class QuestBook
         return open;
     }
 
-    /// <summary>Pays and marks every open quest whose tasks are all done; the names of those finished.</summary>
-    public static List<string> Complete(SqliteConnection connection, PlayerData data, int day)
+    /// <summary>Pays and marks every open quest whose tasks are all done; the names of those finished and what each paid.</summary>
+    public static List<(string Name, List<object?> Results)> Complete(SqliteConnection connection, PlayerData data, int day)
     {
-        var done = new List<string>();
+        var done = new List<(string Name, List<object?> Results)>();
         for (var quest = Open(data, day).Find(q => IsDone(connection, data, day, q)); quest is not null; quest = Open(data, day).Find(q => IsDone(connection, data, day, q)))
         {
             data.MoneyRU += quest.PrizeRU;
@@ -79,22 +79,25 @@ public static class QuestBook
                 data.Variables[DoneVariable + quest.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = 1;
             }
 
-            done.Add(quest.Name);
+            done.Add((quest.Name, Results(quest)));
         }
 
         return done;
     }
 
-    /// <summary>The "quest.get" answer.</summary>
+    /// <summary>The "quest.get" answer: the open quests, then the offer quests the game keeps out of the quest list.</summary>
     public static ExpandoObject Reply(SqliteConnection connection, PlayerData data, int day, int secondsLeftToday)
     {
-        var open = Open(data, day);
+        var quests = Open(data, day).Select(q => (object?)QuestRecord(connection, data, day, q)).ToList();
+        quests.AddRange(OfferQuests.Records(data));
         return Record(
             ("errorCode", "ok"),
-            ("questAmount", open.Count),
+            ("questAmount", quests.Count),
             ("timeLeft", (float)secondsLeftToday),
-            ("userQuests", open.Select(q => (object?)QuestRecord(connection, data, day, q)).ToList()));
+            ("userQuests", quests));
     }
+
+    private static List<object?> Results(QuestDefinition quest) => QuestResults.Of(quest.PrizeRU, quest.PrizeEU);
 
     private static bool IsDone(SqliteConnection connection, PlayerData data, int day, QuestDefinition quest) =>
         quest.Tasks.All(t => Progress(connection, data, day, t) >= t.MaxValue);
@@ -115,23 +118,7 @@ public static class QuestBook
                 ("value", t.Group is { } group ? group : Math.Min(t.MaxValue, Progress(connection, data, day, t))),
                 ("maxValue", t.MaxValue),
                 ("condValue", 0f))).ToList()),
-            ("results", Prizes(quest)));
-
-    private static List<object?> Prizes(QuestDefinition quest)
-    {
-        var prizes = new List<object?>();
-        if (quest.PrizeRU > 0)
-        {
-            prizes.Add(Record(("name", "moneyRU"), ("value", quest.PrizeRU), ("type", "attr")));
-        }
-
-        if (quest.PrizeEU > 0)
-        {
-            prizes.Add(Record(("name", "moneyEU"), ("value", quest.PrizeEU), ("type", "attr")));
-        }
-
-        return prizes;
-    }
+            ("results", Results(quest)));
 
     private static int Progress(SqliteConnection connection, PlayerData data, int day, QuestTask task) => task.StringId switch
     {

@@ -4,7 +4,7 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Engine tuning (rev limit, gear set, engine bonus), wheels, liveries and the upload key; the lottery beside them.</summary>
+/// <summary>Engine tuning (rev limit, gear set, engine bonus), wheels, liveries and the upload key.</summary>
 internal sealed class CustomizeHandlers(GameServer server)
 {
     public void Register(Dictionary<string, GameServer.GameHandler> table)
@@ -18,7 +18,6 @@ internal sealed class CustomizeHandlers(GameServer server)
         table["customize.getKey"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("key", server.UploadKeys.Issue(d.UserId))));
         table["vinyl.get"] = (s, r) => Answer(s, r, GetVinyl);
         table["vinyl.set"] = (s, r) => Answer(s, r, d => SetVinyl(d, r));
-        new LotteryHandlers(server).Register(table);
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
@@ -27,7 +26,7 @@ internal sealed class CustomizeHandlers(GameServer server)
     private static (OwnedCar Car, ShopCarModel Model)? Current(PlayerData data) =>
         data.CurrentCar is { } car && Catalogue.CarByItem(car.ItemId) is { } model ? (car, model) : null;
 
-    // a rev limit the car has bought, in whole thousands above the model's own
+    // the model's own rev limit, or a whole thousand above it up to the highest one bought
     private static ExpandoObject SetRpm(PlayerData data, ExpandoObject request)
     {
         if (Current(data) is not var (car, model))
@@ -37,7 +36,7 @@ internal sealed class CustomizeHandlers(GameServer server)
 
         var rpm = request.ReadInt("rpm");
         var (_, maxMax) = UserInfoRecords.Rpm(car, model);
-        if (rpm < model.RpmMax || rpm > maxMax)
+        if (rpm != model.RpmMax && (rpm % 1000 != 0 || rpm < model.RpmMax || rpm > maxMax))
         {
             return Replies.Make("badRequest");
         }
@@ -70,7 +69,7 @@ internal sealed class CustomizeHandlers(GameServer server)
         return PlayerAnswers.Money(data);
     }
 
-    // the gearing trades up to a tenth of the model's top speed for acceleration
+    // the gearing moves the top speed up to a tenth of the model's either way: shorter gears pull harder
     private static ExpandoObject SetMaxSpeed(PlayerData data, ExpandoObject request)
     {
         if (Current(data) is not var (car, model))
@@ -79,7 +78,7 @@ internal sealed class CustomizeHandlers(GameServer server)
         }
 
         var speed = request.ReadInt("speed");
-        if (speed > model.MaxSpeed || speed < model.MaxSpeed - (model.MaxSpeed / 10))
+        if (Math.Abs(speed - model.MaxSpeed) > model.MaxSpeed / 10)
         {
             return Replies.Make("badRequest");
         }

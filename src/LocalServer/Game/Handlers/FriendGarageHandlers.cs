@@ -128,7 +128,7 @@ internal sealed class FriendGarageHandlers(GameServer server)
                 friend.MoneyRU += GarageActions.GiftMoneyRU;
                 break;
             case GarageActions.Tyre:
-                foreach (var tyre in friend.Items.Where(i => i.CarId == friend.CurrentCarId && Catalogue.PartByItem(i.ItemId)?.StringId.StartsWith("tires", StringComparison.Ordinal) == true))
+                foreach (var tyre in friend.Items.Where(i => i.CarId == friend.CurrentCarId && Catalogue.PartByItem(i.ItemId)?.TypeId == PartKinds.Tires))
                 {
                     tyre.Life = Math.Max(0, tyre.Life - GarageActions.TyreWear);
                 }

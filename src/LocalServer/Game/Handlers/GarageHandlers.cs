@@ -23,19 +23,23 @@ internal sealed class GarageHandlers(GameServer server)
             : null;
     }
 
+    // the part acted on comes first: the game reads it from the head of the list; a fitted part is known by its shop id
     private static ExpandoObject WithItems(PlayerData data, string stringId)
     {
         var reply = PlayerAnswers.Money(data);
         reply["stringID"] = stringId;
         reply["carItems"] = data.Items.Where(i => i.CarId == data.CurrentCarId)
+            .OrderBy(i => Catalogue.PartByItem(i.ItemId)?.StringId == stringId ? 0 : 1)
             .Select(i => (object?)new ExpandoObject
             {
-                ["id"] = i.Id,
+                ["id"] = i.ItemId,
                 ["itemid"] = i.ItemId,
                 ["stringID"] = Catalogue.PartByItem(i.ItemId)?.StringId,
                 ["groupID"] = ShopGroups.Parts,
                 ["lvl"] = i.Grade,
+                ["grade"] = i.Grade,
                 ["life"] = i.Life,
+                ["timeLeft"] = i.TimeLeft,
             }).ToList();
         return reply;
     }
@@ -47,6 +51,7 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("noSuchItem");
         }
 
+        // an ad watched to the end pays for it; a part already fitted costs nothing
         if (item.TimeLeft > 0 && request["ads"] is not true && !PlayerAnswers.Pay(data, 0, Prices.FastInstallEU))
         {
             return Replies.Make("notEnoughMoney");
@@ -56,6 +61,7 @@ internal sealed class GarageHandlers(GameServer server)
         return WithItems(data, request.ReadText("stringID"));
     }
 
+    // a grade at a time up to the top one, each fitted on its own timer
     private static ExpandoObject Upgrade(PlayerData data, ExpandoObject request)
     {
         if (ItemOf(data, request) is not { } item || Catalogue.PartByItem(item.ItemId) is not { } part)
@@ -68,6 +74,11 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("maxAmountReached");
         }
 
+        if (item.TimeLeft > 0)
+        {
+            return Replies.Make("notIdle");
+        }
+
         var (priceRU, priceEU) = Prices.PartGrade(part, item.Grade + 1);
         if (!PlayerAnswers.Pay(data, priceRU, priceEU))
         {
@@ -75,6 +86,7 @@ internal sealed class GarageHandlers(GameServer server)
         }
 
         item.Grade++;
+        item.TimeLeft = PartTimers.For(part, item.Grade);
         return WithItems(data, part.StringId);
     }
 

@@ -42,9 +42,9 @@ internal sealed class PartTheft(GameServer server)
             return (Replies.Make(refusal), null);
         }
 
-        // a tier-3 part is bolted on harder: the same draw fails more often on it
+        // an exclusive part is bolted on harder: the same draw fails more often on it
         var draw = server.Script.NextChance();
-        var outcome = draw < CrowbarBreaks ? "crowbarBroken" : draw < CrowbarBreaks + (0.1 * part!.Tier) ? "stealFailed" : "ok";
+        var outcome = draw < CrowbarBreaks ? "crowbarBroken" : draw < CrowbarBreaks + (part!.PriceEU > 0 ? 0.3 : 0.1) ? "stealFailed" : "ok";
         var money = 0;
         if (outcome != "stealFailed")
         {
@@ -55,10 +55,12 @@ internal sealed class PartTheft(GameServer server)
         {
             money = MoneyFor(part!);
             friend.Items.Remove(item!);
+            // parts are made for one car model: on the thief's car it becomes that car's part of the kind
             thief.Items.RemoveAll(i => i.CarId == thief.CurrentCarId && Catalogue.PartByItem(i.ItemId)?.TypeId == part!.TypeId);
             thief.Items.Add(new InstalledItem
             {
-                Id = server.Data.NextOwnedId(), ItemId = item!.ItemId, CarId = thief.CurrentCarId, Grade = item.Grade, Life = item.Life,
+                Id = server.Data.NextOwnedId(), ItemId = Catalogue.PartFor(thief.CurrentCar!.ItemId, part!.TypeId)?.Id ?? item!.ItemId,
+                CarId = thief.CurrentCarId, Grade = item!.Grade, Life = item.Life,
             });
             thief.MoneyRU += money;
         }

@@ -4,7 +4,7 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Friends and invitations, online checks, ratings, quests, race counts and network infos.</summary>
+/// <summary>Friends and invitations, online checks, ratings, race counts and network infos.</summary>
 internal sealed class SocialHandlers(GameServer server)
 {
     public void Register(Dictionary<string, GameServer.GameHandler> table)
@@ -20,7 +20,6 @@ internal sealed class SocialHandlers(GameServer server)
             "SELECT network_id FROM friend_invites WHERE user_id = $p0 AND kind = 'energy' ORDER BY at", row => (object?)row.GetString(0), d.UserId)))));
         table["common/friendsBlob.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("blob", "[]")));
         table["common/invite.sent"] = (s, r) => Answer(s, r, _ => Replies.Make("ok"));
-        table["common/quest.incVar"] = (s, r) => Answer(s, r, d => IncVar(d, r));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
         table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", r.ReadText("name"))));
@@ -92,7 +91,7 @@ internal sealed class SocialHandlers(GameServer server)
         return target is null ? Replies.Make("noSuchUser") : Replies.Make("ok", ("networkInfo", Info(target)));
     }
 
-    private static ExpandoObject Info(PlayerData who)
+    internal static ExpandoObject Info(PlayerData who)
     {
         var info = new ExpandoObject
         {
@@ -113,16 +112,4 @@ internal sealed class SocialHandlers(GameServer server)
         server.Data.Rivals.OrderByDescending(r => r.Reputation)
             .Select(r => (object?)new ExpandoObject { ["userid"] = r.UserId, ["networkid"] = r.NetworkId, ["name"] = r.FirstName, ["rating"] = r.Reputation })
             .ToList();
-
-    private static ExpandoObject IncVar(PlayerData data, ExpandoObject request)
-    {
-        var name = request.ReadText("name");
-        if (name.Length == 0)
-        {
-            return Replies.Make("badRequest");
-        }
-
-        data.Variables[name] = data.Variables.GetValueOrDefault(name) + 1;
-        return Replies.Make("ok", ("name", name), ("value", data.Variables[name]));
-    }
 }

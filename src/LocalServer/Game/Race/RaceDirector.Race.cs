@@ -163,7 +163,7 @@ public sealed partial class RaceDirector
                 // the reward and its line in the history are one transaction
                 var entry = new RaceHistoryEntry(match.Id, data.UserId, match.LongDistance, match.OtherOf(side)?.UserId ?? 0, won,
                     side.TimeMs, match.Bet, match.Currency, data.MoneyRU - moneyRU, data.MoneyEU - moneyEU, reputation, before, after);
-                mServer.Data.Commit(data, "race reward", writer => entry.Write(writer));
+                mServer.Data.Commit(data, "race reward", writer => entry.Write(writer, mServer.Clock));
             }
         }
 
