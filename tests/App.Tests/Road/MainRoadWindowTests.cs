@@ -77,7 +77,7 @@ public sealed class MainRoadWindowTests : IDisposable
 
             WaitForCount(app, "[RaceScript] OnRaceReady", round, TimeSpan.FromSeconds(60), at + "the go");
 
-            Drive(app, round);
+            Drive(app, round, () => RaceShown(Look()));
             WaitForCount(app, "ShowResults", round, TimeSpan.FromSeconds(60), at + "the results");
             Until(() => ResultsShown(Look()), at + "the results window", app);
             if (round == 1)
@@ -94,11 +94,12 @@ public sealed class MainRoadWindowTests : IDisposable
     }
 
     /// <summary>The throttle from the go, and up a gear four times as the tutorial says: release Space, tap Up, press Space.</summary>
-    private void Drive(ChildProcess app, int round)
+    private void Drive(ChildProcess app, int round, Func<bool> roadShown)
     {
         Thread.Sleep(300);
         Xdo("keydown space");
         var start = Stopwatch.StartNew();
+        Assert.True(roadShown(), "round " + round + ": the race shows no road");
         foreach (var shiftAt in new[] { 7.2, 10.4, 14.4, 19.0 })
         {
             var wait = shiftAt - start.Elapsed.TotalSeconds;
@@ -118,6 +119,9 @@ public sealed class MainRoadWindowTests : IDisposable
     private static bool GarageShown(Color32[,] p) => Count(p, 400, 880, 240, 470, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 200) > 800 && Accent(p[1170, 690]);
 
     private static bool SectionShown(Color32[,] p) => Count(p, 400, 880, 240, 470, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 200) < 300 && Accent(p[1170, 690]);
+
+    // the kerb along the road, red and white in every theme
+    private static bool RaceShown(Color32[,] p) => Count(p, 0, 1280, 440, 470, c => c.R > 170 && c.G < 80 && c.B < 80) > 100;
 
     private static bool RaceChoiceShown(Color32[,] p) => Accent(p[430, 435]) && Accent(p[780, 435]) && !Accent(p[1170, 690]);
 
