@@ -25,7 +25,9 @@ public sealed class LocalServers : IAsyncDisposable
         options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys);
         try
         {
-            return new LocalServers(game, ContentServer.Start(options.Content));
+            var content = ContentServer.Start(options.Content);
+            game.Community.Cards.DefaultPhoto = content.BaseUrl + "/rb2/dummyavatar50.png";
+            return new LocalServers(game, content);
         }
         catch
         {

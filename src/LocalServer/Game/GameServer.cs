@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
 using LocalServer.Game.Race;
@@ -32,6 +33,7 @@ public sealed class GameServer : IAsyncDisposable
         Players = new PlayerStore(world);
         Data = new GameData(world);
         Clans = new ClanStore(world);
+        Community = new CommunityServices(this);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
@@ -43,6 +45,11 @@ public sealed class GameServer : IAsyncDisposable
         new CustomizeHandlers(this).Register(mHandlers);
         new SocialHandlers(this).Register(mHandlers);
         new ClanHandlers(this).Register(mHandlers);
+        new TournamentHandlers(this).Register(mHandlers);
+        new RatingHandlers(this).Register(mHandlers);
+        new FriendHandlers(this).Register(mHandlers);
+        new LogHandlers(this).Register(mHandlers);
+        new OfferHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }
@@ -60,6 +67,9 @@ public sealed class GameServer : IAsyncDisposable
     public GameData Data { get; }
 
     public ClanStore Clans { get; }
+
+    /// <summary>What players share: boards, championship, tournament, chat, event log, friends' requests.</summary>
+    public CommunityServices Community { get; }
 
     /// <summary>The one-time keys that let a player's pictures onto the image server.</summary>
     public UploadKeys UploadKeys { get; } = new();

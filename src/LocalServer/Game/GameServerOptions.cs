@@ -4,6 +4,9 @@ namespace LocalServer.Game;
 
 public sealed class GameServerOptions
 {
+    /// <summary>The offer-wall signing text the game ships with.</summary>
+    public const string DefaultAppPrizesSecret = "r7Kp2QvX9mTz4LwB8nHc3";
+
     /// <summary>Port of the main game connection; 0 picks a free one.</summary>
     public int GamePort { get; set; }
 
@@ -22,4 +25,13 @@ public sealed class GameServerOptions
 
     /// <summary>Runs inside each change's transaction before it commits, named by what the change is (tests of crashes).</summary>
     public Action<string>? BeforeCommit { get; set; }
+
+    /// <summary>The server's clock: days, tournament rounds, mutes and inactive friends count by it (tests set it).</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Chat moderators, as network code and network id ("VK:200").</summary>
+    public IList<string> Moderators { get; } = [];
+
+    /// <summary>The text that signs an offer-wall prize's confirmation; the game signs with the same one. Never logged.</summary>
+    public string AppPrizesSecret { get; set; } = DefaultAppPrizesSecret;
 }

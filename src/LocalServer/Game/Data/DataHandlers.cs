@@ -85,6 +85,7 @@ internal sealed class DataHandlers(GameServer server)
 
             if (info is not null)
             {
+                server.Community.AddToInfo(info, data);
                 session.Send(Typed(info, "user.info"));
             }
         }
@@ -123,6 +124,8 @@ internal sealed class DataHandlers(GameServer server)
         {
             reply = UserInfoRecords.Build(target);
         }
+
+        server.Community.AddToInfo(reply, target);
 
         session.Reply(request, reply);
     }

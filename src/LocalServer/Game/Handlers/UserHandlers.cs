@@ -99,6 +99,7 @@ internal sealed class UserHandlers(GameServer server)
         }
 
         session.Player = player;
+        server.Community.OnLogin(player);
         var data = server.Data.For(player);
         ExpandoObject tutorial;
         lock (data.Lock)
@@ -118,6 +119,8 @@ internal sealed class UserHandlers(GameServer server)
             reply["chatHost6"] = chat6.Address.ToString();
             reply["chatPort6"] = chat6.Port;
         }
+
+        server.Community.AddToLogin(reply, player);
 
         server.DataHandlers.OnLogin(session, request, reply);
     }
