@@ -70,7 +70,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
             shop.SetData(reply);
         }
 
-        Assert.Equal((12, 36, 8, 8, 12, 12), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
+        Assert.Equal((12, 36, 9, 8, 12, 12), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
         Assert.Equal(12, shop.parts.Select(p => p.typeID).Distinct().Count());
         Assert.All(shop.parts, p => Assert.Equal(1, p.attrs!.canUpgrade));
         Assert.Equal(40, shop.cars.Max(c => c.attrs!.minReputationLevel));

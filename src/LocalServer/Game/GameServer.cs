@@ -149,9 +149,16 @@ public sealed class GameServer : IAsyncDisposable
             session.Close();
         }
 
+        Task[] tasks;
+        lock (mTasks)
+        {
+            // the accept loops add to the list until they see the stop
+            tasks = [.. mTasks];
+        }
+
         try
         {
-            await Task.WhenAll(mTasks.ToArray()).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
+            await Task.WhenAll(tasks).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
         }
         catch (Exception e) when (e is OperationCanceledException or TimeoutException or SocketException or ObjectDisposedException)
         {

@@ -71,7 +71,7 @@ public sealed class Championship(GameServer server)
             data.MoneyRU += ru;
             data.MoneyEU += eu;
             after.Pushes.Add(Pushes.Make("track.reward", ("errorCode", "ok"), ("trackID", track.Id), ("medal", medal), ("amountRU", ru), ("amountEU", eu)));
-            after.Also(w => PlayerLog.Add(w, data.UserId, at, "track.medal", 0, ("track", track.Name), ("medal", medal), ("moneyRU", ru), ("moneyEU", eu)));
+            after.Also(w => PlayerLog.Add(w, data.UserId, at, LogTypes.TrackMedal, 0, ("track", track.Name), ("medal", medal), ("moneyRU", ru), ("moneyEU", eu)));
         }
 
         if (medal < 3 || (king is not null && (king.Card.UserId == data.UserId || best >= king.TimeMs)))
@@ -81,11 +81,11 @@ public sealed class Championship(GameServer server)
 
         after.Pushes.Add(Pushes.Make("track.isKing", ("errorCode", "ok"), ("trackID", track.Id), ("resultTime", best)));
         var seconds = (best / 1000.0).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
-        after.Also(w => PlayerLog.Add(w, data.UserId, at, "track.king", 0, ("track", track.Name), ("time", seconds)));
+        after.Also(w => PlayerLog.Add(w, data.UserId, at, LogTypes.TrackKing, 0, ("track", track.Name), ("time", seconds)));
         if (king is not null && server.Players.FindById(king.Card.UserId) is not null)
         {
             var name = data.FirstName.Length > 0 ? data.FirstName : data.Name;
-            after.Also(w => PlayerLog.Add(w, king.Card.UserId, at, "track.kingLost", data.UserId, ("track", track.Name), ("name", name)));
+            after.Also(w => PlayerLog.Add(w, king.Card.UserId, at, LogTypes.TrackKingLost, data.UserId, ("track", track.Name), ("name", name)));
         }
     }
 }

@@ -94,7 +94,7 @@ public sealed class CommunityServices
                 mServer.Data.Commit(data, "friend returned", w =>
                 {
                     FriendRequests.Forget(w, inviterId, player.NetworkId, FriendRequests.CallBack);
-                    PlayerLog.Add(w, inviterId, at, "friend.returned", player.Id, ("name", player.Name), ("moneyEU", Prices.FriendRewardEU));
+                    PlayerLog.Add(w, inviterId, at, LogTypes.FriendReturned, player.Id, ("name", player.Name), ("moneyEU", Prices.FriendRewardEU));
                 });
             }
 
@@ -126,7 +126,7 @@ public sealed class CommunityServices
         if (facts.Opponent is { } other)
         {
             var name = other.FirstName.Length > 0 ? (other.FirstName + " " + other.LastName).Trim() : other.Name;
-            after.Also(w => PlayerLog.Add(w, data.UserId, at, facts.Won ? "race.win" : "race.lose", other.UserId,
+            after.Also(w => PlayerLog.Add(w, data.UserId, at, facts.Won ? LogTypes.RaceWin : LogTypes.RaceLose, other.UserId,
                 ("name", name), ("bet", facts.Bet), ("currency", facts.Currency)));
         }
 

@@ -74,7 +74,7 @@ public sealed class Tournament(GameServer server)
             server.Data.Commit(data, "tournament prize", w =>
             {
                 w.Execute("INSERT INTO tournament_winners (round, user_id, points) VALUES ($p0, $p1, $p2)", round, userId, points);
-                PlayerLog.Add(w, userId, at, "competition.win", 0, ("points", points), ("moneyRU", TournamentRules.PrizeRU),
+                PlayerLog.Add(w, userId, at, LogTypes.TournamentWin, 0, ("points", points), ("moneyRU", TournamentRules.PrizeRU),
                     ("moneyEU", TournamentRules.PrizeEU));
             });
         }

@@ -12,6 +12,7 @@ public static partial class Catalogue
         new(6, ShopGroups.Gadgets, 5, "lucky_charm", "Lucky charm", 0, 5, 8, 0),
         new(7, ShopGroups.Gadgets, 6, "garage_alarm", "Garage alarm", 4000, 0, 10, 0),
         new(8, ShopGroups.Gadgets, 7, "launch_control", "Launch control", 0, 10, 12, 0),
+        new(9, ShopGroups.Gadgets, 8, "gadget_fuel", "Racing fuel", 0, 4, 6, 0),
     ];
 
     public static IReadOnlyList<ShopSimpleItem> Disks { get; } =

@@ -156,7 +156,8 @@ internal sealed class ChatHandlers(GameServer server)
     {
         ["isKing"] = line.IsKing,
         ["isMod"] = line.IsMod,
-        ["date"] = line.AtMs,
+        // milliseconds are beyond the format's 32-bit integers: a float, as the game's time is
+        ["date"] = (double)line.AtMs,
         ["text"] = line.Text,
         ["nt"] = sender.NetworkType,
         ["nid"] = sender.NetworkId,

@@ -79,7 +79,7 @@ internal sealed partial class ClanHandlers
         clan.Members.Add(userId);
         change.Touched.Add(clan);
         change.Push(userId, "common/clan.accepted", clan.Id);
-        Log(change, userId, "clan.accepted", clan);
+        Log(change, userId, LogTypes.ClanAccepted, clan);
         return Replies.Make("ok", ("userID", userId));
     }
 
@@ -104,7 +104,7 @@ internal sealed partial class ClanHandlers
 
         change.Touched.Add(clan);
         change.Push(userId, "common/clan.kicked", clan.Id);
-        Log(change, userId, "clan.kicked", clan);
+        Log(change, userId, LogTypes.ClanKicked, clan);
         return Replies.Make("ok", ("userID", userId));
     }
 
@@ -118,7 +118,7 @@ internal sealed partial class ClanHandlers
         clan.Leader = userId;
         change.Touched.Add(clan);
         change.Push(userId, "common/clan.isLeader", clan.Id);
-        Log(change, userId, "clan.leader", clan);
+        Log(change, userId, LogTypes.ClanLeader, clan);
         return Replies.Make("ok", ("leaderID", userId));
     }
 
@@ -150,7 +150,7 @@ internal sealed partial class ClanHandlers
             var known = server.Community.Cards.Find(clan.Members);
             clan.Leader = clan.Members.OrderByDescending(m => known.TryGetValue(m, out var card) ? card.Rating : 0).First();
             change.Push(clan.Leader, "common/clan.isLeader", clan.Id);
-            Log(change, clan.Leader, "clan.leader", clan);
+            Log(change, clan.Leader, LogTypes.ClanLeader, clan);
         }
 
         change.Touched.Add(clan);

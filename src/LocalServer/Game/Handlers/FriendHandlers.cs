@@ -57,7 +57,7 @@ internal sealed class FriendHandlers(GameServer server)
                 FriendRequests.Record(w, caller.UserId, friendId, FriendRequests.Energy, at);
                 if (friend is not null && friend.UserId != caller.UserId)
                 {
-                    PlayerLog.Add(w, caller.UserId, at, "friend.energy", friend.UserId, ("name", friend.FirstName.Length > 0 ? friend.FirstName : friend.Name),
+                    PlayerLog.Add(w, caller.UserId, at, LogTypes.FriendEnergy, friend.UserId, ("name", friend.FirstName.Length > 0 ? friend.FirstName : friend.Name),
                         ("energy", Math.Max(0, gift)));
                 }
             });

@@ -42,7 +42,7 @@ internal sealed class OfferHandlers(GameServer server)
             foreach (var (id, ru, eu) in waiting)
             {
                 AppPrizes.Paid(w, id);
-                PlayerLog.Add(w, data.UserId, at, "appPrizes.prize", 0, ("moneyRU", ru), ("moneyEU", eu));
+                PlayerLog.Add(w, data.UserId, at, LogTypes.AppPrize, 0, ("moneyRU", ru), ("moneyEU", eu));
             }
         });
         return Replies.Make("ok", ("count", waiting.Count), ("moneyRU", data.MoneyRU), ("moneyEU", data.MoneyEU));
