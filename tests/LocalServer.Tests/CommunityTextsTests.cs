@@ -13,7 +13,6 @@ public sealed class CommunityTextsTests
     [InlineData("ru", "\u0421HAMPIONSHIP_DISTANCE_SHORT=402 м")]
     [InlineData("en", "PDA_LOG_track.medal=")]
     [InlineData("en", "CLAN_LEAGUE_e_league=")]
-    [InlineData("en", "PDA_FRINEDS_REWARD_VALUE=2")]
     public async Task The_served_strings_carry_the_keys_the_new_screens_read(string language, string line)
     {
         await using var server = ContentServer.Start(new ContentServerOptions { GameEndPoint = new IPEndPoint(IPAddress.Loopback, 1) });
@@ -30,6 +29,7 @@ public sealed class CommunityTextsTests
 
         Assert.DoesNotContain("RACE_TRACK_NO_CAR=", added, StringComparison.Ordinal);
         Assert.Contains("RACE_TRACK_WRONG_CAR=", added, StringComparison.Ordinal);
+        Assert.Contains("\nPDA_FRINEDS_REWARD_VALUE=" + LocalServer.Game.Data.Prices.FriendRewardEU + "\n", added, StringComparison.Ordinal);
         foreach (var type in LocalServer.Game.Community.LogTypes.All)
         {
             Assert.Contains("\nPDA_LOG_" + type + "=", added, StringComparison.Ordinal);

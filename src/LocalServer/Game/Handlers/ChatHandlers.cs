@@ -38,12 +38,6 @@ internal sealed class ChatHandlers(GameServer server)
         table["chat.mute"] = (s, r) => Logged(s, r, p => Mute(p, r));
     }
 
-    private static string Clean(string text, int length)
-    {
-        var kept = new string(text.Where(c => !char.IsControl(c)).ToArray()).Trim();
-        return kept.Length <= length ? kept : kept[..length];
-    }
-
     private static void Logged(GameSession session, ExpandoObject request, Func<PlayerState, ExpandoObject> answer) =>
         session.Reply(request, session.Player is { } player ? answer(player) : Replies.Make("notLoggedIn"));
 
@@ -127,7 +121,7 @@ internal sealed class ChatHandlers(GameServer server)
             return Replies.Make("muted", ("msg", mute.Note));
         }
 
-        var text = Clean(request.ReadText("text"), MaxText);
+        var text = PlayerText.Clean(request.ReadText("text"), MaxText);
         var data = server.Data.For(player);
         int reputation;
         lock (data.Lock)
@@ -193,7 +187,7 @@ internal sealed class ChatHandlers(GameServer server)
             return Replies.Make("muteTimeout");
         }
 
-        var note = Clean(request.ReadText("msg"), MaxNote);
+        var note = PlayerText.Clean(request.ReadText("msg"), MaxNote);
         Community.Chat.Mute(new ChatMute(target.Id, now + (long)MuteLength.TotalMilliseconds, note, moderator.Id));
         ServerLog.Log("[GameServer] " + PlayerStore.NetworkKey(moderator.NetworkType, moderator.NetworkId) + " muted "
             + PlayerStore.NetworkKey(networkType, networkId));

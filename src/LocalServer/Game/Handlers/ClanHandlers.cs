@@ -50,16 +50,11 @@ internal sealed partial class ClanHandlers(GameServer server)
     /// <summary>A name as the founder typed it, without control characters; null when it is too short or too long.</summary>
     public static string? CleanName(string name)
     {
-        ArgumentNullException.ThrowIfNull(name);
-        var kept = new string(name.Where(c => !char.IsControl(c)).ToArray()).Trim();
+        var kept = PlayerText.Clean(name, MaxName + 1);
         return kept.Length is >= MinName and <= MaxName ? kept : null;
     }
 
-    private static string CleanNote(string note)
-    {
-        var kept = new string(note.Where(c => c is '\n' || !char.IsControl(c)).ToArray()).Trim();
-        return kept.Length <= MaxNote ? kept : kept[..MaxNote];
-    }
+    private static string CleanNote(string note) => PlayerText.Clean(note, MaxNote, keepLineBreaks: true);
 
     private void Locked(GameSession session, ExpandoObject request, Func<int, ClanChange, ExpandoObject> answer)
     {

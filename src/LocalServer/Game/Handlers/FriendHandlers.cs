@@ -11,7 +11,8 @@ namespace LocalServer.Game.Handlers;
 /// </summary>
 internal sealed class FriendHandlers(GameServer server)
 {
-    private const int MaxIds = 50;
+    // the game asks about fifty friends at a time; a longer list is still answered, up to a bound
+    private const int MaxIds = 200;
 
     private FriendRequests Friends => server.Community.Friends;
 

@@ -1,4 +1,5 @@
 using LocalServer.Game.Community;
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Handlers;
@@ -8,23 +9,11 @@ internal sealed class RatingHandlers(GameServer server)
 {
     private RatingBoards Boards => server.Community.Boards;
 
-    public void Register(Dictionary<string, GameServer.GameHandler> table) => table["user.rating"] = Rating;
+    public void Register(Dictionary<string, GameServer.GameHandler> table) =>
+        table["user.rating"] = (s, r) => PlayerAnswers.Answer(server, s, r, Rating);
 
-    private void Rating(GameSession session, ExpandoObject request)
+    private ExpandoObject Rating(PlayerData data)
     {
-        if (session.Player is not { } player)
-        {
-            session.Reply(request, Replies.Make("notLoggedIn"));
-            return;
-        }
-
-        var data = server.Data.For(player);
-        int rating;
-        lock (data.Lock)
-        {
-            rating = data.Rating;
-        }
-
         var reputation = Boards.Reputation();
         var reply = Replies.Make("ok",
             ("eloRatings", Rows(Boards.Rating())),
@@ -32,16 +21,16 @@ internal sealed class RatingHandlers(GameServer server)
             ("ratings", Rows(reputation)),
             ("races0", Rows(Boards.BestTimes(longDistance: false))),
             ("races1", Rows(Boards.BestTimes(longDistance: true))),
-            ("reputationGainedToday", Boards.GainedToday(player.Id)),
-            ("eloRating", rating),
-            ("bestRaceResult0", Boards.BestTime(player.Id, longDistance: false)),
-            ("bestRaceResult1", Boards.BestTime(player.Id, longDistance: true)));
+            ("reputationGainedToday", Boards.GainedToday(data.UserId)),
+            ("eloRating", data.Rating),
+            ("bestRaceResult0", Boards.BestTime(data.UserId, longDistance: false)),
+            ("bestRaceResult1", Boards.BestTime(data.UserId, longDistance: true)));
         if (reputation.Count > 0)
         {
             reply["king"] = Boards.Row(reputation[0].Card, reputation[0].Value);
         }
 
-        session.Reply(request, reply);
+        return reply;
     }
 
     private List<object?> Rows(IEnumerable<(PlayerCard Card, int Value)> board) => [.. board.Select(r => (object?)Boards.Row(r.Card, r.Value))];

@@ -99,7 +99,6 @@ internal sealed class UserHandlers(GameServer server)
         }
 
         session.Player = player;
-        server.Community.OnLogin(player);
         var data = server.Data.For(player);
         ExpandoObject tutorial;
         lock (data.Lock)
@@ -123,6 +122,9 @@ internal sealed class UserHandlers(GameServer server)
         server.Community.AddToLogin(reply, player);
 
         server.DataHandlers.OnLogin(session, request, reply);
+
+        // what happened while the player was away is told after the login reply
+        server.Community.OnLogin(player);
     }
 
     // the chat and race connections log in with the server id the main login gave
