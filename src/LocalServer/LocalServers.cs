@@ -22,7 +22,10 @@ public sealed class LocalServers : IAsyncDisposable
         var game = GameServer.Start(options.Game);
         options.Content.GameEndPoint = game.GameEndPoint;
         options.Content.GameEndPoint6 = game.GameEndPoint6;
-        options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys);
+        options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys)
+        {
+            LongDrawing = (sender, owner) => LocalServer.Game.Handlers.GraffitiReward.Give(game, sender, owner),
+        };
         try
         {
             var content = ContentServer.Start(options.Content);

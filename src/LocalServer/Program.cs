@@ -65,9 +65,11 @@ public static class Program
         var holdCommit = new Option<string?>("--hold-commit") { Hidden = true };
 
         var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort, contentPort, dataDir, moderators, holdCommit };
-        root.SetAction(async (parse, cancel) =>
+        root.SetAction(async parse =>
         {
             using var sink = EngineLog.AddSink(entry => Console.WriteLine(entry.Text));
+            // taken before the servers start, so a signal during start still stops them cleanly
+            using var signals = new StopSignals();
             var options = new LocalServersOptions();
             options.Game.GamePort = parse.GetValue(gamePort);
             options.Content.Port = parse.GetValue(contentPort);
@@ -82,32 +84,37 @@ public static class Program
             {
                 options.Game.AppPrizesSecret = secret;
             }
+
             if (parse.GetValue(holdCommit) is { Length: > 0 } held)
             {
                 options.Game.BeforeCommit = what => HoldIf(what, held);
             }
 
-            await using var servers = LocalServers.Start(options);
-            foreach (var line in servers.Describe())
+            await using (var servers = LocalServers.Start(options))
             {
-                Console.WriteLine(line);
+                foreach (var line in servers.Describe())
+                {
+                    Console.WriteLine(line);
+                }
+
+                Console.WriteLine("press Ctrl+C to stop");
+                try
+                {
+                    await Task.Delay(Timeout.Infinite, signals.Token).ConfigureAwait(false);
+                }
+                catch (OperationCanceledException)
+                {
+                }
             }
 
-            Console.WriteLine("press Ctrl+C to stop");
-            try
-            {
-                await Task.Delay(Timeout.Infinite, cancel).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-            }
-
+            Console.WriteLine("stopped");
             return 0;
         });
 
         try
         {
-            return root.Parse(args).Invoke();
+            // the servers' own signal handling stops them; the parser's would force an exit code
+            return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
         }
         catch (Exception e) when (e is System.Net.Sockets.SocketException or IOException)
         {

@@ -54,6 +54,8 @@ public sealed class ContentServerTests : IAsyncLifetime
     [InlineData("ru", "login.properties", "LOGIN_BTN_PLAY=Играть")]
     [InlineData("en", "strings.properties", "STRINGS_LOADED_LOCALE=en")]
     [InlineData("it", "login.properties", "LOGIN_BTN_PLAY=Play")]
+    [InlineData("en", "strings.properties", "PHOTO_MAGAZINE_QUOT_2=")]
+    [InlineData("ru", "strings.properties", "PHOTO_MAGAZINE_QUOT_1=Моя машина")]
     public async Task Locale_texts_with_english_for_languages_without_their_own(string code, string file, string line) =>
         Assert.Contains(line, await Text("/rb2/mobile/locale/" + code + "/" + file), StringComparison.Ordinal);
 
@@ -83,5 +85,19 @@ public sealed class ContentServerTests : IAsyncLifetime
         using var response = await Http.GetAsync(new Uri(Server.BaseUrl + "/rb2/game_mobile.config"));
         Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
         Assert.Equal(1, Server.RequestCount("/rb2/game_mobile.config"));
+    }
+
+    [Fact]
+    public async Task Made_up_paths_are_answered_not_found_and_kept_nowhere()
+    {
+        for (var i = 0; i < 1100; i++)
+        {
+            using var reply = await Http.GetAsync(new Uri(Server.BaseUrl + "/rb2/client/Android/cars/no" + i + "/x"));
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+        }
+
+        Assert.Equal(0, Server.Pictures.Kept);
+        Assert.Equal(0, Server.RequestCount("/rb2/client/Android/cars/no0/x"));
+        Assert.Equal(1, Server.RequestCount("/rb2/client/Android/cars/no1099/x"));
     }
 }

@@ -70,7 +70,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
             shop.SetData(reply);
         }
 
-        Assert.Equal((12, 36, 9, 8, 12, 12), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
+        Assert.Equal((12, 36, 7, 8, 12, 34), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
         Assert.Equal(12, shop.parts.Select(p => p.typeID).Distinct().Count());
         Assert.All(shop.parts, p => Assert.Equal(1, p.attrs!.canUpgrade));
         Assert.Equal(40, shop.cars.Max(c => c.attrs!.minReputationLevel));
@@ -99,7 +99,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
         Assert.Equal((car.id, car.modelID, car.name), (info.currentCarID, info.carID, info.carName));
         Assert.Equal([0, 1, 2, 3], info.carItems!.Select(i => i.grade));
         Assert.All(info.carItems!, i => Assert.Equal(info.carID, i.attrs!.carID));
-        Assert.Equal(3, info.GetCountGadget("nitro_small"));
+        Assert.Equal(3, info.GetCountGadget("gadget_nitro"));
         Assert.Contains(info.variables!, v => v.stringid == "race.count");
         Assert.True(info.carPower > 75f && info.carRating > 0 && info.carTransmissionCoefs!.Count == 5);
     }

@@ -1,16 +1,11 @@
 namespace LocalServer.Tests;
 
-/// <summary>A clock that stands still until a test moves it.</summary>
-internal sealed class ManualClock : TimeProvider
+/// <summary>A clock the test moves by hand.</summary>
+internal sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
-    public ManualClock(DateTimeOffset start)
-    {
-        Now = start;
-    }
+    private DateTimeOffset mNow = start;
 
-    public DateTimeOffset Now { get; set; }
+    public override DateTimeOffset GetUtcNow() => mNow;
 
-    public override DateTimeOffset GetUtcNow() => Now;
-
-    public void Advance(TimeSpan by) => Now += by;
+    public void Advance(TimeSpan by) => mNow += by;
 }

@@ -56,7 +56,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "garage.repair", [("stringID", "no_such_part")], "noSuchItem" },
         { "garage.giveBeer", [("id", "9001")], "ok" },
         { "garage.giveBeer", [("id", "nobody")], "noSuchUser" },
-        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "turbo_1"), ("get", new List<object?> { "energy" })], "ok" },
+        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "turbo_1"), ("get", new List<object?> { "energy" })], "noStealItem" },
         { "common/friendsBlob.get", [], "ok" },
         { "common/invite.sent", [], "ok" },
         { "competition.rating", [], "ok" },
@@ -173,6 +173,14 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         using var giver = SignedIn("102");
         using var receiver = SignedIn("103");
 
+        // giving money takes a level above the first
+        var data = Game.Data.FindById(Game.Players, (int)giver.Login!["id"]!)!;
+        lock (data.Lock)
+        {
+            data.Reputation = LocalServer.Game.PlayerLevels.LimitOf(LocalServer.Game.Data.GarageActions.MoneyMinLevel) + 1;
+        }
+
+        Assert.Equal("notEnoughReputation", SignedIn("101").Request("garage.giveMoney", ("id", "103"))["errorCode"]);
         Assert.Equal("ok", giver.Request("garage.giveMoney", ("id", "103"))["errorCode"]);
 
         var push = receiver.Request("garage.receiveMoney");

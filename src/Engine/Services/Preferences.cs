@@ -190,6 +190,7 @@ public static class Preferences
         try
         {
             File.Copy(path, path + ".corrupt", overwrite: true);
+            PrivateFiles.MakePrivate(path + ".corrupt");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -250,5 +250,6 @@ public partial class Server
         {
             ConnectTimeoutMs = mServerParams.ConnectTimeoutMs,
             PingIntervalMs = mServerParams.PingIntervalMs,
+            ReplyTimeoutMs = mServerParams.ReplyTimeoutMs,
         };
 }

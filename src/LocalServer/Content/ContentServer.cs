@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
@@ -20,14 +19,21 @@ public sealed partial class ContentServer : IAsyncDisposable
     private static readonly string[] TextFiles = ["login.properties", "strings.properties"];
     private readonly WebApplication mApp;
     private readonly ContentServerOptions mOptions;
-    private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
+    // counts of the paths asked for most lately: made-up paths must not grow it without end
+    private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly ContentFiles mFiles = new();
+    private readonly RadioStream mRadio;
+
+    /// <summary>The server's pictures, drawn on request.</summary>
+    public LocalServer.Pictures.GaragePictures Pictures => mPictures;
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
         mApp = app;
         mOptions = options;
+        mRadio = new RadioStream(options.RadioAhead);
         Version = options.Version;
     }
 
@@ -61,7 +67,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     }
 
     /// <summary>How many requests reached a path (HEAD and GET alike).</summary>
-    public int RequestCount(string path) => mRequests.TryGetValue(path, out var n) ? n : 0;
+    public int RequestCount(string path) => mRequests.TryGet(path, out var n) ? n : 0;
 
     public async ValueTask DisposeAsync()
     {
@@ -74,7 +80,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.Use(async (context, next) =>
         {
             LocalServer.Images.ImageServer.Normalise(context);
-            mRequests.AddOrUpdate(context.Request.Path.Value ?? "/", 1, (_, n) => n + 1);
+            mRequests.Update(context.Request.Path.Value ?? "/", n => n + 1);
             if (Unavailable)
             {
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
@@ -98,7 +104,10 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
-        mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+        mApp.MapGet("/radio/stream.mp3", mRadio.Serve);
+        mApp.MapGet("/rb2/{**picture}", (string picture) =>
+            mFiles.Get(picture) is { } file ? Results.Bytes(file.Bytes, file.ContentType)
+            : mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
 
     // the code and file name come from the address: only known names reach the disk
@@ -125,7 +134,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         var text = File.ReadAllText(path);
         if (file == "strings.properties")
         {
-            text += PriceTexts.For(code);
+            text += PriceTexts.For(code) + MagazineTexts.For(code);
             text += CommunityTexts.For(code, text);
         }
 

@@ -153,6 +153,28 @@ public static class WorldSchema
             """,
         ],
         [
+            """
+            CREATE TABLE garage_actions (
+                actor_id INTEGER NOT NULL,
+                target_id INTEGER NOT NULL,
+                action INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (actor_id, target_id, action, day))
+            """,
+            "CREATE INDEX garage_actions_by_target ON garage_actions (target_id, day)",
+            """
+            CREATE TABLE steals (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                thief_id INTEGER NOT NULL,
+                victim_id INTEGER NOT NULL,
+                item_id INTEGER NOT NULL,
+                outcome TEXT NOT NULL,
+                money_ru INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX steals_by_thief ON steals (thief_id, at)",
+        ],
+        [
             // championship medals and best times, tournament rounds, chat, the players' event log, friends' requests, offer prizes
             """
             CREATE TABLE track_results (

@@ -42,7 +42,7 @@ public sealed class CommunityServices
 
     public AppPrizes AppPrizes { get; }
 
-    public DateTimeOffset Now => mServer.Options.Clock.GetUtcNow();
+    public DateTimeOffset Now => mServer.Clock.GetUtcNow();
 
     public long NowSeconds => Now.ToUnixTimeSeconds();
 

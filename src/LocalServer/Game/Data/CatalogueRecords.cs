@@ -113,7 +113,7 @@ public static class CatalogueRecords
             ("note", gadget.Name),
             ("type", "gadget"),
             ("typeID", gadget.TypeId),
-            ("amount", 0),
+            ("amount", GadgetPacks.Of(gadget.StringId)),
             ("timeLeft", 0f),
             ("slotID", 0),
             ("isDisabled", false),

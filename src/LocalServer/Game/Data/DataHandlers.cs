@@ -115,7 +115,8 @@ internal sealed class DataHandlers(GameServer server)
 
         if (target is null)
         {
-            session.Reply(request, Replies.Make("noSuchUser"));
+            // the asker tells its answers apart by the account they name
+            session.Reply(request, Replies.Make("noSuchUser", ("networkid", request.ReadText("networkid")), ("networktype", request.ReadText("networktype"))));
             return;
         }
 
@@ -126,6 +127,11 @@ internal sealed class DataHandlers(GameServer server)
         }
 
         server.Community.AddToInfo(reply, target);
+        if (target.UserId != player.Id)
+        {
+            reply["garageDisabled"] = server.World.Read(c =>
+                GarageActions.Disabled(c, player.Id, target.UserId, GarageActions.Day(server.Clock))).Select(a => (object?)a).ToList();
+        }
 
         session.Reply(request, reply);
     }

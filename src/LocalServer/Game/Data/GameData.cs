@@ -146,6 +146,9 @@ public sealed class GameData
 
     public int NextOwnedId() => Interlocked.Increment(ref mNextOwnedId);
 
+    /// <summary>Drops the player's game from memory (it was written already); the next use reads it back as kept.</summary>
+    public void Forget(int userId) => mByUser.TryRemove(userId, out _);
+
     private PlayerData NewPlayer(PlayerState player)
     {
         var data = new PlayerData
@@ -165,7 +168,7 @@ public sealed class GameData
         AddItem(data, car, 213, grade: 2, timeLeft: 0);
         AddItem(data, car, 222, grade: 3, timeLeft: 0);
         data.Inventory[1] = 3;
-        data.Inventory[3] = 2;
+        data.Inventory[6] = 2;
         data.Variables["race.count"] = 0;
         data.Variables["_hasPayed"] = 0;
         return data;

@@ -141,9 +141,12 @@ internal sealed class CustomizeHandlers(GameServer server)
         var car = data.CurrentCar;
         var vinylId = car?.VinylId ?? 0;
         var stickers = vinylId > 0 ? server.World.Read(c => VinylRows.Load(c, vinylId)) : [];
-        return Replies.Make("ok", ("carVinylID", vinylId), ("carVinylParams", VinylRows.ViewParams()), ("list", stickers));
+        var model = car is null ? 1 : Catalogue.CarByItem(car.ItemId)?.ModelId ?? 1;
+        return Replies.Make("ok", ("carVinylID", vinylId), ("carVinylParams", LocalServer.Pictures.Vinyl.VinylViews.Params(model)), ("list", stickers));
     }
 
+    // additions cost their catalogue price, as the editor adds it up; changes and removals are free.
+    // Only catalogue stickers are kept: a record naming anything else refuses the whole save.
     private ExpandoObject SetVinyl(PlayerData data, ExpandoObject request)
     {
         if (data.CurrentCar is not { } car)
@@ -156,9 +159,16 @@ internal sealed class CustomizeHandlers(GameServer server)
         var changed = (request["listChange"] as System.Collections.IList)?.OfType<ExpandoObject>().ToList() ?? [];
         var priceRU = 0;
         var priceEU = 0;
-        foreach (var sticker in added)
+        foreach (var sticker in added.Concat(changed))
         {
-            if (Catalogue.Vinyls.FirstOrDefault(v => v.Id == sticker.ReadInt("vinylID")) is { } vinyl)
+            if (Catalogue.VinylByString(sticker.ReadText("stringID")) is not { } vinyl)
+            {
+                return Replies.Make("noSuchItem", ("stringID", sticker.ReadText("stringID")));
+            }
+
+            // the record's group id follows the catalogue, whatever the record said
+            sticker["vinylID"] = vinyl.Look;
+            if (added.Contains(sticker))
             {
                 priceRU += vinyl.PriceRU;
                 priceEU += vinyl.PriceEU;

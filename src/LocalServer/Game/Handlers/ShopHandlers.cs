@@ -70,7 +70,7 @@ internal sealed class ShopHandlers(GameServer server)
         switch (simple.GroupId)
         {
             case ShopGroups.Gadgets:
-                data.Inventory[simple.Id] = data.Inventory.GetValueOrDefault(simple.Id) + 1;
+                data.Inventory[simple.Id] = data.Inventory.GetValueOrDefault(simple.Id) + GadgetPacks.Of(simple.StringId);
                 break;
             case ShopGroups.Disks when data.CurrentCar is { } withDisks:
                 if (!withDisks.Disks.Contains(simple.Look))

@@ -4,7 +4,7 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Online checks, network infos, wall posts, the friends blob and quests.</summary>
+/// <summary>Online checks, network infos, wall posts, the friends blob and quest variables.</summary>
 internal sealed class SocialHandlers(GameServer server)
 {
     private const int MaxIds = 200;
@@ -15,9 +15,7 @@ internal sealed class SocialHandlers(GameServer server)
         table["user.getNetworkInfos"] = (s, r) => Answer(s, r, _ => NetworkInfos(r));
         table["user.postWall"] = (s, r) => Answer(s, r, d => { d.MoneyRU += 100; return PlayerAnswers.Money(d); });
         table["common/friendsBlob.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("blob", "[]")));
-        table["quest.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("quests", new List<object?>())));
         table["common/quest.incVar"] = (s, r) => Answer(s, r, d => IncVar(d, r));
-        table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>

@@ -1,3 +1,4 @@
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Race;
@@ -158,6 +159,7 @@ public sealed partial class RaceDirector
                 data.Wins += won ? 1 : 0;
                 data.Reputation += reputation;
                 data.Variables["race.count"] = (data.Variables.TryGetValue("race.count", out var count) ? count : 0) + 1;
+                PartWear.AfterRace(data, match.LongDistance);
 
                 // the reward, its line in the history and what the race earns elsewhere are one transaction
                 var other = match.OtherOf(side);
