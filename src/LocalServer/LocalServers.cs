@@ -28,7 +28,9 @@ public sealed class LocalServers : IAsyncDisposable
         };
         try
         {
-            return new LocalServers(game, ContentServer.Start(options.Content));
+            var content = ContentServer.Start(options.Content);
+            game.Community.Cards.DefaultPhoto = content.BaseUrl + "/rb2/dummyavatar50.png";
+            return new LocalServers(game, content);
         }
         catch
         {

@@ -45,7 +45,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "common/quest.incVar", [("name", "x")], "ok" },
         { "quest.snsGroupJoined", [("name", "club")], "notInGroup" },
         { "friend.getEnergyInvites", [], "ok" },
-        { "user.invite", [("networkid", "5")], "ok" },
+        { "user.invite", [("networkid", "5")], "noSuchUser" },
         { "friend.inviteEnergy", [("networkid", "5")], "ok" },
         { "user.checkInactive", [("list", new List<object?> { "9001", "1" })], "ok" },
         { "user.rating", [], "ok" },
@@ -62,7 +62,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "common/friendsBlob.get", [], "ok" },
         { "common/invite.sent", [], "ok" },
         { "competition.rating", [], "ok" },
-        { "chat.mute", [("name", "5"), ("networktype", "VK"), ("msg", "spam")], "ok" },
+        { "chat.mute", [("name", "5"), ("networktype", "VK"), ("msg", "spam")], "notModerator" },
         { "common/clan.getLeagues", [], "ok" },
         { "common/clan.leave", [], "notInClan" },
         { "common/clan.invites", [], "ok" },
@@ -71,7 +71,13 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "user.setTutorialStage", [("stage", RawGameClient.Record(("garage", 2)))], "ok" },
         { "user.setTutorialStage", [("stage", 3)], "badRequest" },
         { "chat.getChannels", [], "ok" },
-        { "chat.say", [("text", "hello")], "notAllowed" },
+        { "chat.say", [("text", "hello")], "notInChannel" },
+        { "chat.join", [("id", 1)], "ok" },
+        { "chat.join", [("id", 100)], "notInClan" },
+        { "chat.join", [("id", 7)], "noSuchChannel" },
+        { "log.get", [("offset", 0)], "ok" },
+        { "appPrizes.start", [], "ok" },
+        { "appPrizes.finish", [("sig", "00")], "noToken" },
         { "track.get", [], "ok" },
         { "track.start", [("trackID", 1)], "ok" },
         { "track.start", [("trackID", 3)], "notEnoughReputation" },
@@ -140,6 +146,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         Assert.Equal("ok", chat.Request("user.login", ("id", speaker.Login!["id"]), ("password", Velkor.Ravenbolt.Net.Server.CalculateMD5Hash("secret112")))["errorCode"]);
         var channels = ((System.Collections.IList)chat.Request("chat.getChannels")["list"]!).Cast<ExpandoObject>().ToList();
         Assert.All(channels, c => Assert.IsType<int>(c["id"]));
+        Assert.Equal("ok", chat.Request("chat.join", ("id", channels[0]["id"]))["errorCode"]);
 
         Assert.Equal("ok", chat.Request("chat.say", ("text", "  see you at the line  "))["errorCode"]);
         var said = chat.WaitFor("chat.add");
@@ -201,6 +208,11 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
     public void Without_a_clan_the_price_is_named_and_creating_costs_gold_a_new_player_lacks()
     {
         using var client = SignedIn("106");
+        var data = Game.Data.For(Game.Players.FindByNetwork("VK", "106")!);
+        lock (data.Lock)
+        {
+            data.Reputation = 100000;
+        }
 
         Assert.Equal("notInClan", client.Request("common/clan.get", ("get", new List<object?> { "clan.createPriceEU" }))["errorCode"]);
         var created = client.Request("common/clan.create", ("name", "Wolves"), ("note", "fast"), ("get", new List<object?> { "moneyEU" }));

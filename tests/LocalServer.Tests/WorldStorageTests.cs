@@ -155,6 +155,7 @@ public sealed class WorldStorageTests : IDisposable
             lock (data.Lock)
             {
                 data.MoneyEU = 100;
+                data.Reputation = 100000;
                 server.Data.Commit(data);
             }
 
@@ -169,7 +170,7 @@ public sealed class WorldStorageTests : IDisposable
         var clan = client.Request("common/clan.get");
         Assert.Equal(clanId, clan["clanID"]);
         Assert.Equal("Wolves", clan["name"]);
-        Assert.Equal(2, ((System.Collections.IList)clan["users"]!).Count);
+        Assert.Equal(2, ((System.Collections.IList)clan["list"]!).Count);
         Assert.Equal(50, again.Data.For(again.Players.FindByNetwork("VK", "303")!).MoneyEU);
     }
 }

@@ -152,7 +152,13 @@ public sealed partial class ContentServer : IAsyncDisposable
         }
 
         var text = File.ReadAllText(path);
-        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) + MagazineTexts.For(code) : text, "text/plain; charset=utf-8");
+        if (file == "strings.properties")
+        {
+            text += PriceTexts.For(code) + MagazineTexts.For(code);
+            text += CommunityTexts.For(code, text);
+        }
+
+        return Results.Text(text, "text/plain; charset=utf-8");
     }
 
     [GeneratedRegex("^[a-z]{2}$")]

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
 using LocalServer.Game.Lottery;
@@ -36,6 +37,7 @@ public sealed class GameServer : IAsyncDisposable
         Notices = new ProgressNotices(this);
         Data = new GameData(world, options.Clock) { Committed = (data, before) => Notices.AfterCommit(data, before) };
         Clans = new ClanStore(world);
+        Community = new CommunityServices(this);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
@@ -47,6 +49,11 @@ public sealed class GameServer : IAsyncDisposable
         new CustomizeHandlers(this).Register(mHandlers);
         new SocialHandlers(this).Register(mHandlers);
         new ClanHandlers(this).Register(mHandlers);
+        new TournamentHandlers(this).Register(mHandlers);
+        new RatingHandlers(this).Register(mHandlers);
+        new FriendHandlers(this).Register(mHandlers);
+        new LogHandlers(this).Register(mHandlers);
+        new OfferHandlers(this).Register(mHandlers);
         new ProgressHandlers(this).Register(mHandlers);
         new LotteryHandlers(this).Register(mHandlers);
         new PaymentHandlers(this).Register(mHandlers);
@@ -74,6 +81,9 @@ public sealed class GameServer : IAsyncDisposable
     public LotteryDraws LotteryDraws { get; } = new();
 
     internal ProgressNotices Notices { get; }
+
+    /// <summary>What players share: boards, championship, tournament, chat, event log, friends' requests.</summary>
+    public CommunityServices Community { get; }
 
     /// <summary>The one-time keys that let a player's pictures onto the image server.</summary>
     public UploadKeys UploadKeys { get; } = new();
@@ -178,9 +188,16 @@ public sealed class GameServer : IAsyncDisposable
             session.Abort();
         }
 
+        Task[] tasks;
+        lock (mTasks)
+        {
+            // the accept loops add to the list until they see the stop
+            tasks = [.. mTasks];
+        }
+
         try
         {
-            await Task.WhenAll(mTasks.ToArray()).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
+            await Task.WhenAll(tasks).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
         }
         catch (Exception e) when (e is OperationCanceledException or TimeoutException or SocketException or ObjectDisposedException)
         {

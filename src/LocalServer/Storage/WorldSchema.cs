@@ -204,6 +204,75 @@ public static class WorldSchema
             """,
             "CREATE INDEX lottery_winners_by_time ON lottery_winners (at)",
         ],
+        [
+            // championship medals and best times, tournament rounds, chat, the players' event log, friends' requests, offer prizes
+            """
+            CREATE TABLE track_results (
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                track_id INTEGER NOT NULL,
+                medal INTEGER NOT NULL,
+                best_time_ms INTEGER NOT NULL,
+                at INTEGER NOT NULL,
+                PRIMARY KEY (user_id, track_id))
+            """,
+            """
+            CREATE TABLE tournament_points (
+                round INTEGER NOT NULL,
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                points INTEGER NOT NULL,
+                at INTEGER NOT NULL,
+                PRIMARY KEY (round, user_id))
+            """,
+            """
+            CREATE TABLE tournament_winners (
+                round INTEGER PRIMARY KEY,
+                user_id INTEGER NOT NULL,
+                points INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE chat_messages (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                room INTEGER NOT NULL,
+                user_id INTEGER NOT NULL,
+                text TEXT NOT NULL,
+                is_mod INTEGER NOT NULL,
+                is_king INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX chat_messages_by_room ON chat_messages (room, id)",
+            """
+            CREATE TABLE chat_mutes (
+                user_id INTEGER PRIMARY KEY,
+                until INTEGER NOT NULL,
+                note TEXT NOT NULL,
+                by_user INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE player_log (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                type TEXT NOT NULL,
+                params TEXT NOT NULL,
+                other_id INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX player_log_by_user ON player_log (user_id, id)",
+            """
+            CREATE TABLE invitations_sent (
+                user_id INTEGER PRIMARY KEY REFERENCES players (id),
+                sent INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE app_prizes (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                money_ru INTEGER NOT NULL,
+                money_eu INTEGER NOT NULL)
+            """,
+
+            // the friends' requests are now kept with the player who made them; the old rows meant the other way round
+            "DELETE FROM friend_invites",
+        ],
     ];
 
     /// <summary>The schema this server writes.</summary>

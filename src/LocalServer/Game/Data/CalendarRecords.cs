@@ -22,6 +22,7 @@ public static class CalendarRecords
                 Record(("type", "customize.buyRPM"), ("id", 8), ("params", Numbered(Prices.RpmEU))),
                 Record(("type", "customize.buyMoment"), ("id", 9), ("params", Record(("price", Prices.EngineUnitEU)))),
                 Record(("type", "news"), ("id", 12), ("params", Record(("shopButton", false)))),
+                Community.TournamentRules.CalendarEntry(),
             }));
 
     /// <summary>

@@ -149,6 +149,7 @@ internal sealed class DataHandlers(GameServer server)
 
             if (info is not null)
             {
+                server.Community.AddToInfo(info, data);
                 session.Send(Typed(info, "user.info"));
             }
         }
@@ -189,6 +190,7 @@ internal sealed class DataHandlers(GameServer server)
             reply = UserInfoRecords.Build(target);
         }
 
+        server.Community.AddToInfo(reply, target);
         if (target.UserId != player.Id)
         {
             reply["garageDisabled"] = server.World.Read(c =>

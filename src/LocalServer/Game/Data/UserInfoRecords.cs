@@ -91,6 +91,9 @@ public static class UserInfoRecords
         return (car.RpmMax > 0 ? Math.Min(car.RpmMax, maxMax) : model.RpmMax, maxMax);
     }
 
+    /// <summary>The car's power with its fitted parts, the figure "user.info" sends as carPower.</summary>
+    public static float CarPower(PlayerData player, OwnedCar car, ShopCarModel model) => Figures(player, car, model).Power;
+
     private static ExpandoObject CarData(PlayerData player, OwnedCar car)
     {
         var model = Catalogue.CarByItem(car.ItemId)!;

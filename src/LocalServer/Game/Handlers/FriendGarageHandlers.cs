@@ -1,3 +1,4 @@
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using Velkor;
 
@@ -139,7 +140,23 @@ internal sealed class FriendGarageHandlers(GameServer server)
                 break;
         }
 
-        server.Data.Commit(me, request.ReadText("messageType"), writer => GarageActions.Record(writer, me.UserId, friend.UserId, action, day), other: friend);
+        // a gift goes into the friend's log with it; rivals keep no log
+        (string Type, string Name, int Value)? gift = action switch
+        {
+            GarageActions.Beer => (LogTypes.GarageBeer, "energy", GarageActions.BeerEnergy),
+            GarageActions.Money => (LogTypes.GarageMoney, "moneyRU", GarageActions.GiftMoneyRU),
+            _ => null,
+        };
+        var logged = server.Data.Rivals.Contains(friend) ? null : gift;
+        var at = me.Now;
+        server.Data.Commit(me, request.ReadText("messageType"), writer =>
+        {
+            GarageActions.Record(writer, me.UserId, friend.UserId, action, day);
+            if (logged is { } line)
+            {
+                PlayerLog.Add(writer, friend.UserId, at, line.Type, me.UserId, ("name", PlayerLog.NameOf(me)), (line.Name, line.Value));
+            }
+        }, other: friend);
         return (PlayerAnswers.Money(me), Pushes.FromPlayer(GarageActions.PushOf(action), me));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using LocalServer.Game.Lottery;
 using LocalServer.Storage;
@@ -28,11 +29,13 @@ internal sealed class LotteryHandlers(GameServer server)
             """, Winner, now - 86400, WinnersShown));
         var super = server.World.Read(c => Sql.Rows(c,
             "SELECT user_id, prize_type, prize_id, amount, is_super, at FROM lottery_winners WHERE is_super = 1 ORDER BY at DESC, id DESC LIMIT 1", Winner));
+        // the winners are read as others see them, so no other player's lock is taken under this one's
+        var cards = server.Community.Cards.Find(rows.Concat(super).Select(w => w.UserId));
         var reply = Replies.Make(
             "ok",
             ("timeLeft", (float)Math.Max(0, data.FreeSpinAt - now)),
-            ("winnersList", rows.Select(WinnerRecord).Where(w => w is not null).ToList()));
-        if (super.Count > 0 && WinnerRecord(super[0]) is { } superWinner)
+            ("winnersList", rows.Select(w => WinnerRecord(w, cards)).Where(w => w is not null).ToList()));
+        if (super.Count > 0 && WinnerRecord(super[0], cards) is { } superWinner)
         {
             reply["superWinner"] = superWinner;
         }
@@ -43,28 +46,20 @@ internal sealed class LotteryHandlers(GameServer server)
     private static (int UserId, string Type, int Id, int Amount, bool Super, long At) Winner(Microsoft.Data.Sqlite.SqliteDataReader r) =>
         (r.GetInt32(0), r.GetString(1), r.GetInt32(2), r.GetInt32(3), r.GetInt32(4) != 0, r.GetInt64(5));
 
-    private object? WinnerRecord((int UserId, string Type, int Id, int Amount, bool Super, long At) row)
+    private object? WinnerRecord((int UserId, string Type, int Id, int Amount, bool Super, long At) row, Dictionary<int, PlayerCard> cards)
     {
-        if (server.Data.FindById(server.Players, row.UserId) is not { } who)
+        if (!cards.TryGetValue(row.UserId, out var who))
         {
             return null;
-        }
-
-        ExpandoObject info;
-        int reputation;
-        lock (who.Lock)
-        {
-            info = SocialHandlers.Info(who);
-            reputation = who.Reputation;
         }
 
         return new ExpandoObject
         {
             ["networkid"] = who.NetworkId,
             ["time"] = DateTimeOffset.FromUnixTimeSeconds(row.At).UtcDateTime.ToString("HH:mm", CultureInfo.InvariantCulture),
-            ["networkinfo"] = info,
+            ["networkinfo"] = server.Community.Cards.Info(who),
             ["prize"] = Prize(row.Type, row.Id, row.Amount, StringIdOf(row.Type, row.Id), winners: true, row.Super),
-            ["reputation"] = reputation,
+            ["reputation"] = who.Reputation,
         };
     }
 
@@ -96,24 +91,27 @@ internal sealed class LotteryHandlers(GameServer server)
         data.Spins++;
         var prize = LotteryWheel.Prizes[server.LotteryDraws.Next()];
         var prizes = new List<object?>();
-        var won = new List<(string Type, int Id, int Amount)>();
+        var won = new List<(string Type, int Id, int Amount, ExpandoObject Record)>();
         foreach (var (kind, id, amount) in Pay(data, prize))
         {
-            won.Add((kind, id, amount));
-            prizes.Add(Prize(kind, id, amount, StringIdOf(kind, id), prize.Winners, prize.Super));
+            var record = Prize(kind, id, amount, StringIdOf(kind, id), prize.Winners, prize.Super);
+            won.Add((kind, id, amount, record));
+            prizes.Add(record);
         }
 
-        if (prize.Winners)
+        // the prize, its line in the player's log and its place among the winners are one transaction
+        server.Data.Commit(data, "gamble.roll", writer =>
         {
-            server.Data.Commit(data, "gamble.roll", writer =>
+            foreach (var (kind, id, amount, record) in won.Where(w => w.Type != "nothing"))
             {
-                foreach (var (kind, id, amount) in won)
+                PlayerLog.Add(writer, data.UserId, now, LogTypes.LotteryPrize, 0, ("prize", record));
+                if (prize.Winners)
                 {
                     writer.Execute("INSERT INTO lottery_winners (user_id, prize_type, prize_id, amount, is_super, at) VALUES ($p0, $p1, $p2, $p3, $p4, $p5)",
                         data.UserId, kind, id, amount, prize.Super, now);
                 }
-            });
-        }
+            }
+        });
 
         var reply = PlayerAnswers.Money(data);
         reply["prizes"] = prizes;

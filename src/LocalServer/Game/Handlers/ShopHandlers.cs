@@ -1,3 +1,4 @@
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using Velkor;
 
@@ -31,7 +32,13 @@ internal sealed class ShopHandlers(GameServer server)
         if (Catalogue.PartByItem(itemId) is { } part)
         {
             var bought = PartPurchase.Buy(data, part, server.Data.NextOwnedId);
-            return bought["errorCode"] as string == "ok" ? Bought(data, itemId, ShopGroups.Parts) : bought;
+            if (bought["errorCode"] as string != "ok")
+            {
+                return bought;
+            }
+
+            Keep(data, LogTypes.ShopBuy, ("item", part.Name), ("car", CarName(data)));
+            return Bought(data, itemId, ShopGroups.Parts);
         }
 
         var simple = Catalogue.GadgetByItem(itemId) ?? Catalogue.Disks.FirstOrDefault(d => d.Id == itemId)
@@ -46,6 +53,7 @@ internal sealed class ShopHandlers(GameServer server)
             return Replies.Make("notEnoughMoney");
         }
 
+        var forCar = false;
         switch (simple.GroupId)
         {
             case ShopGroups.Gadgets:
@@ -58,10 +66,21 @@ internal sealed class ShopHandlers(GameServer server)
                 }
 
                 withDisks.DiskId = simple.Look;
+                forCar = true;
                 break;
             case ShopGroups.Colors when data.CurrentCar is { } painted:
                 painted.ColorId = simple.Look;
+                forCar = true;
                 break;
+        }
+
+        if (forCar)
+        {
+            Keep(data, LogTypes.ShopBuy, ("item", simple.Name), ("car", CarName(data)));
+        }
+        else
+        {
+            Keep(data, LogTypes.ShopBuyItem, ("item", simple.Name));
         }
 
         return Bought(data, itemId, simple.GroupId);
@@ -95,14 +114,23 @@ internal sealed class ShopHandlers(GameServer server)
             var owned = new OwnedCar { Id = server.Data.NextOwnedId(), ItemId = car.Id };
             data.Cars.Add(owned);
             data.CurrentCarId = owned.Id;
-            if (car.Limit > 0)
-            {
-                server.Data.Commit(data, "shop.buy");
-            }
+
+            // kept under the stock's lock, so the next buyer counts this piece as sold
+            Keep(data, LogTypes.ShopBuy, ("item", car.Name), ("car", car.Name));
         }
 
         return Bought(data, car.Id, ShopGroups.Cars);
     }
+
+    // the purchase and its line in the player's log are one transaction
+    private void Keep(PlayerData data, string logType, params (string Name, object? Value)[] values)
+    {
+        var at = data.Now;
+        server.Data.Commit(data, "shop.buy", writer => PlayerLog.Add(writer, data.UserId, at, logType, 0, values));
+    }
+
+    private static string CarName(PlayerData data) =>
+        data.CurrentCar is { } car && Catalogue.CarByItem(car.ItemId) is { } model ? model.Name : string.Empty;
 
     private static ExpandoObject Bought(PlayerData data, int itemId, int groupId)
     {

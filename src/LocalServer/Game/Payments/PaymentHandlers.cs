@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
 using LocalServer.Storage;
@@ -67,9 +68,12 @@ internal sealed class PaymentHandlers(GameServer server)
             {
                 Credit(data, product);
                 var now = data.Now;
-                server.Data.Commit(data, "payment", writer => writer.Execute(
-                    "INSERT INTO payments (token, user_id, service_id, money_ru, money_eu, at) VALUES ($p0, $p1, $p2, $p3, $p4, $p5)",
-                    hash, player.Id, product.StoreId, product.MoneyRU, product.MoneyEU, now));
+                server.Data.Commit(data, "payment", writer =>
+                {
+                    writer.Execute("INSERT INTO payments (token, user_id, service_id, money_ru, money_eu, at) VALUES ($p0, $p1, $p2, $p3, $p4, $p5)",
+                        hash, player.Id, product.StoreId, product.MoneyRU, product.MoneyEU, now);
+                    PlayerLog.Add(writer, player.Id, now, LogTypes.StorePurchase, 0, ("moneyRU", product.MoneyRU), ("moneyEU", product.MoneyEU));
+                });
             }
 
             reply = credited
