@@ -11,6 +11,9 @@ public abstract class HostBase : IDisposable
     private bool _quitDispatched;
     private bool _disposed;
 
+    // a stop signal asks from a thread of its own
+    private volatile bool _quitRequested;
+
     protected HostBase(int screenWidth, int screenHeight)
     {
         World = new World();
@@ -37,7 +40,7 @@ public abstract class HostBase : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
     public IReadOnlyList<ILateSystem> LateSystems => _lateSystems;
 
@@ -64,7 +67,7 @@ public abstract class HostBase : IDisposable
     public bool RemoveLateSystem(ILateSystem system) => _lateSystems.Remove(system);
 
     /// <summary>Asks the host to stop after the current frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     public void SetFocus(bool focused)
     {

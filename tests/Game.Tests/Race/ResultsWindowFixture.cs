@@ -21,6 +21,8 @@ public sealed class ResultsWindowFixture : IDisposable
         СHAMPIONSHIP_RESULT_REPEAT=Repeat
         MONEY_RUR=RUR
         MONEY_EUR=EUR
+        RACE_RESULT_SPEED_KMH=km/h
+        RACE_RESULT_SPEED_MPH=mph
         """;
 
     private readonly ICrashReporter mOldReporter = CrashServices.Reporter;

@@ -24,7 +24,6 @@ public sealed class LoginScreenSwitchTests : SigninFixture
 
     private static void ResetPlayer()
     {
-        ListGUI.curScene = GarageSceneType.None;
         Response.userLogin = null;
         Response.userNotFound = false;
         ShopModule.loaded = false;

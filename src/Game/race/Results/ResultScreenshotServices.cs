@@ -9,7 +9,7 @@ namespace Velkor.Ravenbolt;
 /// </summary>
 public static class ResultScreenshotServices
 {
-    public static Action ShowAuthNeeded { get; set; } = () => Debug.Log("[ResultWindow] sign-in needed to post");
+    public static Action ShowAuthNeeded { get; set; } = Velkor.Social.SocialAuthNeededWindow.Show;
 
     /// <summary>Runs the continuation once the network has an album to post into.</summary>
     public static Action<Action> CheckNeedToCreateAlbum { get; set; } = next => next();
