@@ -7,7 +7,8 @@ public static class Program
 {
     /// <summary>
     /// BenchmarkDotNet's switcher; "fuzz [count] [seed]" runs the long reader fuzz, "load [clients] [pings]"
-    /// the game server under hostile and heavy clients; "window-races [count] [shot folder]" bot races in a window.
+    /// the game server under hostile and heavy clients; "window-races [count] [shot folder]" bot races in a window,
+    /// "window-garage [seconds] [shot folder]" the garage in a window.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -20,6 +21,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "load")
         {
             return Hostile.ServerLoadRun.Run(Arg(args, 1, 40), Arg(args, 2, 50_000));
+        }
+
+        if (args.Length > 0 && args[0] == "window-garage")
+        {
+            return Window.WindowGarage.Run(Arg(args, 1, 30), args.Length > 2 ? args[2] : null);
         }
 
         if (args.Length > 0 && args[0] == "window-races")
