@@ -14,7 +14,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     {
         if (_textures.Remove(texture.Id, out var t))
         {
-            Rlgl.UnloadTexture(t.Id);
+            Unload(t);
         }
 
         if (_targets.Remove(texture.Id, out var rt))
@@ -24,7 +24,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
                 SetRenderTarget(null);
             }
 
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+            UnloadTarget(rt);
         }
     }
 
@@ -59,7 +59,8 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         }
 
         var id = Upload(image, 0, update: false);
-        gpu = new GpuTexture(id, new WeakReference<Texture>(texture)) { Version = image.Version };
+        gpu = new GpuTexture(id, new WeakReference<Texture>(texture), (long)image.Width * image.Height * (image.Format == ImageFormat.Rgb24 ? 3 : 4)) { Version = image.Version };
+        GC.AddMemoryPressure(gpu.Bytes);
         _textures[texture.Id] = gpu;
         texture.GpuOwner = this;
         ApplySampling(gpu, texture);
@@ -104,6 +105,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         }
 
         rt = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
+        GC.AddMemoryPressure(TargetBytes(rt));
         var t = rt.Texture;
         Raylib_cs.Raylib.SetTextureFilter(t, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, target.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
@@ -158,7 +160,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
 
         foreach (var id in _sweep)
         {
-            Rlgl.UnloadTexture(_textures[id].Id);
+            Unload(_textures[id]);
             _textures.Remove(id);
         }
     }
@@ -167,12 +169,12 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     {
         foreach (var t in _textures.Values)
         {
-            Rlgl.UnloadTexture(t.Id);
+            Unload(t);
         }
 
         foreach (var rt in _targets.Values)
         {
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+            UnloadTarget(rt);
         }
 
         foreach (var s in _shaders.Values)
@@ -190,9 +192,29 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         _shaders.Clear();
     }
 
-    private sealed class GpuTexture(uint id, WeakReference<Texture> owner)
+    // The GPU copies live outside the managed heap (in the process itself under a software renderer): the
+    // collector is told what they weigh, so the textures of a scene left behind are collected soon.
+    private static void Unload(GpuTexture texture)
+    {
+        Rlgl.UnloadTexture(texture.Id);
+        GC.RemoveMemoryPressure(texture.Bytes);
+    }
+
+    private static void UnloadTarget(RenderTexture2D target)
+    {
+        GC.RemoveMemoryPressure(TargetBytes(target));
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
+    }
+
+    // colour and depth, four bytes a pixel each
+    private static long TargetBytes(RenderTexture2D target) => Math.Max(1L, 8L * target.Texture.Width * target.Texture.Height);
+
+    private sealed class GpuTexture(uint id, WeakReference<Texture> owner, long bytes)
     {
         public uint Id { get; } = id;
+
+        public long Bytes { get; } = Math.Max(1L, bytes);
+
         public WeakReference<Texture> Owner { get; } = owner;
         public int Version { get; set; }
         public FilterMode? Filter { get; set; }
