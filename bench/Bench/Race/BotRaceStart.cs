@@ -1,5 +1,4 @@
 using Engine;
-using LocalServer.Game.Race;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -26,7 +25,7 @@ internal static class BotRaceStart
         var script = SceneObject.Find("RaceScript")?.GetComponent<RaceScript>()
             ?? throw new InvalidOperationException("the race scene has no race script");
         step();
-        server.Race.OnResponse(StartReply());
+        server.Race.OnResponse(Game.Tests.Race.BotRaceReplies.Start());
         Until(step, () => RaceState.mRaceReady, "the cars to load");
         return script;
     }
@@ -55,28 +54,5 @@ internal static class BotRaceStart
         }
 
         throw new InvalidOperationException("waited too long for " + what);
-    }
-
-    private static ExpandoObject StartReply()
-    {
-        // the set-up the server would send: the player's car and a bot's recorded run in the same model
-        var bot = RaceCars.Make(3, 0.95f);
-        var run = BotDriver.Drive(bot, 1600f, BotStyle.FromSeed(1), true, 2.5, 1.3);
-        var start = new ExpandoObject();
-        start["type"] = "race.start";
-        start["errorCode"] = "ok";
-        start["raceType"] = 1;
-        start["isBot"] = true;
-        start["carSelf"] = RaceCars.Make(3);
-        start["carOther"] = bot;
-        start["selfHasNitro"] = true;
-        start["otherHasNitro"] = true;
-        start["nitroTime"] = 2500;
-        start["nitroForceBonus"] = 30;
-        var botParams = new ExpandoObject();
-        botParams["log"] = run.Log.Cast<object?>().ToList();
-        botParams["resultTime"] = run.ResultTime;
-        start["botParams"] = botParams;
-        return start;
     }
 }

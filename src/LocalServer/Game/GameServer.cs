@@ -294,6 +294,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Connections the kernel queues before they are accepted; it caps this at its own limit.</summary>
     public const int ListenBacklog = 4096;
 
+    private static readonly int AcceptLoops = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+
     private void Listen(ServerRole role, int port)
     {
         mListeners.Add(Open(role, IPAddress.Loopback, port));
@@ -326,7 +328,16 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         var listener = new Listener(role, socket, (IPEndPoint)socket.LocalEndPoint!);
-        mTasks.Add(Task.Run(() => AcceptLoop(listener)));
+
+        // a crowd arriving together is taken in by several loops at once, not one behind the other
+        lock (mTasks)
+        {
+            for (var i = 0; i < AcceptLoops; i++)
+            {
+                mTasks.Add(Task.Run(() => AcceptLoop(listener)));
+            }
+        }
+
         return listener;
     }
 

@@ -1,5 +1,4 @@
 using Engine;
-using LocalServer.Game.Race;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -20,7 +19,7 @@ public sealed class RaceFrameBudgetTests : IDisposable
         mServer.Race.Active = true;
         mScript = RaceSceneBuilder.Build();
         mHost.Step(2);
-        mServer.Race.OnResponse(StartReply());
+        mServer.Race.OnResponse(BotRaceReplies.Start());
         Assert.True(mHost.StepUntil(() => RaceState.mRaceReady, 600));
         var go = new ExpandoObject();
         go["type"] = "race.go";
@@ -86,27 +85,5 @@ public sealed class RaceFrameBudgetTests : IDisposable
         Assert.Contains(loads, k => k.IsDistanceField);
         Assert.InRange(loads.Count, 1, atlases.Capacity);
         Assert.InRange(atlases.Count, 1, atlases.Capacity);
-    }
-
-    private static ExpandoObject StartReply()
-    {
-        var bot = RaceCars.Make(3, 0.95f);
-        var run = BotDriver.Drive(bot, 1600f, BotStyle.FromSeed(1), true, 2.5, 1.3);
-        var start = new ExpandoObject();
-        start["type"] = "race.start";
-        start["errorCode"] = "ok";
-        start["raceType"] = 1;
-        start["isBot"] = true;
-        start["carSelf"] = RaceCars.Make(3);
-        start["carOther"] = bot;
-        start["selfHasNitro"] = true;
-        start["otherHasNitro"] = true;
-        start["nitroTime"] = 2500;
-        start["nitroForceBonus"] = 30;
-        var botParams = new ExpandoObject();
-        botParams["log"] = run.Log.Cast<object?>().ToList();
-        botParams["resultTime"] = run.ResultTime;
-        start["botParams"] = botParams;
-        return start;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     private readonly Dictionary<int, RenderTexture2D> _targets = [];
     private readonly Dictionary<int, GpuShader> _shaders = [];
     private readonly List<int> _sweep = [];
+    private long _uploadedSinceCollect;
+    private bool _sweepSoon;
+    private bool _collectSoon;
 
     void IGpuResourceOwner.Release(Texture texture)
     {
@@ -60,7 +63,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
 
         var id = Upload(image, 0, update: false);
         gpu = new GpuTexture(id, new WeakReference<Texture>(texture), (long)image.Width * image.Height * (image.Format == ImageFormat.Rgb24 ? 3 : 4)) { Version = image.Version };
-        GC.AddMemoryPressure(gpu.Bytes);
+        Weigh(gpu.Bytes);
         _textures[texture.Id] = gpu;
         texture.GpuOwner = this;
         ApplySampling(gpu, texture);
@@ -105,7 +108,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         }
 
         rt = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
-        GC.AddMemoryPressure(TargetBytes(rt));
+        Weigh(TargetBytes(rt));
         var t = rt.Texture;
         Raylib_cs.Raylib.SetTextureFilter(t, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, target.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
@@ -163,6 +166,11 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
             Unload(_textures[id]);
             _textures.Remove(id);
         }
+
+        if (_sweep.Count > 0)
+        {
+            NativeMemory.GiveBack();
+        }
     }
 
     private void UnloadAll()
@@ -192,19 +200,25 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         _shaders.Clear();
     }
 
-    // The GPU copies live outside the managed heap (in the process itself under a software renderer): the
-    // collector is told what they weigh, so the textures of a scene left behind are collected soon.
-    private static void Unload(GpuTexture texture)
+    /// <summary>
+    /// The GPU copies live outside the managed heap (in the process itself under a software renderer), and
+    /// a frame allocates nothing, so the collector may not run for many scenes: the textures of the scenes
+    /// left behind, and their copies here, would pile up. Every so many bytes of new copies, it runs.
+    /// </summary>
+    private void Weigh(long bytes)
     {
-        Rlgl.UnloadTexture(texture.Id);
-        GC.RemoveMemoryPressure(texture.Bytes);
+        _uploadedSinceCollect += bytes;
+        if (_uploadedSinceCollect >= UploadsPerCollect)
+        {
+            _uploadedSinceCollect = 0;
+            GC.Collect();
+            _sweepSoon = true;
+        }
     }
 
-    private static void UnloadTarget(RenderTexture2D target)
-    {
-        GC.RemoveMemoryPressure(TargetBytes(target));
-        Raylib_cs.Raylib.UnloadRenderTexture(target);
-    }
+    private static void Unload(GpuTexture texture) => Rlgl.UnloadTexture(texture.Id);
+
+    private static void UnloadTarget(RenderTexture2D target) => Raylib_cs.Raylib.UnloadRenderTexture(target);
 
     // colour and depth, four bytes a pixel each
     private static long TargetBytes(RenderTexture2D target) => Math.Max(1L, 8L * target.Texture.Width * target.Texture.Height);
