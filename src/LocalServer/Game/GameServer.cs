@@ -294,8 +294,6 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Connections the kernel queues before they are accepted; it caps this at its own limit.</summary>
     public const int ListenBacklog = 4096;
 
-    private static readonly int AcceptLoops = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
-
     private void Listen(ServerRole role, int port)
     {
         mListeners.Add(Open(role, IPAddress.Loopback, port));
@@ -328,15 +326,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         var listener = new Listener(role, socket, (IPEndPoint)socket.LocalEndPoint!);
-
-        // a crowd arriving together is taken in by several loops at once, not one behind the other
-        lock (mTasks)
-        {
-            for (var i = 0; i < AcceptLoops; i++)
-            {
-                mTasks.Add(Task.Run(() => AcceptLoop(listener)));
-            }
-        }
+        mTasks.Add(Task.Run(() => AcceptLoop(listener)));
 
         return listener;
     }
