@@ -42,7 +42,6 @@ public sealed class ResultsAndChoiceWindowTests : IDisposable
     /// <summary>The race scene behind the window: night sky, the road and the modal fader.</summary>
     private static SceneObject Scene()
     {
-        UICamera.ResetState();
         var root = UIRoot.Create("Race UI");
         root.Camera!.ClearFlags = ClearFlags.ColorAndDepth;
         root.Camera.BackgroundColor = Color.Hex("0B1020");

@@ -25,6 +25,8 @@ public sealed class WindowFixture : IDisposable
                 };
             }
 
+            // the tests share the one window: each test's flow runs in its world
+            _host.MakeCurrent();
             return _host;
         }
     }

@@ -54,8 +54,8 @@ public sealed class SecondaryAnalyticsTests : IDisposable
         host.Dispose();
         SecondaryAnalyticsLifeCycleModule.mInstance = null;
         secondary.Log.Clear();
-        Preferences.Reload();
         host = new HeadlessHost();
+        Engine.Application.DataDirectoryOverride = folder;
         Start();
         Assert.Equal(["Activate", "ResumeSession"], secondary.Calls.Select(c => c.Method));
     }

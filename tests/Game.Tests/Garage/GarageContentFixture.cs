@@ -14,7 +14,8 @@ public abstract class GarageContentFixture : IAsyncLifetime
 {
     protected const string CarsPath = "/rb2/client/Android/cars/";
 
-    protected HeadlessHost Host { get; private set; } = null!;
+    // made here, not in InitializeAsync: what an async override sets up must land in this host
+    protected HeadlessHost Host { get; } = new();
 
     internal FolderHttpServer Uploads { get; private set; } = null!;
 
@@ -24,7 +25,6 @@ public abstract class GarageContentFixture : IAsyncLifetime
 
     public virtual Task InitializeAsync()
     {
-        Host = new HeadlessHost();
         Content = ContentServer.Start();
         AppConfig.ResourceServerAddress = Content.BaseUrl + "/rb2/";
         AppConfig.ClientServerAddress = Content.BaseUrl + "/rb2/en/client/";

@@ -23,7 +23,8 @@ public abstract class FacadeTestBase : IAsyncLifetime
 
     private readonly List<Server> mFacades = [];
 
-    protected HeadlessHost Host { get; private set; } = null!;
+    // made here, not in InitializeAsync: what an async override sets up must land in this host
+    protected HeadlessHost Host { get; } = new();
 
     protected LocalServers Servers { get; private set; } = null!;
 
@@ -39,7 +40,6 @@ public abstract class FacadeTestBase : IAsyncLifetime
 
     public virtual Task InitializeAsync()
     {
-        Host = new HeadlessHost();
         Servers = LocalServers.Start();
         Facade = MakeFacade(new ServerParameters
         {

@@ -14,7 +14,6 @@ internal sealed class WidgetHost : IDisposable
 {
     public WidgetHost(int width = 1280, int height = 720)
     {
-        UICamera.ResetState();
         Host = new HeadlessHost(width, height) { Renderer = new RecordingRenderer() };
         Root = UIRoot.Create();
         Panel = UIFactory.AddPanel(Root.SceneObject, "Panel", 0);
@@ -31,6 +30,5 @@ internal sealed class WidgetHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UICamera.ResetState();
     }
 }
