@@ -18,13 +18,13 @@ public sealed class GameServers : IAsyncDisposable
     {
         if (!string.IsNullOrWhiteSpace(contentServer))
         {
-            SigninSettings.ContentServer = contentServer.TrimEnd('/');
-            EngineLog.Info("content server " + SigninSettings.ContentServer);
+            SigninSettings.Current.ContentServer = contentServer.TrimEnd('/');
+            EngineLog.Info("content server " + SigninSettings.Current.ContentServer);
             return new GameServers(null);
         }
 
         var local = LocalServers.Start();
-        SigninSettings.ContentServer = local.Content.BaseUrl;
+        SigninSettings.Current.ContentServer = local.Content.BaseUrl;
         foreach (var line in local.Describe())
         {
             EngineLog.Info(line);

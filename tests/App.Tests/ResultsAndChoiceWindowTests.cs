@@ -30,8 +30,6 @@ public sealed class ResultsAndChoiceWindowTests : IDisposable
     public void Dispose()
     {
         _window.Clear();
-        RaceState.Reset();
-        RaceState.mPlayerName = RaceState.mOpponentName = RaceState.mOpponentNetworkID = string.Empty;
     }
 
     private static Color32 At(Image frame, float x, float y) => frame.GetPixel32((int)(x + 640f), (int)(y + 360f));

@@ -26,6 +26,9 @@ internal sealed class ApplicationState
 
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>The language the device reports; none: the environment's (LC_ALL, LC_MESSAGES, LANG).</summary>
+    public SystemLanguage? Language { get; set; }
+
     public Lock DeviceIdLock { get; } = new();
 
     public string? DeviceId { get; set; }

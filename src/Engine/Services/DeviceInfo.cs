@@ -5,9 +5,9 @@ public static class DeviceInfo
 {
     private const string DeviceIdFile = "device-id";
 
-    /// <summary>From LC_ALL, then LC_MESSAGES, then LANG ("ru_RU.UTF-8" is Russian).</summary>
+    /// <summary>From LC_ALL, then LC_MESSAGES, then LANG ("ru_RU.UTF-8" is Russian), unless the host gives its own.</summary>
     public static SystemLanguage SystemLanguage =>
-        LanguageFromLocale(FirstSet("LC_ALL", "LC_MESSAGES", "LANG"));
+        World.Current.Application.Language ?? LanguageFromLocale(FirstSet("LC_ALL", "LC_MESSAGES", "LANG"));
 
     public static SystemLanguage LanguageFromLocale(string? locale)
     {

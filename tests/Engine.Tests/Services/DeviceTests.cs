@@ -12,7 +12,6 @@ public sealed class DeviceTests : IDisposable
     public void Dispose()
     {
         Application.UrlOpener = _opener;
-        Application.DataDirectoryOverride = null;
         if (Directory.Exists(_dir))
         {
             Directory.Delete(_dir, recursive: true);

@@ -33,12 +33,9 @@ public sealed class AnalyticsGlueTests : IDisposable
 
     public void Dispose()
     {
-        ShopModule.mInstance = null;
-        AMPManager.PlayerProfile = null;
         f.Dispose();
 
         // a later test's player must not meet this one
-        Player._instance = null;
     }
 
     private static string Props(AMPManagerEventBase e) =>

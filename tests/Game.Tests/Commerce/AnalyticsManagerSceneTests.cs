@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Core;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 
@@ -8,28 +9,23 @@ namespace Game.Tests.Commerce;
 [Collection(CoreStatics.Name)]
 public sealed class AnalyticsManagerSceneTests : IDisposable
 {
-    private readonly IPrimaryAnalyticsSdk oldPrimary = AnalyticsServices.Primary;
     private readonly SimulatedPrimaryAnalytics primary = new();
     private readonly SimulatedSecondaryAnalytics secondary = new();
     private readonly HeadlessHost host = new();
 
     public AnalyticsManagerSceneTests()
     {
-        AnalyticsServices.Primary = primary;
+        SdkServices.Current.Primary = primary;
         SecondaryAnalyticsManager.Active = secondary;
-        AMPManager.ApiKey = "0123456789abcdef0123456789abcdef";
-        AMPManager.DeviceId = () => "device-1";
+        GameState.Current.AMPManager.ApiKey = "0123456789abcdef0123456789abcdef";
+        GameState.Current.AMPManager.DeviceId = () => "device-1";
     }
 
     public void Dispose()
     {
         AMPManager.instance?.ForgetInstance();
-        FPSCounterLite.instance = null;
         host.Dispose();
-        AnalyticsServices.Primary = oldPrimary;
-        SecondaryAnalyticsManager.Active = null;
-        AMPManager.ApiKey = string.Empty;
-        AMPManager.DeviceId = () => string.Empty;
+        GameState.Current.AMPManager.DeviceId = () => string.Empty;
     }
 
     [Fact]

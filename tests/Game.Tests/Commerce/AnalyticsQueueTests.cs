@@ -1,4 +1,5 @@
 using Game.Tests.Core;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 
@@ -7,24 +8,18 @@ namespace Game.Tests.Commerce;
 [Collection(CoreStatics.Name)]
 public sealed class AnalyticsQueueTests : IDisposable
 {
-    private readonly IPrimaryAnalyticsSdk oldPrimary = AnalyticsServices.Primary;
     private readonly SimulatedPrimaryAnalytics primary = new();
     private readonly SimulatedSecondaryAnalytics secondary = new();
 
     public AnalyticsQueueTests()
     {
-        AnalyticsServices.Primary = primary;
+        SdkServices.Current.Primary = primary;
         SecondaryAnalyticsManager.Active = secondary;
-        AMPManager.loginPropsSetted = false;
-        AMPManager.PlayerProfile = null;
     }
 
     public void Dispose()
     {
         AMPManager.instance?.ForgetInstance();
-        AnalyticsServices.Primary = oldPrimary;
-        SecondaryAnalyticsManager.Active = null;
-        AMPManager.PlayerProfile = null;
     }
 
     private static AMPManager Live()

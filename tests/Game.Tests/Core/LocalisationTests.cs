@@ -12,16 +12,12 @@ public sealed class LocalisationTests : IDisposable
 
     public LocalisationTests()
     {
-        LocaleManager.ResetForTests();
-        LocaleLabel.ResetForTests();
     }
 
     public void Dispose()
     {
         host.Dispose();
-        LocaleManager.ResetForTests();
-        LocaleLabel.ResetForTests();
-        BuiltInLocalization.DeviceLanguage = () => Engine.Application.SystemLanguage;
+        GameState.Current.BuiltInLocalization.DeviceLanguage = () => Engine.Application.SystemLanguage;
     }
 
     [Theory]
@@ -141,7 +137,7 @@ public sealed class LocalisationTests : IDisposable
     [Fact]
     public void Built_in_texts_reach_a_ui_label()
     {
-        BuiltInLocalization.DeviceLanguage = () => SystemLanguage.Russian;
+        GameState.Current.BuiltInLocalization.DeviceLanguage = () => SystemLanguage.Russian;
         var obj = new SceneObject("Built in");
         obj.SetActive(false);
         var label = obj.AddComponent<UILabel>();
@@ -160,7 +156,7 @@ public sealed class LocalisationTests : IDisposable
     [InlineData(SystemLanguage.English, "Hello")]
     public void Built_in_texts_follow_the_device_language_with_the_last_english_one_as_fallback(SystemLanguage language, string expected)
     {
-        BuiltInLocalization.DeviceLanguage = () => language;
+        GameState.Current.BuiltInLocalization.DeviceLanguage = () => language;
         var obj = new SceneObject("Built in");
         obj.SetActive(false);
         var label = obj.AddComponent<TestLabel>();

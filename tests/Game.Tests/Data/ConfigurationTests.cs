@@ -4,7 +4,7 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Data;
 
 [Collection(CoreStatics.Name)]
-public sealed class ConfigurationTests : IDisposable
+public sealed class ConfigurationTests
 {
     public ConfigurationTests()
     {
@@ -14,12 +14,6 @@ public sealed class ConfigurationTests : IDisposable
         AppConfig.serverHost = "10.0.0.5";
         AppConfig.serverPort = 9001;
         Global.AntiCacheURLSuffix = "?v=7";
-    }
-
-    public void Dispose()
-    {
-        AppConfig.locale = null;
-        Global.AntiCacheURLSuffix = string.Empty;
     }
 
     [Theory]

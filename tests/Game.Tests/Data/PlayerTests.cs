@@ -12,12 +12,7 @@ public sealed class PlayerTests : IDisposable
 {
     private readonly PlayerFixture f = new();
 
-    public void Dispose()
-    {
-        ShopModule.Deinit();
-        LocaleManager.ResetForTests();
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     private void Step(int frames = 1) => f.Bus.Host.Step(frames);
 
@@ -135,22 +130,13 @@ public sealed class PlayerTests : IDisposable
     public void The_front_view_offers_the_rating_prompt_after_repeated_wins()
     {
         int shown = 0;
-        var saved = DataServices.ShowRateGame;
-        DataServices.ShowRateGame = () => shown++;
-        try
-        {
-            Global.RepetiteveRaceWinsCount = 2;
-            GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
-            Global.RepetiteveRaceWinsCount = 3;
-            GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarAngle]);
-            GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
-            Assert.Equal(1, shown);
-        }
-        finally
-        {
-            Global.RepetiteveRaceWinsCount = 0;
-            DataServices.ShowRateGame = saved;
-        }
+        DataServices.Current.ShowRateGame = () => shown++;
+        Global.RepetiteveRaceWinsCount = 2;
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
+        Global.RepetiteveRaceWinsCount = 3;
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarAngle]);
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
@@ -181,18 +167,10 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(5, f.Player.dataRaceChallenged!.challengerID);
 
         var refused = new List<DC_RaceChallenged>();
-        var saved = DataServices.RaceRefuse;
-        DataServices.RaceRefuse = refused.Add;
-        try
-        {
-            dialog.callBackNo!();
-            Assert.Same(f.Player.dataRaceChallenged, Assert.Single(refused));
-            Assert.False(Global.mAcceptChallenge);
-        }
-        finally
-        {
-            DataServices.RaceRefuse = saved;
-        }
+        DataServices.Current.RaceRefuse = refused.Add;
+        dialog.callBackNo!();
+        Assert.Same(f.Player.dataRaceChallenged, Assert.Single(refused));
+        Assert.False(Global.mAcceptChallenge);
     }
 
     [Fact]

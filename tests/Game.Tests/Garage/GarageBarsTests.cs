@@ -14,12 +14,8 @@ public sealed class GarageBarsTests : IDisposable
 
     public GarageBarsTests()
     {
-        GameEventDispatcher.ResetForTests();
-        Player._instance = null;
-        Player.curFriend = null;
         GarageScreens.Register();
         new SceneObject("Player").AddComponent<Player>();
-        User.Clear();
 
         // the bar reads the player through the user cache, as the server names the player
         mUser = User.GetUser("1001", "AN", false);
@@ -30,10 +26,7 @@ public sealed class GarageBarsTests : IDisposable
 
     public void Dispose()
     {
-        Player.curFriend = null;
         mHost.Dispose();
-        Player._instance = null;
-        User.Clear();
     }
 
     private T Bar<T>(string path)

@@ -11,15 +11,7 @@ public sealed class GarageEndToEndTests : SigninFixture
 {
     public GarageEndToEndTests()
     {
-        ListGUI.curScene = GarageSceneType.None;
-        GarageScene.underSet = false;
-        GarageScene.mUnderhoodAnimationIsPlaying = false;
-        Player.curFriend = null;
-
         // other tests leave their player and managers behind in worlds that are gone
-        Player._instance = null;
-        CarSpritesManager.instance = null;
-        ShopModule.mInstance = null;
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
@@ -33,15 +25,6 @@ public sealed class GarageEndToEndTests : SigninFixture
         await base.DisposeAsync();
 
         // the signed-in road leaves the day's reward and the player for whoever runs next
-        UIDailyBonus.userDailyMoney = null;
-        Player._instance = null;
-        CarSpritesManager.instance = null;
-        ListGUI.curScene = GarageSceneType.None;
-        Player.ready = false;
-        User.Clear();
-        User.instance = null;
-        ShopModule.mInstance = null;
-        ShopModule.loaded = false;
     }
 
     private static GarageScene? View(GarageSceneType type) =>

@@ -11,9 +11,6 @@ public sealed class GarageSceneTests : GarageContentFixture
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        GameEventDispatcher.ResetForTests();
-        GarageScene.underSet = false;
-        GarageScene.mUnderhoodAnimationIsPlaying = false;
         GarageScreens.Register();
         new SceneObject("Recorder").AddComponent<Recorder>().Events = mEvents;
         MakeManager();

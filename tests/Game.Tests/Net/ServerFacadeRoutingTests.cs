@@ -1,3 +1,4 @@
+using Sdk;
 using System.Net.Sockets;
 using LocalServer.Game;
 using Velkor;
@@ -123,16 +124,8 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
     public void Every_reply_leaves_a_breadcrumb_naming_its_connection_type_and_error_word()
     {
         var reporter = new Sdk.Crash.SimulatedCrashReporter();
-        var previous = Sdk.Crash.CrashServices.Reporter;
-        Sdk.Crash.CrashServices.Reporter = reporter;
-        try
-        {
-            Push(Make(("type", "shop.buy"), ("errorCode", "notEnoughMoney")), "end");
-        }
-        finally
-        {
-            Sdk.Crash.CrashServices.Reporter = previous;
-        }
+        SdkServices.Current.CrashReporter = reporter;
+        Push(Make(("type", "shop.buy"), ("errorCode", "notEnoughMoney")), "end");
 
         Assert.Contains("[Server::OnResponse] communicator_name:common; event_type:shop.buy; error_code:notEnoughMoney", reporter.Breadcrumbs);
     }

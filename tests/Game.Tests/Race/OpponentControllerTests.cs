@@ -14,13 +14,11 @@ public sealed class OpponentControllerTests : IDisposable
 
     public OpponentControllerTests()
     {
-        RaceState.Reset();
         RaceState.mDistanceLimit = 402f;
     }
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -15,7 +15,6 @@ public sealed class PlayerControllerTests : IDisposable
 
     public PlayerControllerTests()
     {
-        RaceState.Reset();
         var go = new SceneObject("CarPlayer");
         var view = go.AddComponent<RaceCar>();
         view.mInitialized = true;
@@ -27,7 +26,6 @@ public sealed class PlayerControllerTests : IDisposable
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -30,7 +30,6 @@ public sealed class RaceBrokenTests : FacadeTestBase
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
         GameScenes.UseRace();
         Game.Races.PoolWait = TimeSpan.Zero;
         ConnectAndLogIn("360");
@@ -41,12 +40,6 @@ public sealed class RaceBrokenTests : FacadeTestBase
         mCounter = new SceneObject("Counter").AddComponent<MessageCounter>();
         SceneObject.KeepAcrossScenes(mCounter.SceneObject);
         Until(() => RaceState.mRaceReady, "race.ready");
-    }
-
-    public override Task DisposeAsync()
-    {
-        RaceState.Reset();
-        return base.DisposeAsync();
     }
 
     private void Break() => Assert.True(Game.Races.Break(Game.Players.FindByNetwork("VK", "360")!.Id));

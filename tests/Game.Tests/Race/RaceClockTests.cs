@@ -16,12 +16,10 @@ public sealed class RaceClockTests : IDisposable
 
     public RaceClockTests()
     {
-        RaceState.Reset();
     }
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -16,17 +16,10 @@ public sealed class RaceReportCadenceTests : FacadeTestBase
     {
         await base.InitializeAsync();
         ConnectAndLogIn("320");
-        RaceState.Reset();
         mPlayer = new SceneObject("CarPlayer").AddComponent<CarPlayerController>();
         mPlayer.mCarParams = TestCars.Build(TestCars.Coupe(), 1.3f, 2f);
         mPlayer.mCarParams.NitroFull = true;
         Facade.Race.Active = true;
-    }
-
-    public override Task DisposeAsync()
-    {
-        RaceState.Reset();
-        return base.DisposeAsync();
     }
 
     private void Drive(int steps, int nitroAtStep = -1)

@@ -14,19 +14,8 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
         Host.FrameDelta = 1.0 / 60.0;
-        Global.race_distance_long = false;
-        Global.race_bet = 0;
-        Global.challenge_user_network_id = string.Empty;
-        Global.mAcceptChallenge = false;
         GameScenes.UseRace();
-    }
-
-    public override Task DisposeAsync()
-    {
-        RaceState.Reset();
-        return base.DisposeAsync();
     }
 
     private RaceScript OpenRace()

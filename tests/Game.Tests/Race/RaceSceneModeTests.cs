@@ -14,7 +14,6 @@ public sealed class RaceSceneModeTests : FacadeTestBase
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
         GameScenes.UseRace();
         Game.Races.PoolWait = TimeSpan.FromSeconds(60);
         ConnectAndLogIn("350");
@@ -22,12 +21,7 @@ public sealed class RaceSceneModeTests : FacadeTestBase
 
     public override Task DisposeAsync()
     {
-        Global.mAcceptChallenge = false;
-        Global.challenge_user_network_id = string.Empty;
-        Global.race_bet = 0;
-        Global.race_bet_eur = false;
         Facade.Race.championship_challenge = false;
-        RaceState.Reset();
         return base.DisposeAsync();
     }
 

@@ -15,7 +15,6 @@ public sealed class RaceScriptTests : IDisposable
 
     public RaceScriptTests()
     {
-        RaceState.Reset();
         mScript = RaceSceneBuilder.Build();
         mHost.Step(2);
         mScript.mCarPlayer!.mCarParams = TestCars.Build(TestCars.Coupe());
@@ -23,7 +22,6 @@ public sealed class RaceScriptTests : IDisposable
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -6,7 +6,7 @@ using Velkor.Utils;
 namespace Game.Tests.Race;
 
 [Collection(CoreStatics.Name)]
-public sealed class ResultTextsTests : IDisposable
+public sealed class ResultTextsTests
 {
     private const string Texts = """
         RACE_RESULT_ELO_RATING=Rating %value% (%delta%)
@@ -17,8 +17,6 @@ public sealed class ResultTextsTests : IDisposable
         """;
 
     public ResultTextsTests() => LocaleManager.SetLocaleData(Texts);
-
-    public void Dispose() => LocaleManager.ResetForTests();
 
     [Theory]
     [InlineData("en", true)]

@@ -248,8 +248,8 @@ public sealed class ResultsWindowTests
     {
         using var f = new ResultsWindowFixture();
         var asked = 0;
-        var old = ResultScreenshotServices.ShowAuthNeeded;
-        ResultScreenshotServices.ShowAuthNeeded = () => asked++;
+        var old = ResultScreenshotServices.Current.ShowAuthNeeded;
+        ResultScreenshotServices.Current.ShowAuthNeeded = () => asked++;
         try
         {
             SocialNetwork.Provider = new PlatformSocialAPIFakeProvider();
@@ -268,7 +268,7 @@ public sealed class ResultsWindowTests
         }
         finally
         {
-            ResultScreenshotServices.ShowAuthNeeded = old;
+            ResultScreenshotServices.Current.ShowAuthNeeded = old;
         }
     }
 

@@ -104,7 +104,7 @@ public sealed class ClanAndCatalogueTests : IDisposable
     {
         User.playerID = null;
         Velkor.Ravenbolt.Net.Server.dataLogin = new ExpandoObject();
-        DataServices.ViewerUser = () => new DC_User("1", "OD");
+        DataServices.Current.ViewerUser = () => new DC_User("1", "OD");
         f.Reply(("type", "user.login"), ("errorCode", "ok"), ("id", 8), ("chatHost", "h"), ("loginCount", 1));
         f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("itemGroups", Groups()));
 
@@ -132,7 +132,7 @@ public sealed class ClanAndCatalogueTests : IDisposable
         f.Reply(("type", "user.info"), ("errorCode", "ok"), ("name", "me"));
         Assert.Equal(8, Velkor.Ravenbolt.Net.Server.dataLogin!["id"]);
         Velkor.Ravenbolt.Net.Server.dataLogin = null;
-        DataServices.ViewerUser = () => null;
+        DataServices.Current.ViewerUser = () => null;
     }
 
     [Fact]

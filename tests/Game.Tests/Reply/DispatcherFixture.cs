@@ -58,17 +58,6 @@ public class DispatcherFixture : ReplyFixture
         // the dispatcher leaves the static social events only when it is destroyed
         EngineObject.Destroy(mRoot);
         Host.Step();
-        SocialNetwork.Provider = null;
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        Response.bought_car = null;
-        Response.clanState = null;
-        Response.LastResponseTime = 0;
-        Global.ignore_daily_bonus = false;
-        Player.curFriend = null;
-        User.Clear();
-        User.playerID = null;
-        LocaleManager.ResetForTests();
         base.Dispose();
     }
 

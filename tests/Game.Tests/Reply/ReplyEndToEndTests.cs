@@ -14,23 +14,6 @@ public sealed class ReplyEndToEndTests : SigninFixture
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-        ListGUI.curScene = GarageSceneType.None;
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        ShopModule.loaded = false;
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        User.instance = null;
-    }
-
-    public override Task DisposeAsync()
-    {
-        Response.userLogin = null;
-        ShopModule.loaded = false;
-        User.Clear();
-        User.playerID = null;
-        return base.DisposeAsync();
     }
 
     [Fact]
@@ -136,11 +119,14 @@ public sealed class ReplyEndToEndTests : SigninFixture
         Assert.Equal(screen, ListGUI.curScene);
         Assert.Equal(ownsCar ? 0 : 1, events.Of(ClientEvent.CarShopLockButtons).Count());
         Assert.NotNull(SceneObject.FindObjectOfType<GarageScene>());
-        Assert.Single(events.Of(ClientEvent.ResponseUserInfo));
+
+        // the scene's own info and the one the player's set-up asks for by network id
+        Assert.True(Pump(() => events.Of(ClientEvent.ResponseUserInfo).Count() == 2, 20));
+        Assert.Contains(Servers.Game.Received, m => m.Type == "user.info" && m.Data["networkid"] is "device-1");
 
         // later infos change no screen and fire no second first load
         Request.GetUserInfo();
-        Assert.True(Pump(() => events.Of(ClientEvent.ResponseUserInfo).Count() == 2, 20));
+        Assert.True(Pump(() => events.Of(ClientEvent.ResponseUserInfo).Count() == 3, 20));
         Pump(() => false, 0.3);
         Assert.Single(events.Of(ClientEvent.FirstLoad));
         Assert.Single(events.Of(ClientEvent.SceneSet), a => (GarageSceneType)a![0] == GarageSceneType.Main);

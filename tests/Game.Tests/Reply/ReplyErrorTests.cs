@@ -11,7 +11,6 @@ public sealed class ReplyErrorTests : IDisposable
 
     public void Dispose()
     {
-        NotEnoughEnergyWindow.shown = false;
         f.Dispose();
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 using Velkor;
@@ -13,20 +14,18 @@ namespace Game.Tests.Reply;
 /// </summary>
 public class ReplyFixture : IDisposable
 {
-    private readonly IPrimaryAnalyticsSdk mOldPrimary = AnalyticsServices.Primary;
     private readonly AMPManager mAnalytics;
 
     public ReplyFixture()
     {
-        GameEventDispatcher.ResetForTests();
         Host = new HeadlessHost();
-        AnalyticsServices.Primary = Primary;
+        SdkServices.Current.Primary = Primary;
         mAnalytics = new AMPManager();
         mAnalytics.BecomeInstance();
         // no facade: making one would close the live facade of tests running beside these
         Request.Init(null);
-        Request.SendsWithoutFacade = true;
-        Request.Sent = (command, data) => Sent.Add((command, data));
+        GameState.Current.Request.SendsWithoutFacade = true;
+        GameState.Current.Request.Sent = (command, data) => Sent.Add((command, data));
     }
 
     public HeadlessHost Host { get; }
@@ -47,14 +46,12 @@ public class ReplyFixture : IDisposable
 
     public virtual void Dispose()
     {
-        Request.Sent = null;
-        Request.SendsWithoutFacade = false;
+        GameState.Current.Request.Sent = null;
+        GameState.Current.Request.SendsWithoutFacade = false;
         Request.LastRequestPurchaseInfo = null;
         Request.CheckOnlinePortionsCount = 0;
         mAnalytics.ForgetInstance();
-        AnalyticsServices.Primary = mOldPrimary;
         Host.Dispose();
-        GameEventDispatcher.ResetForTests();
         GC.SuppressFinalize(this);
     }
 }

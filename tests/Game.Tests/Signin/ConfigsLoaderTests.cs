@@ -69,8 +69,8 @@ public sealed class ConfigsLoaderTests : SigninFixture
     {
         var servers = StartServers();
         servers.Content.BrokenConfig = true;
-        ConfigsLoader.MaxConfigAttempts = 3;
-        ConfigsLoader.ConfigRetryDelaySeconds = 0.1f;
+        GameState.Current.ConfigsLoader.MaxConfigAttempts = 3;
+        GameState.Current.ConfigsLoader.ConfigRetryDelaySeconds = 0.1f;
         Assert.False(Load());
         Assert.Equal(3, servers.Content.RequestCount("/rb2/game_mobile.config"));
         Assert.True(LogHas("[ConfigsLoader parseGameConfig from string error]"));

@@ -21,7 +21,7 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     public override Task DisposeAsync()
     {
         Application.Version = "1.0.0";
-        InitialCheckConnection.Language = zrtools.ZRTools.GetSystemLanguage;
+        GameState.Current.InitialCheckConnection.Language = zrtools.ZRTools.GetSystemLanguage;
         GameScenes.Restore();
         return base.DisposeAsync();
     }
@@ -71,14 +71,14 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     public void No_connection_shows_the_sign_and_never_asks_for_the_version()
     {
         var servers = StartServers();
-        SigninSettings.ReachabilityProbeUrl = "http://127.0.0.1:" + ClosedPort() + "/";
+        SigninSettings.Current.ReachabilityProbeUrl = "http://127.0.0.1:" + ClosedPort() + "/";
         var check = StartScene();
         Assert.True(Pump(() => check.noConnectionSign!.ActiveSelf));
         Host.Step(30);
         Assert.Equal(0, servers.Content.RequestCount("/rb2/version_android.txt"));
 
         // the retry button probes again, and with the network back the game goes on
-        SigninSettings.ReachabilityProbeUrl = string.Empty;
+        SigninSettings.Current.ReachabilityProbeUrl = string.Empty;
         servers.Content.Version = "1.4.9";
         check.OnBtnRestart();
         Assert.False(check.noConnectionSign!.ActiveSelf);
@@ -89,8 +89,8 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     public void A_version_file_that_cannot_be_had_does_not_block_the_start()
     {
         var servers = StartServers();
-        SigninSettings.ReachabilityProbeUrl = servers.Content.BaseUrl + "/";
-        SigninSettings.ContentServer = "http://127.0.0.1:" + ClosedPort();
+        SigninSettings.Current.ReachabilityProbeUrl = servers.Content.BaseUrl + "/";
+        SigninSettings.Current.ContentServer = "http://127.0.0.1:" + ClosedPort();
         StartScene();
         Assert.True(Pump(() => SceneManager.ActiveSceneName == SceneLoader.SCENE_MAIN));
     }

@@ -17,7 +17,7 @@ public sealed class LoginFlowTests : SigninFixture
     {
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
-        UILogin.CheckMergeHook = (_, done) =>
+        GameState.Current.UILogin.CheckMergeHook = (_, done) =>
         {
             mMergeChecks++;
             done(true);
@@ -46,7 +46,7 @@ public sealed class LoginFlowTests : SigninFixture
         Assert.Equal("AN", Preferences.GetString(UILogin.LAST_LOGIN_NETWORK_KEY));
         Assert.Equal(1, mMergeChecks);
         Assert.Equal("ANdevice-1", MainApp.userProfile!.CombinedUserID);
-        Assert.Equal(Server.CalculateMD5Hash("device-1" + SigninSettings.PasswordKey), MainApp.loginPass);
+        Assert.Equal(Server.CalculateMD5Hash("device-1" + SigninSettings.Current.PasswordKey), MainApp.loginPass);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class LoginFlowTests : SigninFixture
         Assert.True(Shown(login.fader));
         Assert.True(Pump(() => mMergeChecks == 1));
         Assert.Equal(code + id, MainApp.userProfile!.CombinedUserID);
-        Assert.Equal(Server.CalculateMD5Hash(id + SigninSettings.PasswordKey), MainApp.loginPass);
+        Assert.Equal(Server.CalculateMD5Hash(id + SigninSettings.Current.PasswordKey), MainApp.loginPass);
         Assert.Equal(code, MainApp.network_type);
         Assert.Equal(code, Preferences.GetString(UILogin.LAST_LOGIN_NETWORK_KEY));
     }

@@ -43,7 +43,7 @@ public sealed class SignInEndToEndTests : SigninFixture
         Assert.Equal(1, Sent("user.register"));
         Assert.True(Servers.Game.Received.Count(m => m.Type == "user.login" && m.Data["name"] as string == "$AN$") >= 2);
 
-        var secret = SigninSettings.PasswordKey;
+        var secret = SigninSettings.Current.PasswordKey;
         var password = MainApp.loginPass!;
         Assert.DoesNotContain(Log.Entries, e => e.Text.Contains(secret, StringComparison.Ordinal) || e.Text.Contains(password, StringComparison.Ordinal));
     }
@@ -52,8 +52,8 @@ public sealed class SignInEndToEndTests : SigninFixture
     public void A_configuration_that_cannot_be_read_shows_the_sign_and_the_retry_connects()
     {
         Servers.Content.BrokenConfig = true;
-        ravenbolt.ConfigsLoader.MaxConfigAttempts = 2;
-        ravenbolt.ConfigsLoader.ConfigRetryDelaySeconds = 0.05f;
+        GameState.Current.ConfigsLoader.MaxConfigAttempts = 2;
+        GameState.Current.ConfigsLoader.ConfigRetryDelaySeconds = 0.05f;
         var failures = 0;
         MainApp.ConfigsLoadFailed += Count;
         try

@@ -10,18 +10,9 @@ public sealed class RandomLabelTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public RandomLabelTests()
-    {
-        LocaleManager.ResetForTests();
-        UIRandomLabel.Random = new Random(1);
-    }
+    public RandomLabelTests() => GameState.Current.UIRandomLabel.Random = new Random(1);
 
-    public void Dispose()
-    {
-        host.Dispose();
-        LocaleManager.ResetForTests();
-        UIRandomLabel.Random = Random.Shared;
-    }
+    public void Dispose() => host.Dispose();
 
     private string Shown(params string[] keys)
     {

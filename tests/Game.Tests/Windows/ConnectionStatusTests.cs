@@ -14,7 +14,6 @@ public sealed class ConnectionStatusTests : IDisposable
 
     public ConnectionStatusTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         var ui = UIRoot.Create("UI");
         MainWindows.Build(ui, new SceneObject("Root").AddComponent<Root>());
@@ -28,9 +27,7 @@ public sealed class ConnectionStatusTests : IDisposable
     {
         log.Dispose();
         window.Hide();
-        Response.LastResponseTime = 0f;
         host.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 
     [Theory]

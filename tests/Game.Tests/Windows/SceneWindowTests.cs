@@ -15,7 +15,6 @@ public sealed class SceneWindowTests : IDisposable
 
     public SceneWindowTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         LocaleManager.SetLocaleData("MONEY_EUR=EUR\nSYSTEM_MESSAGE_HEADER=Notice\nGARAGE_USER_HAS_NO_CAR=No car");
         var ui = UIRoot.Create("UI");
@@ -29,10 +28,6 @@ public sealed class SceneWindowTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        LocaleManager.ResetForTests();
-        GameEventDispatcher.ResetForTests();
-        Player.curFriend = null;
-        Request.Sent = null;
     }
 
     private static T Find<T>()
@@ -133,8 +128,8 @@ public sealed class SceneWindowTests : IDisposable
     public void Visiting_a_user_with_a_car_asks_for_the_info_and_goes_to_the_front_view()
     {
         var sent = new List<string>();
-        Request.Sent = (command, _) => sent.Add(command);
-        Request.SendsWithoutFacade = true;
+        GameState.Current.Request.Sent = (command, _) => sent.Add(command);
+        GameState.Current.Request.SendsWithoutFacade = true;
         var user = new DC_User("9", "VK") { userInfo = new DC_UserInfo { id = 4, carID = 12 } };
         GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
 
@@ -143,7 +138,7 @@ public sealed class SceneWindowTests : IDisposable
         Assert.Same(user, Player.curFriend);
         Assert.Equal(["user.info"], sent);
         Assert.Equal(GarageSceneType.CarFront, events.Last(e => e.Kind == ClientEvent.SceneSet).Args![0]);
-        Request.SendsWithoutFacade = false;
+        GameState.Current.Request.SendsWithoutFacade = false;
     }
 
     [Theory]

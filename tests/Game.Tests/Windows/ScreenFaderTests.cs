@@ -11,7 +11,6 @@ public sealed class ScreenFaderTests : IDisposable
 
     public ScreenFaderTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         var log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, _) => events.Add(kind);
@@ -22,7 +21,6 @@ public sealed class ScreenFaderTests : IDisposable
     {
         ScreenFader.ReadyToFadeIn = true;
         host.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 
     [Fact]

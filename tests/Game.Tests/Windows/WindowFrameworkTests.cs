@@ -16,9 +16,7 @@ public sealed class WindowFrameworkTests : IDisposable
 
     public WindowFrameworkTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
-        UIFaderClose.transparent = false;
         var faderObject = new SceneObject("Fader");
         var panel = faderObject.AddComponent<UIPanel>();
         var alpha = faderObject.AddComponent<TweenAlpha>();
@@ -38,7 +36,6 @@ public sealed class WindowFrameworkTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 
     private static SceneObject Window(string name)

@@ -22,7 +22,6 @@ public sealed class WindowScreenshotTests
     [WindowFact]
     public void The_scene_windows_draw_over_the_main_view()
     {
-        GameEventDispatcher.ResetForTests();
         LocaleManager.SetLocaleData(string.Join('\n',
             File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "configs", "locale", "en", "strings.properties"))));
         using var host = new WindowHost(new WindowOptions { Title = "scene windows", Sound = false, Resizable = false });
@@ -108,8 +107,6 @@ public sealed class WindowScreenshotTests
             }
 
             host.Step();
-            LocaleManager.ResetForTests();
-            GameEventDispatcher.ResetForTests();
             ListGUI.curScene = GarageSceneType.None;
             Player._instance = null;
         }
