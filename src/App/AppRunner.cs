@@ -45,6 +45,11 @@ public static class AppRunner
                 servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
         }
+        catch (LocalServer.Storage.WorldDatabaseException e)
+        {
+            EngineLog.Error("cannot open the local servers' world: " + e.Message);
+            return ExitFailed;
+        }
         catch (NoDisplayException e)
         {
             EngineLog.Error("cannot open the game window: " + e.Message);
@@ -84,7 +89,19 @@ public static class AppRunner
         host.Renderer = renderer;
         SceneManager.LoadScene(options.Scene);
         var frames = options.Frames > 0 ? options.Frames : 1;
-        host.Step(frames);
+
+        // frames keep the pace of real time, so the servers' answers arrive as they would in a window
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 1; frame <= frames && !host.QuitRequested; frame++)
+        {
+            host.Step();
+            var ahead = (frame * host.FrameDelta) - clock.Elapsed.TotalSeconds;
+            if (ahead > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
+        }
+
         EngineLog.Info($"headless run of {renderer.FramesRendered} frames, {renderer.LastFrame.Count} draw commands in the last");
         if (options.ScreenshotPath is { } path)
         {

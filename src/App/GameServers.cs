@@ -6,7 +6,7 @@ namespace App;
 
 /// <summary>
 /// Points the game at its content server: the one given on the command line, or the local
-/// servers started here on free ports.
+/// servers started here on free ports, keeping their world in the game's data folder.
 /// </summary>
 public sealed class GameServers : IAsyncDisposable
 {
@@ -23,7 +23,10 @@ public sealed class GameServers : IAsyncDisposable
             return new GameServers(null);
         }
 
-        var local = LocalServers.Start();
+        // the world lives in the game's data folder, so --data-dir moves both together
+        var options = new LocalServersOptions();
+        options.Game.DataDirectory = Path.Combine(Application.PersistentDataPath, "server");
+        var local = LocalServers.Start(options);
         SigninSettings.Current.ContentServer = local.Content.BaseUrl;
         foreach (var line in local.Describe())
         {

@@ -22,7 +22,16 @@ public sealed class LocalServers : IAsyncDisposable
         var game = GameServer.Start(options.Game);
         options.Content.GameEndPoint = game.GameEndPoint;
         options.Content.GameEndPoint6 = game.GameEndPoint6;
-        return new LocalServers(game, ContentServer.Start(options.Content));
+        options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys);
+        try
+        {
+            return new LocalServers(game, ContentServer.Start(options.Content));
+        }
+        catch
+        {
+            game.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            throw;
+        }
     }
 
     /// <summary>One line per address the servers listen on.</summary>
@@ -31,6 +40,9 @@ public sealed class LocalServers : IAsyncDisposable
         yield return "game server: " + Game.GameEndPoint + (Game.GameEndPoint6 is { } g6 ? " and " + g6 : string.Empty);
         yield return "chat server: " + Game.ChatEndPoint + (Game.ChatEndPoint6 is { } c6 ? " and " + c6 : string.Empty);
         yield return "content server: " + Content.BaseUrl;
+        yield return "image server: " + Content.BaseUrl + "/upload/";
+        yield return "world: " + (Game.World.FilePath ?? "in memory, kept for this run only")
+            + (Game.World.SetAsidePath is { } aside ? " (the damaged file before it was kept as " + aside + ")" : string.Empty);
         yield return "race server: " + Game.RaceEndPoint + (Game.RaceEndPoint6 is { } r6 ? " and " + r6 : string.Empty);
     }
 

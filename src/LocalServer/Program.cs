@@ -39,13 +39,28 @@ public static class Program
             }
         });
 
-        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort, contentPort };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep the players' world in this folder (default: " + Storage.DataFolders.Default() + ")",
+            HelpName = "DIR",
+        };
+
+        // crash tests stop the server inside a change's transaction and kill it there
+        var holdCommit = new Option<string?>("--hold-commit") { Hidden = true };
+
+        var root = new RootCommand("Local stand-ins for the game's servers, on loopback") { gamePort, contentPort, dataDir, holdCommit };
         root.SetAction(async (parse, cancel) =>
         {
             using var sink = EngineLog.AddSink(entry => Console.WriteLine(entry.Text));
             var options = new LocalServersOptions();
             options.Game.GamePort = parse.GetValue(gamePort);
             options.Content.Port = parse.GetValue(contentPort);
+            options.Game.DataDirectory = parse.GetValue(dataDir) ?? Storage.DataFolders.Default();
+            if (parse.GetValue(holdCommit) is { Length: > 0 } held)
+            {
+                options.Game.BeforeCommit = what => HoldIf(what, held);
+            }
+
             await using var servers = LocalServers.Start(options);
             foreach (var line in servers.Describe())
             {
@@ -72,6 +87,20 @@ public static class Program
         {
             Console.Error.WriteLine("cannot listen: " + e.Message);
             return 2;
+        }
+        catch (Storage.WorldDatabaseException e)
+        {
+            Console.Error.WriteLine("cannot open the world: " + e.Message);
+            return 3;
+        }
+    }
+
+    private static void HoldIf(string what, string held)
+    {
+        if (what == held)
+        {
+            Console.WriteLine("holding " + what);
+            Thread.Sleep(Timeout.Infinite);
         }
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using LocalServer.Game;
 using LocalServer.Game.Race;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 
 namespace LocalServer.Tests;
 
@@ -34,7 +33,7 @@ public sealed class ChallengeAndStakeTests : IAsyncLifetime
     {
         var client = RawGameClient.Connect(Game.GameEndPoint);
         mClients.Add(client);
-        var password = Server.CalculateMD5Hash(networkId);
+        var password = ("hash-" + networkId);
         client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("gender", 1),
             ("networktype", "VK"), ("networkid", networkId));
         var login = client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId));

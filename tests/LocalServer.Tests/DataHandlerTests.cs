@@ -1,7 +1,6 @@
 using LocalServer.Game;
 using LocalServer.Game.Data;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 
 namespace LocalServer.Tests;
 
@@ -21,7 +20,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
 
     private static ExpandoObject LogIn(RawGameClient client, string networkId)
     {
-        var password = Server.CalculateMD5Hash("pw" + networkId);
+        var password = ("hash-" + "pw" + networkId);
         client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("gender", 1),
             ("networktype", "VK"), ("networkid", networkId), ("platform", "web"));
         client.Send("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId), ("lang", "en"), ("platform", "web"));
@@ -48,7 +47,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
         Assert.Equal((0, 25500, 30), (again["amountRU"], again["moneyRU"], again["moneyEU"]));
 
         using var second = RawGameClient.Connect(Game.GameEndPoint);
-        second.Send("user.login", ("name", "$VK$"), ("password", Server.CalculateMD5Hash("pw11")), ("loginNetworkID", "11"));
+        second.Send("user.login", ("name", "$VK$"), ("password", ("hash-" + "pw11")), ("loginNetworkID", "11"));
         Assert.Equal(2, second.Receive()["loginCount"]);
         second.Receive();
         Assert.Equal(0, second.Receive()["amountRU"]);
@@ -124,7 +123,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
     public void A_registered_player_who_never_played_has_the_starting_garage_for_others_to_see()
     {
         using var other = RawGameClient.Connect(Game.GameEndPoint);
-        var password = Server.CalculateMD5Hash("x");
+        var password = ("hash-" + "x");
         other.Request("user.register", ("name", "VK18"), ("password", password), ("gender", 2), ("networktype", "VK"), ("networkid", "18"));
         var id = Game.Players.FindByNetwork("VK", "18")!.Id;
         using var client = RawGameClient.Connect(Game.GameEndPoint);
@@ -162,7 +161,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
 
         Assert.Equal(("ok", second.Id, 8, "Sable Interceptor V8", 4), (reply["errorCode"], reply["currentCarID"], reply["carID"], reply["carName"], reply["carColorID"]));
         using var again = RawGameClient.Connect(Game.GameEndPoint);
-        again.Send("user.login", ("name", "$VK$"), ("password", Server.CalculateMD5Hash("pw16")), ("loginNetworkID", "16"));
+        again.Send("user.login", ("name", "$VK$"), ("password", ("hash-" + "pw16")), ("loginNetworkID", "16"));
         Assert.Equal(second.Id, again.Request("user.info")["currentCarID"]);
     }
 }

@@ -1,6 +1,5 @@
 using LocalServer.Game;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 using static LocalServer.Tests.RawGameClient;
 
 namespace LocalServer.Tests;
@@ -19,7 +18,7 @@ public sealed class GameServerTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await mServers.DisposeAsync();
 
-    private static string Hash(string text) => Server.CalculateMD5Hash(text);
+    private static string Hash(string text) => ("hash-" + text);
 
     private static ExpandoObject Register(RawGameClient client, string networkId, string password) =>
         client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),

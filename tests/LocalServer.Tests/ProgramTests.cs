@@ -49,8 +49,10 @@ public class ProgramTests
 
         var lines = servers.Describe().ToList();
 
-        Assert.Equal(4, lines.Count);
+        Assert.Equal(6, lines.Count);
         Assert.Contains("content server: " + servers.Content.BaseUrl, lines);
+        Assert.Contains("image server: " + servers.Content.BaseUrl + "/upload/", lines);
+        Assert.Contains("world: in memory, kept for this run only", lines);
         Assert.Contains(lines, l => l.StartsWith("game server: 127.0.0.1:" + servers.Game.GameEndPoint.Port, StringComparison.Ordinal));
         Assert.NotEqual(0, servers.Game.GameEndPoint.Port);
     }

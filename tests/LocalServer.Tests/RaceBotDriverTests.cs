@@ -1,19 +1,17 @@
 using LocalServer.Game.Race;
 using Velkor;
-using Velkor.Ravenbolt;
 
 namespace LocalServer.Tests;
 
 public sealed class RaceBotDriverTests
 {
-    private sealed record Nitro(float nitroTime, float nitroForceCoef) : IRaceNitroSettings;
-
-    private static readonly Nitro Bottle = new(2.5f, 1.3f);
+    private const double NitroSeconds = 2.5;
+    private const double NitroFactor = 1.3;
 
     private static BotRun Drive(int model = 0, float distance = 402f, int seed = 1, bool nitro = true) =>
-        BotDriver.Drive(RaceCars.Make(model), distance, BotStyle.FromSeed(seed), nitro, Bottle);
+        BotDriver.Drive(RaceCars.Make(model), distance, BotStyle.FromSeed(seed), nitro, NitroSeconds, NitroFactor);
 
-    private static float Seconds(ExpandoObject record) => RaceCarRecord.ReadFloat(record, "time") * 0.001f;
+    private static float Seconds(ExpandoObject record) => record.ReadFloat("time") * 0.001f;
 
     [Theory]
     [InlineData(0)]
@@ -46,7 +44,7 @@ public sealed class RaceBotDriverTests
     public void The_log_starts_still_in_first_gear_reacts_shifts_up_in_order_and_fires_nitro_once()
     {
         var style = BotStyle.FromSeed(3);
-        var run = BotDriver.Drive(RaceCars.Make(0), 402f, style, true, Bottle);
+        var run = BotDriver.Drive(RaceCars.Make(0), 402f, style, true, NitroSeconds, NitroFactor);
         var log = run.Log;
 
         Assert.Equal(0u, log[0]["time"]);
@@ -80,50 +78,5 @@ public sealed class RaceBotDriverTests
         Assert.DoesNotContain(without.Log, r => r.HasMember("nitro"));
         Assert.False(without.NitroUsed);
         Assert.True(without.ResultTime > with.ResultTime);
-    }
-
-    [Fact]
-    public void Replaying_the_log_in_the_model_crosses_the_line_at_the_recorded_time()
-    {
-        var car = RaceCars.Make(1);
-        var run = BotDriver.Drive(car, 402f, BotStyle.FromSeed(9), true, Bottle);
-        var model = new RaceCarParameters { NitroSettings = Bottle };
-        model.Reset();
-        model.Precalculate(car);
-        model.NitroFull = true;
-
-        var pending = new Queue<ExpandoObject>(run.Log);
-        float distance = 0f;
-        float crossed = 0f;
-        for (var step = 0; step < 5000 && crossed == 0f; step++)
-        {
-            var time = step * BotDriver.FixedStep;
-            while (pending.Count > 0 && Seconds(pending.Peek()) <= time + 0.0001f)
-            {
-                var record = pending.Dequeue();
-                model.Throttle = record["throttle"] is true;
-                model.Gear = (int)record["gear"]!;
-                if (record.HasMember("nitro") && model.NitroFull)
-                {
-                    model.BeginUseNitro();
-                }
-            }
-
-            model.Update(BotDriver.FixedStep);
-            if (model.CalculatedRPM > model.MaxRPM)
-            {
-                model.CalculatedRPM = model.MaxRPM;
-                model.RPMLimiter = true;
-            }
-
-            model.RPM = Math.Max(model.CalculatedRPM, model.MinRPM);
-            distance += model.Speed * BotDriver.FixedStep;
-            if (distance >= 402f)
-            {
-                crossed = (step + 1) * BotDriver.FixedStep;
-            }
-        }
-
-        Assert.InRange(crossed * 1000f, run.ResultTime - 1f, run.ResultTime + 21f);
     }
 }

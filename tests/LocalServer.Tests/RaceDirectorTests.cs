@@ -1,7 +1,6 @@
 using System.Collections;
 using LocalServer.Game;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 
 namespace LocalServer.Tests;
 
@@ -33,7 +32,7 @@ public sealed class RaceDirectorTests : IAsyncLifetime
     {
         var client = RawGameClient.Connect(Game.GameEndPoint);
         mClients.Add(client);
-        var password = Server.CalculateMD5Hash(networkId);
+        var password = ("hash-" + networkId);
         client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("gender", 1),
             ("networktype", "VK"), ("networkid", networkId));
         var login = client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId));
@@ -44,7 +43,7 @@ public sealed class RaceDirectorTests : IAsyncLifetime
     {
         var race = RawGameClient.Connect(Game.RaceEndPoint);
         mClients.Add(race);
-        Assert.Equal("ok", race.Request("user.login", ("id", id), ("password", Server.CalculateMD5Hash(networkId)))["errorCode"]);
+        Assert.Equal("ok", race.Request("user.login", ("id", id), ("password", ("hash-" + networkId)))["errorCode"]);
         return race;
     }
 

@@ -29,6 +29,23 @@ internal sealed class RawGameClient : IDisposable
         return new RawGameClient(socket);
     }
 
+    /// <summary>Registers the network id when it is new and logs it in on the main connection.</summary>
+    public static RawGameClient SignIn(IPEndPoint endPoint, string networkId)
+    {
+        var client = Connect(endPoint);
+        var password = Velkor.Ravenbolt.Net.Server.CalculateMD5Hash("secret" + networkId);
+        client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),
+            ("gender", 1), ("networktype", "VK"), ("networkid", networkId), ("platform", "web"));
+        var login = client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId),
+            ("lang", "en"), ("platform", "web"));
+        Assert.Equal("ok", login["errorCode"]);
+        client.Login = login;
+        return client;
+    }
+
+    /// <summary>The login reply, for a client made by <see cref="SignIn"/>.</summary>
+    public ExpandoObject? Login { get; private set; }
+
     public static ExpandoObject Record(params (string Name, object? Value)[] members)
     {
         var record = new ExpandoObject();
@@ -96,6 +113,21 @@ internal sealed class RawGameClient : IDisposable
                 return record;
             }
         }
+    }
+
+    /// <summary>The next record of a type, skipping what comes before it.</summary>
+    public ExpandoObject WaitFor(string type, string? errorCode = null)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            var record = Receive();
+            if (record["type"] as string == type && (errorCode is null || record["errorCode"] as string == errorCode))
+            {
+                return record;
+            }
+        }
+
+        throw new InvalidOperationException("no " + type + " came");
     }
 
     public void Dispose() => mSocket.Dispose();

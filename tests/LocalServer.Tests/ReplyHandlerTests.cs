@@ -1,7 +1,6 @@
 using LocalServer.Game;
 using LocalServer.Game.Handlers;
 using Velkor;
-using Velkor.Ravenbolt.Net;
 
 namespace LocalServer.Tests;
 
@@ -20,22 +19,14 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await mServers.DisposeAsync();
 
-    private RawGameClient SignedIn(string networkId)
-    {
-        var client = RawGameClient.Connect(Game.GameEndPoint);
-        var password = Server.CalculateMD5Hash("secret" + networkId);
-        client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),
-            ("gender", 1), ("networktype", "VK"), ("networkid", networkId), ("platform", "web"));
-        Assert.Equal("ok", client.Request("user.login", ("name", "$VK$"), ("password", password), ("loginNetworkID", networkId),
-            ("lang", "en"), ("platform", "web"))["errorCode"]);
-        return client;
-    }
+    private RawGameClient SignedIn(string networkId) => RawGameClient.SignIn(Game.GameEndPoint, networkId);
 
     public static TheoryData<string, (string, object?)[], string> Commands => new()
     {
         { "customize.setRPM", [("rpm", 7000)], "ok" },
         { "customize.buyRPM", [], "ok" },
-        { "customize.setMaxSpeed", [("speed", 250)], "ok" },
+        { "customize.setMaxSpeed", [("speed", 160)], "ok" },
+        { "customize.setMaxSpeed", [("speed", 250)], "badRequest" },
         { "customize.buyMomentBonus", [], "ok" },
         { "customize.resetMomentBonus", [], "ok" },
         { "customize.setDisks", [("id", 1)], "ok" },
@@ -73,6 +64,16 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "common/clan.getLeagues", [], "ok" },
         { "common/clan.leave", [], "notInClan" },
         { "common/clan.invites", [], "ok" },
+        { "user.setInfo", [("data", RawGameClient.Record(("id", "100"), ("networktype", "VK"), ("first_name", "Ann"), ("last_name", "Lee")))], "ok" },
+        { "user.setInfo", [], "badRequest" },
+        { "user.setTutorialStage", [("stage", RawGameClient.Record(("garage", 2)))], "ok" },
+        { "user.setTutorialStage", [("stage", 3)], "badRequest" },
+        { "chat.getChannels", [], "ok" },
+        { "chat.say", [("text", "hello")], "notAllowed" },
+        { "track.get", [], "ok" },
+        { "track.start", [("trackID", 1)], "ok" },
+        { "track.start", [("trackID", 3)], "notEnoughReputation" },
+        { "track.start", [("trackID", 0)], "noSuchTrack" },
     };
 
     [Theory]
@@ -85,6 +86,63 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
         Assert.Equal(command, reply["type"]);
         Assert.Equal(errorCode, reply["errorCode"]);
+    }
+
+    [Fact]
+    public void The_tutorial_progress_comes_back_with_the_next_login_as_a_record_by_tutorial_name()
+    {
+        using (var first = SignedIn("110"))
+        {
+            Assert.Empty(Assert.IsType<ExpandoObject>(first.Login!["tutorialStage"]).GetDynamicMemberNames());
+            first.Request("user.setTutorialStage", ("stage", RawGameClient.Record(("garage", 4), ("shop", -1))));
+        }
+
+        using var again = SignedIn("110");
+        var stage = Assert.IsType<ExpandoObject>(again.Login!["tutorialStage"]);
+        Assert.Equal(["garage", "shop"], stage.GetDynamicMemberNames());
+        Assert.Equal(4, stage["garage"]);
+        Assert.Equal(-1, stage["shop"]);
+    }
+
+    [Fact]
+    public void A_track_start_is_followed_by_the_bot_race_it_starts_and_the_list_names_every_track_member()
+    {
+        using var client = SignedIn("111");
+
+        var tracks = ((System.Collections.IList)client.Request("track.get")["tracks"]!).Cast<ExpandoObject>().ToList();
+        Assert.NotEmpty(tracks);
+        foreach (var member in new[] { "id", "name", "clientData", "type", "minLevel", "minEnginePower", "maxEnginePower", "rewards" })
+        {
+            Assert.All(tracks, t => Assert.True(t.HasMember(member), member));
+        }
+
+        Assert.Equal(3, ((System.Collections.IList)tracks[0]["rewards"]!).Count);
+        Assert.Equal("ok", client.Request("track.start", ("trackID", tracks[0]["id"]))["errorCode"]);
+        var race = client.WaitFor("race.start");
+        Assert.Equal("ok", race["errorCode"]);
+        Assert.Equal(true, race["isBot"]);
+        Assert.Equal(false, race["selfHasFuel"]);
+    }
+
+    [Fact]
+    public void What_a_player_says_goes_out_on_the_chat_connection_as_a_chat_line()
+    {
+        using var speaker = SignedIn("112");
+        var data = Game.Data.For(Game.Players.FindByNetwork("VK", "112")!);
+        lock (data.Lock)
+        {
+            data.Reputation = 100000;
+        }
+
+        using var chat = RawGameClient.Connect(Game.ChatEndPoint);
+        Assert.Equal("ok", chat.Request("user.login", ("id", speaker.Login!["id"]), ("password", Velkor.Ravenbolt.Net.Server.CalculateMD5Hash("secret112")))["errorCode"]);
+        var channels = ((System.Collections.IList)chat.Request("chat.getChannels")["list"]!).Cast<ExpandoObject>().ToList();
+        Assert.All(channels, c => Assert.IsType<int>(c["id"]));
+
+        Assert.Equal("ok", chat.Request("chat.say", ("text", "  see you at the line  "))["errorCode"]);
+        var said = chat.WaitFor("chat.add");
+        Assert.Equal("see you at the line", said["text"]);
+        Assert.Equal("112", said["nid"]);
     }
 
     [Fact]

@@ -17,8 +17,6 @@ public class RaceSceneFrameBench
     private HeadlessHost mHost = null!;
     private Server mServer = null!;
 
-    private sealed record Nitro(float nitroTime, float nitroForceCoef) : IRaceNitroSettings;
-
     [GlobalSetup]
     public void Setup()
     {
@@ -30,7 +28,7 @@ public class RaceSceneFrameBench
 
         // the set-up the server would send: the player's car and a bot's recorded run in the same model
         var bot = RaceCars.Make(3, 0.95f);
-        var run = BotDriver.Drive(bot, 1600f, BotStyle.FromSeed(1), true, new Nitro(2.5f, 1.3f));
+        var run = BotDriver.Drive(bot, 1600f, BotStyle.FromSeed(1), true, 2.5, 1.3);
         var start = new ExpandoObject();
         start["type"] = "race.start";
         start["errorCode"] = "ok";

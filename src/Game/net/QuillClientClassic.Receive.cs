@@ -120,7 +120,7 @@ public partial class QuillClientClassic
 #pragma warning restore CA1031
         {
             Debug.LogError("[QuillClient] DoDispatchEvent error: " + e.GetType().FullName + " " + e.Message
-                + "\nErrorData: " + LogRedaction.ToSafeJSON(data));
+                + "\nErrorData: " + LogRedactor.ToSafeJSON(data));
         }
     }
 

@@ -82,7 +82,7 @@ public partial class QuillClientClassic
     {
         data ??= new ExpandoObject();
         data["messageType"] = messageType;
-        Debug.Log("[TCPClassicClient] SendRequest " + LogRedaction.ToSafeJSON(data));
+        Debug.Log("[TCPClassicClient] SendRequest " + LogRedactor.ToSafeJSON(data));
         sendMsg(HaxeSerializer.Run(data));
     }
 
@@ -214,7 +214,7 @@ public partial class QuillClientClassic
             {
                 mConnected = true;
                 AMPManager.LogEvent(new AMPManagerEventEndServerConnect(true, string.Empty));
-                var assembler = new FrameAssembler(MESSAGE_BUFFER_SIZE, MaxInflatedSize);
+                var assembler = new FrameAssembler(MESSAGE_BUFFER_SIZE, MaxInflatedSize, line => Debug.LogWarning(line));
                 mBufferStream = assembler;
                 clientReceiveThread = new Thread(() => ReceiveLoop(socket, assembler))
                 {

@@ -37,7 +37,7 @@ public partial class Response
 
     public void OnFriends(DataEventArgs? e)
     {
-        Debug.Log(">>>> OnFriends:" + (e?.Data is { } d ? LogRedaction.ToSafeJSON(d) : "null"));
+        Debug.Log(">>>> OnFriends:" + (e?.Data is { } d ? LogRedactor.ToSafeJSON(d) : "null"));
         foreach (var profile in Profiles(e))
         {
             SetUser(profile, false).friend = true;

@@ -22,7 +22,7 @@ public partial class Server
         if (type != "race.report")
         {
             Debug.Log("===> <b><i><color=blue>" + name + "</color></i> " + type + " (" + errorCode + ")</b> "
-                + LogRedaction.ToSafeJSON(data) + "\n\n");
+                + LogRedactor.ToSafeJSON(data) + "\n\n");
         }
 
         if (type is "error" or "debug")
@@ -194,7 +194,7 @@ public partial class Server
         data["password"] = mLoginPasswordMD5;
         data["lang"] = mLocale;
         data["info"] = mUserNetworkData;
-        Debug.Log("[Chat] Login data= " + LogRedaction.ToSafeJSON(data));
+        Debug.Log("[Chat] Login data= " + LogRedactor.ToSafeJSON(data));
         mCommunicatorChat?.Login(data);
     }
 

@@ -151,7 +151,7 @@ public partial class Server
         {
             Debug.Log(data is null
                 ? "<b><i><color=lime>request:</color></i> " + command + "</b>\n\n"
-                : "<b><i><color=lime>request:</color></i> " + command + "</b> " + LogRedaction.ToSafeJSON(data) + "\n\n");
+                : "<b><i><color=lime>request:</color></i> " + command + "</b> " + LogRedactor.ToSafeJSON(data) + "\n\n");
         }
 
         var chat = mCommunicatorChat;
@@ -194,7 +194,7 @@ public partial class Server
         data["lang"] = mLocale;
         data["platform"] = Platforms.Current;
         mGame.dataLogin = data;
-        Debug.Log("[Server] LoginMD5() data= " + LogRedaction.ToSafeJSON(data));
+        Debug.Log("[Server] LoginMD5() data= " + LogRedactor.ToSafeJSON(data));
         mCommunicatorCommon.Login(data);
     }
 

@@ -33,14 +33,14 @@ public class BotController : Behaviour
         {
             if (mRaceCar is { } view)
             {
-                view.mVinylX = RaceCarRecord.ReadFloat(car, "vinylRaceOffsetX");
-                view.mVinylY = RaceCarRecord.ReadFloat(car, "vinylRaceOffsetY");
-                view.mVinylScaleX = RaceCarRecord.ReadFloat(car, "vinylRaceScaleX");
-                view.mVinylScaleY = RaceCarRecord.ReadFloat(car, "vinylRaceScaleY");
+                view.mVinylX = car.ReadFloat("vinylRaceOffsetX");
+                view.mVinylY = car.ReadFloat("vinylRaceOffsetY");
+                view.mVinylScaleX = car.ReadFloat("vinylRaceScaleX");
+                view.mVinylScaleY = car.ReadFloat("vinylRaceScaleY");
                 if (race!.championship_challenge && race.OpponentUserID.Length > 0)
                 {
-                    view.Init(RaceCarRecord.ReadInt(car, "modelID"), RaceCarRecord.ReadInt(car, "colorID"),
-                        RaceCarRecord.ReadInt(car, "diskID"), race.OpponentUserID, RaceCarRecord.ReadInt(car, "vinylID"));
+                    view.Init(car.ReadInt("modelID"), car.ReadInt("colorID"),
+                        car.ReadInt("diskID"), race.OpponentUserID, car.ReadInt("vinylID"));
                 }
                 else
                 {
@@ -62,8 +62,8 @@ public class BotController : Behaviour
         if (car is not null)
         {
             mCarParams.Precalculate(car);
-            mCarParams.NitroFull = RaceCarRecord.ReadBool(car, "nitro");
-            mResultTime = RaceCarRecord.ReadFloat(car, "resultTime") * 0.001f;
+            mCarParams.NitroFull = car.ReadBool("nitro");
+            mResultTime = car.ReadFloat("resultTime") * 0.001f;
         }
     }
 
@@ -137,20 +137,20 @@ public class BotController : Behaviour
         float a = 0f, c = 0f;
         if (mCurrentBotLogRecord is { } current && current.HasMember("distance"))
         {
-            a = RaceCarRecord.ReadFloat(current, "distance");
+            a = current.ReadFloat("distance");
             c = Seconds(current);
         }
 
         float b, d;
         if (mNextBotLogRecord is { } next && next.HasMember("distance"))
         {
-            b = RaceCarRecord.ReadFloat(next, "distance");
+            b = next.ReadFloat("distance");
             d = Seconds(next);
         }
         else
         {
             b = RaceState.mDistanceLimit;
-            d = (Server.mInstance?.Race.CarOpponent is { } car ? RaceCarRecord.ReadFloat(car, "resultTime") : mResultTime * 1000f) * 0.001f;
+            d = (Server.mInstance?.Race.CarOpponent is { } car ? car.ReadFloat("resultTime") : mResultTime * 1000f) * 0.001f;
         }
 
         float v = visual_opponent_distance;
@@ -174,17 +174,17 @@ public class BotController : Behaviour
 
     private void Apply(RaceCarParameters car, ExpandoObject record)
     {
-        car.Throttle = RaceCarRecord.ReadBool(record, "throttle");
-        car.Gear = RaceCarRecord.ReadInt(record, "gear");
+        car.Throttle = record.ReadBool("throttle");
+        car.Gear = record.ReadInt("gear");
         if (record.HasMember("speed"))
         {
-            car.Speed = RaceCarRecord.ReadFloat(record, "speed");
+            car.Speed = record.ReadFloat("speed");
         }
 
         if (record.HasMember("distance"))
         {
-            RaceState.mOpponentDistance = RaceCarRecord.ReadFloat(record, "distance");
-            RaceState.mOpponentSpeed = RaceCarRecord.ReadFloat(record, "speed");
+            RaceState.mOpponentDistance = record.ReadFloat("distance");
+            RaceState.mOpponentSpeed = record.ReadFloat("speed");
             mCurrentBotLogRecord = record;
         }
 
@@ -208,5 +208,5 @@ public class BotController : Behaviour
         return record;
     }
 
-    private static float Seconds(ExpandoObject record) => RaceCarRecord.ReadFloat(record, "time") * 0.001f;
+    private static float Seconds(ExpandoObject record) => record.ReadFloat("time") * 0.001f;
 }

@@ -45,12 +45,12 @@ public class CarOpponentController : ServerEventQueueBehaviour
         var race = Server.mInstance?.Race;
         if (race?.CarOpponent is { } car && mRaceCar is { } view)
         {
-            view.mVinylX = RaceCarRecord.ReadFloat(car, "vinylRaceOffsetX");
-            view.mVinylY = RaceCarRecord.ReadFloat(car, "vinylRaceOffsetY");
-            view.mVinylScaleX = RaceCarRecord.ReadFloat(car, "vinylRaceScaleX");
-            view.mVinylScaleY = RaceCarRecord.ReadFloat(car, "vinylRaceScaleY");
-            view.Init(RaceCarRecord.ReadInt(car, "modelID"), RaceCarRecord.ReadInt(car, "colorID"),
-                RaceCarRecord.ReadInt(car, "diskID"), race.OpponentUserID, RaceCarRecord.ReadInt(car, "vinylID"));
+            view.mVinylX = car.ReadFloat("vinylRaceOffsetX");
+            view.mVinylY = car.ReadFloat("vinylRaceOffsetY");
+            view.mVinylScaleX = car.ReadFloat("vinylRaceScaleX");
+            view.mVinylScaleY = car.ReadFloat("vinylRaceScaleY");
+            view.Init(car.ReadInt("modelID"), car.ReadInt("colorID"),
+                car.ReadInt("diskID"), race.OpponentUserID, car.ReadInt("vinylID"));
         }
 
         mPrevReportAcceleration = 0f;
@@ -66,8 +66,8 @@ public class CarOpponentController : ServerEventQueueBehaviour
 
         if (Server.mInstance?.Race.CarOpponent is { } car)
         {
-            ApplyReport(push, RaceCarRecord.ReadFloat(car, "distance"), RaceCarRecord.ReadFloat(car, "speed"),
-                RaceCarRecord.ReadFloat(car, "acceleration"));
+            ApplyReport(push, car.ReadFloat("distance"), car.ReadFloat("speed"),
+                car.ReadFloat("acceleration"));
         }
     }
 
@@ -79,7 +79,7 @@ public class CarOpponentController : ServerEventQueueBehaviour
         RaceState.mOpponentSpeed = speed;
         RaceState.mOpponentAcceleration = acceleration;
 
-        float t = RaceCarRecord.ReadFloat(push, "time");
+        float t = push.ReadFloat("time");
         float step = (t - mPrevReportTime) * 0.001f;
 
         // two reports of one moment (or one without a time) say nothing about the change: keep the last rate

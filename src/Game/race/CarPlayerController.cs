@@ -112,8 +112,8 @@ public partial class CarPlayerController : Behaviour
         if (mRaceCar is not null && server is { LoggedIn: true } && server.Pers.Info is { } info)
         {
             mCarViewRequested = true;
-            mRaceCar.Init(RaceCarRecord.ReadInt(info, "carID"), RaceCarRecord.ReadInt(info, "carColorID"),
-                RaceCarRecord.ReadInt(info, "carDiskID"), TextOf(info["id"]), RaceCarRecord.ReadInt(info, "carVinylID"));
+            mRaceCar.Init(info.ReadInt("carID"), info.ReadInt("carColorID"),
+                info.ReadInt("carDiskID"), TextOf(info["id"]), info.ReadInt("carVinylID"));
         }
 
         if (SceneObject.Find("Tachometer") is { } tachometer)
@@ -146,10 +146,10 @@ public partial class CarPlayerController : Behaviour
         var car = race?.CarPlayer;
         if (mRaceCar is { } view && car is not null)
         {
-            view.mVinylX = RaceCarRecord.ReadFloat(car, "vinylRaceOffsetX");
-            view.mVinylY = RaceCarRecord.ReadFloat(car, "vinylRaceOffsetY");
-            view.mVinylScaleX = RaceCarRecord.ReadFloat(car, "vinylRaceScaleX");
-            view.mVinylScaleY = RaceCarRecord.ReadFloat(car, "vinylRaceScaleY");
+            view.mVinylX = car.ReadFloat("vinylRaceOffsetX");
+            view.mVinylY = car.ReadFloat("vinylRaceOffsetY");
+            view.mVinylScaleX = car.ReadFloat("vinylRaceScaleX");
+            view.mVinylScaleY = car.ReadFloat("vinylRaceScaleY");
             view.HideNitroFlame();
             view.UpdateVinylPosition();
 
@@ -157,8 +157,8 @@ public partial class CarPlayerController : Behaviour
             if (!mCarViewRequested)
             {
                 mCarViewRequested = true;
-                view.Init(RaceCarRecord.ReadInt(car, "modelID"), RaceCarRecord.ReadInt(car, "colorID"),
-                    RaceCarRecord.ReadInt(car, "diskID"), TextOf(server!.Pers.Info["id"]), RaceCarRecord.ReadInt(car, "vinylID"));
+                view.Init(car.ReadInt("modelID"), car.ReadInt("colorID"),
+                    car.ReadInt("diskID"), TextOf(server!.Pers.Info["id"]), car.ReadInt("vinylID"));
             }
         }
 
@@ -170,7 +170,7 @@ public partial class CarPlayerController : Behaviour
             mCarParams.Precalculate(car);
         }
 
-        mCarParams.NitroFull = race is not null && !race.championship_nitro_disabled && car is not null && RaceCarRecord.ReadBool(car, "nitro");
+        mCarParams.NitroFull = race is not null && !race.championship_nitro_disabled && car is not null && car.ReadBool("nitro");
 
         mShiftLampInstalled = false;
         bool turbo = false;

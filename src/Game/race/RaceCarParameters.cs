@@ -97,20 +97,20 @@ public sealed class RaceCarParameters
     {
         ArgumentNullException.ThrowIfNull(car);
 
-        Mass = RaceCarRecord.ReadFloat(car, "mass");
-        float cx = RaceCarRecord.ReadFloat(car, "cx");
-        float crossSect = RaceCarRecord.ReadFloat(car, "crossSect");
+        Mass = car.ReadFloat("mass");
+        float cx = car.ReadFloat("cx");
+        float crossSect = car.ReadFloat("crossSect");
         AirForceCoef = (float)((float)((float)(cx * AIR_DENSITY) * crossSect) * 0.5f);
 
-        MinRPM = RaceCarRecord.ReadInt(car, "rpmMin");
-        MaxRPM = RaceCarRecord.ReadInt(car, "rpmMax");
-        DamageRPM = RaceCarRecord.ReadInt(car, "rpmDamage");
-        ExtraTractionMinRPM = RaceCarRecord.ReadInt(car, "rpmExtraMin");
-        ExtraTractionMaxRPM = RaceCarRecord.ReadInt(car, "rpmExtraMax");
-        NumGears = RaceCarRecord.ReadInt(car, "numTransmissions");
+        MinRPM = car.ReadInt("rpmMin");
+        MaxRPM = car.ReadInt("rpmMax");
+        DamageRPM = car.ReadInt("rpmDamage");
+        ExtraTractionMinRPM = car.ReadInt("rpmExtraMin");
+        ExtraTractionMaxRPM = car.ReadInt("rpmExtraMax");
+        NumGears = car.ReadInt("numTransmissions");
 
         List<object?> t = CheckedRatios(car, NumGears);
-        float finalDrive = RaceCarRecord.ToFloat(t[0]);
+        float finalDrive = RecordConvert.ReadFloat(t[0]);
         ForcesReduced = new float[NumGears];
         ForcesNormal = new float[NumGears];
         TireGears = new float[NumGears];
@@ -118,21 +118,21 @@ public sealed class RaceCarParameters
         // The most the tyres transmit: half the weight on the driven axle, times the grip.
         float grip = MathF.Round((float)((float)((float)(Mass * Gravity) * 0.5f) * 1.5f));
 
-        float kpd = RaceCarRecord.ReadFloat(car, "transmissionKPD");
+        float kpd = car.ReadFloat("transmissionKPD");
         // Compared in double so that a stored single-precision 0.1 counts as 0.1.
         if (float.IsNaN(kpd) || (double)kpd < 0.1)
         {
             kpd = 0.75f;
         }
 
-        float wheelDiameter = RaceCarRecord.ReadFloat(car, "wheelDiameter");
+        float wheelDiameter = car.ReadFloat("wheelDiameter");
         float r = (float)((float)((float)(wheelDiameter * 2.54f) / 100f) * 0.5f);
-        float k = (float)(RaceCarRecord.ReadFloat(car, "engineMoment") / r);
+        float k = (float)(car.ReadFloat("engineMoment") / r);
         float w = (float)(60f / (float)((float)(r + r) * Pi));
 
         for (int i = 0; i < NumGears; i++)
         {
-            float ratio = (float)(finalDrive * RaceCarRecord.ToFloat(t[i + 1]));
+            float ratio = (float)(finalDrive * RecordConvert.ReadFloat(t[i + 1]));
             float m = MathF.Round((float)(kpd * (float)(k * ratio)));
             float cap = (float)(grip + MathF.Round((float)(m * OneSixth)));
             ForcesNormal[i] = m > cap ? cap : m;
@@ -299,7 +299,7 @@ public sealed class RaceCarParameters
         }
         for (int i = 0; i <= numGears; i++)
         {
-            if (!RaceCarRecord.IsNumber(list[i]))
+            if (!RecordConvert.IsNumber(list[i]))
             {
                 throw new InvalidDataException(
                     "Race car record: transmissions entry " + i.ToString(CultureInfo.InvariantCulture) + " is not a number");

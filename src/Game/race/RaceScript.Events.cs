@@ -171,7 +171,7 @@ public partial class RaceScript
             return;
         }
 
-        float p = RaceCarRecord.ToFloat(powers[0]);
+        float p = RecordConvert.ReadFloat(powers[0]);
         powers[0] = info["carPower"];
         info["carPower"] = p;
     }

@@ -95,7 +95,7 @@ public partial class RaceScript
     /// <summary>The tachometer face whose top matches the car's damage speed, rounded to 500.</summary>
     public void SelectTachometerFace(ExpandoObject? car)
     {
-        int b = car is null ? 0 : (int)MathF.Round(RaceCarRecord.ReadInt(car, "rpmDamage") / 500f);
+        int b = car is null ? 0 : (int)MathF.Round(car.ReadInt("rpmDamage") / 500f);
         foreach (var (top, face) in mTachometerFaces)
         {
             face.SetActive(b * 500 == top);
@@ -112,13 +112,13 @@ public partial class RaceScript
         }
 
         var info = Net.Server.mInstance?.Pers.Info;
-        int sum = (int)MathF.Round(RaceCarRecord.ReadFloat(self, "enginePower") + RaceCarRecord.ReadFloat(other, "enginePower"));
+        int sum = (int)MathF.Round(self.ReadFloat("enginePower") + other.ReadFloat("enginePower"));
         if (info is not null)
         {
-            sum += RaceCarRecord.ReadInt(info, "carID") + RaceCarRecord.ReadInt(info, "carColorID") + RaceCarRecord.ReadInt(info, "carDiskID");
+            sum += info.ReadInt("carID") + info.ReadInt("carColorID") + info.ReadInt("carDiskID");
         }
 
-        sum += RaceCarRecord.ReadInt(other, "modelID") + RaceCarRecord.ReadInt(other, "colorID") + RaceCarRecord.ReadInt(other, "diskID");
+        sum += other.ReadInt("modelID") + other.ReadInt("colorID") + other.ReadInt("diskID");
         if (road.mThemesCount > 0)
         {
             road.SetTheme(((sum % road.mThemesCount) + road.mThemesCount) % road.mThemesCount);
@@ -140,7 +140,7 @@ public partial class RaceScript
             return;
         }
 
-        int n = RaceCarRecord.ToInt(Net.Server.mInstance?.Pers.GetUserVariable("race.count"));
+        int n = RecordConvert.ReadInt(Net.Server.mInstance?.Pers.GetUserVariable("race.count"));
         manual.SceneObject.SetActive(n <= 3);
         if (n <= 3)
         {

@@ -18,7 +18,7 @@ internal static class ContentDocuments
             <address>{baseUrl}/rb2/</address>
           </resourceserver>
           <uploadserver>
-            <address>{baseUrl}/upload/</address>
+            <address>{baseUrl}/</address>
           </uploadserver>
           <ads>
             <race_exit_show_ad>

@@ -73,6 +73,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     {
         mApp.Use(async (context, next) =>
         {
+            LocalServer.Images.ImageServer.Normalise(context);
             mRequests.AddOrUpdate(context.Request.Path.Value ?? "/", 1, (_, n) => n + 1);
             if (Unavailable)
             {
@@ -82,6 +83,9 @@ public sealed partial class ContentServer : IAsyncDisposable
 
             await next(context).ConfigureAwait(false);
         });
+
+        // routes are matched after the path is normalised above
+        mApp.UseRouting();
         mApp.MapMethods("/", ["GET", "HEAD"], () => Results.Text("ok"));
         mApp.MapGet("/rb2/version_android.txt", () => Results.Text(Version + "\n"));
         mApp.MapGet("/rb2/game_mobile.config", () =>
@@ -93,6 +97,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
+        mOptions.Images?.Map(mApp);
         mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
 
@@ -112,7 +117,13 @@ public sealed partial class ContentServer : IAsyncDisposable
             path = Path.Combine(root, "en", file);
         }
 
-        return File.Exists(path) ? Results.Text(File.ReadAllText(path), "text/plain; charset=utf-8") : Results.NotFound();
+        if (!File.Exists(path))
+        {
+            return Results.NotFound();
+        }
+
+        var text = File.ReadAllText(path);
+        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) : text, "text/plain; charset=utf-8");
     }
 
     [GeneratedRegex("^[a-z]{2}$")]

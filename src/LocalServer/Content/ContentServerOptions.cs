@@ -14,4 +14,7 @@ public sealed class ContentServerOptions
     public IPEndPoint? GameEndPoint { get; set; }
 
     public IPEndPoint? GameEndPoint6 { get; set; }
+
+    /// <summary>The image server on the same host; none answers uploads when it is not set.</summary>
+    public LocalServer.Images.ImageServer? Images { get; set; }
 }

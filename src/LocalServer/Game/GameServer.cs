@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
 using LocalServer.Game.Race;
+using LocalServer.Storage;
 using Velkor;
 using Velkor.Quill;
 
@@ -24,13 +25,19 @@ public sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource mStop = new();
     private readonly List<Task> mTasks = [];
 
-    private GameServer(GameServerOptions options)
+    private GameServer(GameServerOptions options, WorldDatabase world)
     {
         Options = options;
+        World = world;
+        Players = new PlayerStore(world);
+        Data = new GameData(world);
+        Clans = new ClanStore(world);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
         new RaceHandlers(Races).Register(mHandlers);
+        new TrackHandlers(this, Races).Register(mHandlers);
+        new ChatHandlers(this).Register(mHandlers);
         new ShopHandlers(this).Register(mHandlers);
         new GarageHandlers(this).Register(mHandlers);
         new CustomizeHandlers(this).Register(mHandlers);
@@ -44,10 +51,18 @@ public sealed class GameServer : IAsyncDisposable
 
     public GameServerOptions Options { get; }
 
-    public PlayerStore Players { get; } = new();
+    /// <summary>Where the players' world is kept: a file in the data folder, or memory when none was given.</summary>
+    public WorldDatabase World { get; }
+
+    public PlayerStore Players { get; }
 
     /// <summary>Each player's game: money, cars, parts, gadgets; and the rival drivers.</summary>
-    public GameData Data { get; } = new();
+    public GameData Data { get; }
+
+    public ClanStore Clans { get; }
+
+    /// <summary>The one-time keys that let a player's pictures onto the image server.</summary>
+    public UploadKeys UploadKeys { get; } = new();
 
     internal DataHandlers DataHandlers { get; }
 
@@ -73,9 +88,19 @@ public sealed class GameServer : IAsyncDisposable
 
     public IEnumerable<GameSession> Sessions => mSessions.Values.Where(s => !s.Closed);
 
+    /// <summary>Opens the world and starts listening.</summary>
+    /// <exception cref="WorldDatabaseException">The world's file cannot be used; nothing was changed in it.</exception>
     public static GameServer Start(GameServerOptions? options = null)
     {
-        var server = new GameServer(options ?? new GameServerOptions());
+        options ??= new GameServerOptions();
+        var world = options.DataDirectory is { } folder ? WorldDatabase.Open(folder) : WorldDatabase.InMemory();
+        if (world.FilePath is { } path)
+        {
+            ServerLog.Log("[GameServer] world kept in " + path);
+        }
+
+        world.BeforeCommit = options.BeforeCommit;
+        var server = new GameServer(options, world);
         try
         {
             server.Listen(ServerRole.Common, server.Options.GamePort);
@@ -85,11 +110,15 @@ public sealed class GameServer : IAsyncDisposable
         catch
         {
             server.StopListeners();
+            world.Dispose();
             throw;
         }
 
         return server;
     }
+
+    /// <summary>True when a message of that type has a handler.</summary>
+    public bool Handles(string messageType) => mHandlers.ContainsKey(messageType);
 
     /// <summary>Sends a record to every open connection of the player on the given listener.</summary>
     public int Push(int userId, ExpandoObject record, ServerRole role = ServerRole.Common) =>
@@ -119,6 +148,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         mStop.Dispose();
+        World.Dispose();
     }
 
     internal void Handle(GameSession session, string text)
@@ -132,28 +162,28 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Debug.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
+            ServerLog.LogWarning("[GameServer] unreadable message on " + session.Role + ": " + e.Message);
             session.Send(Replies.Make("badMessage", ("type", "error")));
             return;
         }
 
         if (value is not ExpandoObject request)
         {
-            Debug.LogWarning("[GameServer] message on " + session.Role + " is not a record");
+            ServerLog.LogWarning("[GameServer] message on " + session.Role + " is not a record");
             session.Send(Replies.Make("badMessage", ("type", "error")));
             return;
         }
 
         var type = request["messageType"] as string ?? string.Empty;
         mReceived.Enqueue(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
-        if (type != Velkor.Quill.Async.QuillClient.PING_CMD_STR)
+        if (type != MessageNames.Ping)
         {
-            Debug.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedaction.ToSafeJSON(request));
+            ServerLog.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedactor.ToSafeJSON(request));
         }
 
         if (!mHandlers.TryGetValue(type, out var handler))
         {
-            Debug.LogWarning("[GameServer] unknown message type \"" + type + "\" on " + session.Role);
+            ServerLog.LogError("[GameServer] unknown message type \"" + type + "\" on " + session.Role + ": answered unknownCommand");
             session.Reply(request, Replies.Make("unknownCommand"));
             return;
         }
@@ -166,7 +196,7 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Debug.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
+            ServerLog.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
         }
     }
@@ -197,7 +227,7 @@ public sealed class GameServer : IAsyncDisposable
             }
             catch (SocketException e)
             {
-                Debug.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
+                ServerLog.LogWarning("[GameServer] no IPv6 listener for " + role + ": " + e.Message);
             }
         }
     }
@@ -237,7 +267,7 @@ public sealed class GameServer : IAsyncDisposable
 
             var session = new GameSession(this, listener.Role, client);
             mSessions[session.Id] = session;
-            Debug.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
+            ServerLog.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
                 + " from " + client.RemoteEndPoint);
             var run = session.RunAsync(mStop.Token).ContinueWith(
                 _ => mSessions.TryRemove(session.Id, out GameSession? _), TaskScheduler.Default);

@@ -1,3 +1,5 @@
+using Velkor.Quill;
+
 namespace LocalServer.Game;
 
 public sealed class GameServerOptions
@@ -14,4 +16,10 @@ public sealed class GameServerOptions
 
     /// <summary>Replies above this many bytes go out compressed; above 65535 they always do.</summary>
     public int CompressAbove { get; set; } = ServerFrameWriter.DefaultCompressAbove;
+
+    /// <summary>The folder of the world's database; null keeps the world in memory for the run only.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Runs inside each change's transaction before it commits, named by what the change is (tests of crashes).</summary>
+    public Action<string>? BeforeCommit { get; set; }
 }

@@ -61,7 +61,7 @@ public sealed class GameSession
         }
         catch (InvalidOperationException e)
         {
-            Debug.LogError("[GameServer] reply not sent: " + e.Message);
+            ServerLog.LogError("[GameServer] reply not sent: " + e.Message);
             var error = new ExpandoObject();
             error["type"] = record["type"];
             error["errorCode"] = "replyTooLarge";
@@ -120,7 +120,7 @@ public sealed class GameSession
         }
         catch (InvalidDataException e)
         {
-            Debug.LogWarning("[GameServer] session " + Id.ToString(CultureInfo.InvariantCulture) + " closed: " + e.Message);
+            ServerLog.LogWarning("[GameServer] session " + Id.ToString(CultureInfo.InvariantCulture) + " closed: " + e.Message);
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or SocketException)
         {

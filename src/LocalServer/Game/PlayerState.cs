@@ -1,6 +1,6 @@
 namespace LocalServer.Game;
 
-/// <summary>What the server keeps of one player for the length of its run.</summary>
+/// <summary>A player's account: who it is and how it signs in.</summary>
 public sealed class PlayerState
 {
     public required int Id { get; init; }
@@ -16,7 +16,6 @@ public sealed class PlayerState
 
     public int Gender { get; init; }
 
-    public int TutorialStage { get; set; }
-
+    /// <summary>The game was paused on the player's side; not kept.</summary>
     public bool Idle { get; set; }
 }

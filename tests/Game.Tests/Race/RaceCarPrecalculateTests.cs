@@ -83,7 +83,8 @@ public class RaceCarPrecalculateTests
         { "below 0.1", 0.09f, 7441f },
         { "missing", null, 7441f },
         { "not a number", float.NaN, 7441f },
-        { "not a number kind", "0.8", 7441f },
+        { "not a number kind", "fast", 7441f },
+        { "a number in text", "0.8", 7937f },
         { "ordinary", 0.8f, 7937f },
     };
 

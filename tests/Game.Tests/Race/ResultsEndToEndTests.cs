@@ -118,7 +118,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Until(() => SceneLoader.sceneNameToLoad == SceneLoader.SCENE_MAIN, "the way back to the garage");
         Assert.True(GarageScene.raceFinished);
         Request.GetUserInfo();
-        Until(() => RaceCarRecord.ToInt(Facade.Pers.Info["moneyRU"]) == moneyAfter, "user.info with the new money");
+        Until(() => RecordConvert.ReadInt(Facade.Pers.Info["moneyRU"]) == moneyAfter, "user.info with the new money");
 
         // and the next race starts from the panel again, this time over 1600 m
         Until(() => SceneLoader.loadedSceneName == SceneLoader.SCENE_MAIN && SceneObject.Find("RaceScript") is null, "the garage loaded");

@@ -6,20 +6,6 @@ using Velkor;
 /// </summary>
 internal static class AnalyticsLookups
 {
-    public static string Text(object? value) => RecordConvert.ToText(value);
-
-    public static int Int(object? value)
-    {
-        try
-        {
-            return RecordConvert.ToInt(value);
-        }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
-        {
-            return 0;
-        }
-    }
-
     /// <summary>The shop item id of the first installed item of that string id; 0 when none.</summary>
     public static int InstalledItemID(object? carItems, string stringID)
     {
@@ -30,9 +16,9 @@ internal static class AnalyticsLookups
 
         foreach (object? item in items)
         {
-            if (item is ExpandoObject record && Text(record["stringID"]) == stringID)
+            if (item is ExpandoObject record && record.ReadText("stringID") == stringID)
             {
-                return Int(record["itemid"]);
+                return record.ReadInt("itemid");
             }
         }
 

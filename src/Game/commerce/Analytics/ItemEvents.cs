@@ -36,7 +36,7 @@ public class AMPManagerEventGarageInstallItem : AMPManagerEventBase
     public AMPManagerEventGarageInstallItem(ExpandoObject reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
-        string stringId = AnalyticsLookups.Text(reply["stringID"]);
+        string stringId = RecordConvert.ToText(reply["stringID"]);
         int itemId = AnalyticsLookups.InstalledItemID(reply["carItems"], stringId);
         DC_ShopPart? part = AnalyticsLookups.Part(itemId);
         Fill(

@@ -12,8 +12,8 @@ public class AMPManagerEventBadgeRecieved : AMPManagerEventBase
     /// <summary>From the "badge.received" record.</summary>
     public AMPManagerEventBadgeRecieved(ExpandoObject badge)
         : this(
-            AnalyticsLookups.Text((badge ?? throw new ArgumentNullException(nameof(badge)))["stringID"]),
-            AnalyticsLookups.Int(badge["level"]))
+            RecordConvert.ToText((badge ?? throw new ArgumentNullException(nameof(badge)))["stringID"]),
+            RecordConvert.ReadInt(badge["level"]))
     {
     }
 }

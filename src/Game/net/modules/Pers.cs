@@ -251,7 +251,7 @@ public class Pers : ServerModule
 
         if (errorCode == "ok")
         {
-            Debug.Log(LogRedaction.ToSafeJSON(data));
+            Debug.Log(LogRedactor.ToSafeJSON(data));
             string? name = data["name"] as string;
             ExpandoObject record = name is not null && mUsersInfo[name] is ExpandoObject cached ? cached : new ExpandoObject();
             UpdateUserInfo(record, data);

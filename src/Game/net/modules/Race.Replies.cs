@@ -134,7 +134,7 @@ public partial class Race
     {
         var isBot = data["isBot"] is true;
         var botParams = data["botParams"] as ExpandoObject;
-        if (data["carSelf"] is not ExpandoObject carSelf || !RaceCarRecord.IsNumber(data["raceType"])
+        if (data["carSelf"] is not ExpandoObject carSelf || !RecordConvert.IsNumber(data["raceType"])
             || (championship_challenge && data["selfHasFuel"] is not bool)
             || (isBot && botParams?["log"] is not IList))
         {
@@ -144,7 +144,7 @@ public partial class Race
             return false;
         }
 
-        mRaceServerID = data.HasMember("raceServerID") ? RaceCarRecord.ToInt(data["raceServerID"]) : -1;
+        mRaceServerID = data.HasMember("raceServerID") ? RecordConvert.ReadInt(data["raceServerID"]) : -1;
         mOpponentUserID = TextOf(data["otherID"]);
         if (data.HasMember("otherNetworkID"))
         {
@@ -173,9 +173,9 @@ public partial class Race
 
         mCarPlayer["nitro"] = data["selfHasNitro"];
         (mCarOpponent ??= new ExpandoObject())["nitro"] = data["otherHasNitro"];
-        nitroTime = RaceCarRecord.ToFloat(data["nitroTime"]) * 0.001f;
-        nitroForceCoef = 1f + (RaceCarRecord.ToFloat(data["nitroForceBonus"]) * 0.01f);
-        mDistance = RaceCarRecord.ToInt(data["raceType"]) > 0 ? DISTANCE_LONG : DISTANCE_SHORT;
+        nitroTime = RecordConvert.ReadFloat(data["nitroTime"]) * 0.001f;
+        nitroForceCoef = 1f + (RecordConvert.ReadFloat(data["nitroForceBonus"]) * 0.01f);
+        mDistance = RecordConvert.ReadInt(data["raceType"]) > 0 ? DISTANCE_LONG : DISTANCE_SHORT;
         mInitialized = true;
         mActive = true;
         mServer.Pers.Info["carPower"] = mCarPlayer["enginePower"];
@@ -202,12 +202,12 @@ public partial class Race
             opponent["modelID"] = mCarPlayer!["modelID"];
         }
 
-        if (!opponent.HasMember("colorID") || RaceCarRecord.ToInt(opponent["colorID"]) <= 0)
+        if (!opponent.HasMember("colorID") || RecordConvert.ReadInt(opponent["colorID"]) <= 0)
         {
             opponent["colorID"] = 1;
         }
 
-        if (!opponent.HasMember("diskID") || RaceCarRecord.ToInt(opponent["diskID"]) <= 0)
+        if (!opponent.HasMember("diskID") || RecordConvert.ReadInt(opponent["diskID"]) <= 0)
         {
             opponent["diskID"] = 1;
         }
@@ -220,8 +220,8 @@ public partial class Race
             return;
         }
 
-        var distance = RaceCarRecord.ToFloat(data["distance"]);
-        var speed = RaceCarRecord.ToFloat(data["speed"]);
+        var distance = RecordConvert.ReadFloat(data["distance"]);
+        var speed = RecordConvert.ReadFloat(data["speed"]);
         if (distance < 0f && speed < 0f)
         {
             return;
@@ -230,7 +230,7 @@ public partial class Race
         var opponent = mCarOpponent ??= new ExpandoObject();
         opponent["distance"] = distance / 100f;
         opponent["speed"] = speed / 100f;
-        opponent["acceleration"] = RaceCarRecord.ToFloat(data["accel"]) / 100f;
+        opponent["acceleration"] = RecordConvert.ReadFloat(data["accel"]) / 100f;
         mServer.DispatchEvent(mServer.RaceReport, data);
     }
 

@@ -12,7 +12,7 @@ public sealed class ResultRecord(ExpandoObject data)
 
     public bool IsWinner => Data["isWinner"] is true;
 
-    public int BetCurrency => RaceCarRecord.ToInt(Data["betCurrency"]);
+    public int BetCurrency => RecordConvert.ReadInt(Data["betCurrency"]);
 
     public object? Entry(string key, int index) =>
         Data[key] is IList list && index >= 0 && index < list.Count ? list[index] : null;
@@ -21,7 +21,7 @@ public sealed class ResultRecord(ExpandoObject data)
 
     public double Number(string key, int index) => ToDouble(Entry(key, index));
 
-    public int Int(string key, int index) => RaceCarRecord.ToInt(Entry(key, index));
+    public int Int(string key, int index) => RecordConvert.ReadInt(Entry(key, index));
 
     public string Text(string key, int index) => Entry(key, index) switch
     {
@@ -54,7 +54,7 @@ public sealed class ResultRecord(ExpandoObject data)
         float f => f,
         int i => i,
         long l => l,
-        _ when RaceCarRecord.IsNumber(value) => Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture),
+        _ when RecordConvert.IsNumber(value) => Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture),
         _ => 0,
     };
 }

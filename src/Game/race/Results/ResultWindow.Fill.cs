@@ -118,7 +118,7 @@ public partial class ResultWindow
     {
         var eu = ResultRecord.ToDouble(data?["amountEU"]);
         var ru = ResultRecord.ToDouble(data?["amountRU"]);
-        var medal = RaceCarRecord.ToInt(data?["medal"]);
+        var medal = RecordConvert.ReadInt(data?["medal"]);
         if (medal < 4)
         {
             SetLabelText(ChampionshipWinRewardValue, "+" + ResultTexts.General(eu > 0 ? eu : ru));

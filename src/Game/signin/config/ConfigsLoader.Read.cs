@@ -88,10 +88,10 @@ public static partial class ConfigsLoader
             }
 
             var chosen = ServerChoice.Choose(records);
-            host = SocialUserProfile.Text(chosen["host"]);
-            port = ServerChoice.Int(chosen["port"]);
-            host6 = CutPrefixLength(SocialUserProfile.Text(chosen["host6"]));
-            port6 = ServerChoice.Int(chosen["port6"]);
+            host = RecordConvert.ToText(chosen["host"]);
+            port = RecordConvert.ReadInt(chosen["port"]);
+            host6 = CutPrefixLength(RecordConvert.ToText(chosen["host6"]));
+            port6 = RecordConvert.ReadInt(chosen["port6"]);
         }
 
         Debug.Log("[ConfigsLoader GameConfig] Servers list parsing finished");

@@ -53,18 +53,7 @@ public static class ServerChoice
         return sorted[^1];
     }
 
-    public static int Cnt(ExpandoObject record) => Int(record["cnt"]);
-
-    public static int Int(object? value) =>
-        value switch
-        {
-            int i => i,
-            long l => (int)l,
-            float f => (int)f,
-            double d => (int)d,
-            string s when int.TryParse(s.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => parsed,
-            _ => 0,
-        };
+    public static int Cnt(ExpandoObject record) => record.ReadInt("cnt");
 
     private static Values State => GameState.Current.ServerChoice;
 

@@ -31,7 +31,7 @@ public class SimulatedSocNetProvider : SocNetProvider
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var name in parameters?.GetDynamicMemberNames() ?? [])
         {
-            texts[name] = SocialUserProfile.Text(parameters![name]);
+            texts[name] = RecordConvert.ToText(parameters![name]);
         }
 
         mSdk.Login(texts, OnLogin);

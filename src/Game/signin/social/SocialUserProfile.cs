@@ -60,7 +60,7 @@ public class SocialUserProfile
             case ExpandoObject record:
                 var made = new SocialUserProfile(string.Empty, SocialNetworkType.NONE);
                 var idValue = record.HasMember("id") ? record["id"] : record["networkid"];
-                made.mID = Text(idValue);
+                made.mID = RecordConvert.ToText(idValue);
                 foreach (var key in (string[])["network_type", "networktype", "nt", "netid"])
                 {
                     if (record.HasMember(key))
@@ -78,17 +78,17 @@ public class SocialUserProfile
                 ReadText(record, "link", ref made.link);
                 if (record.HasMember("gender"))
                 {
-                    made.gender = Int(record["gender"]);
+                    made.gender = RecordConvert.ReadInt(record["gender"]);
                 }
 
                 if (record.HasMember("online"))
                 {
-                    made.online = Bool(record["online"]);
+                    made.online = RecordConvert.ReadBool(record["online"]);
                 }
 
                 if (record.HasMember("invitable"))
                 {
-                    made.invitable = Bool(record["invitable"]);
+                    made.invitable = RecordConvert.ReadBool(record["invitable"]);
                 }
 
                 made.UpdateCombinedID();
@@ -169,40 +169,7 @@ public class SocialUserProfile
     {
         if (record.HasMember(key))
         {
-            field = Text(record[key]);
+            field = RecordConvert.ToText(record[key]);
         }
     }
-
-    internal static string Text(object? value) =>
-        value switch
-        {
-            null => string.Empty,
-            string s => s,
-            IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-            _ => value.ToString() ?? string.Empty,
-        };
-
-    internal static int Int(object? value) =>
-        value switch
-        {
-            int i => i,
-            long l => (int)l,
-            float f => (int)f,
-            double d => (int)d,
-            bool b => b ? 1 : 0,
-            string s when int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => parsed,
-            _ => 0,
-        };
-
-    internal static bool Bool(object? value) =>
-        value switch
-        {
-            bool b => b,
-            int i => i != 0,
-            long l => l != 0,
-            float f => f != 0,
-            double d => d != 0,
-            string s => string.Equals(s, "true", StringComparison.OrdinalIgnoreCase),
-            _ => false,
-        };
 }

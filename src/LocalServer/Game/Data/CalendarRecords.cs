@@ -18,22 +18,29 @@ public static class CalendarRecords
             {
                 Record(("type", "news"), ("id", 3), ("params", Record(("shopButton", true), ("goto", "carshop"), ("gotoModelID", 5)))),
                 Record(("type", "payment.money"), ("id", 10), ("params", Record(("price", 30)))),
-                Record(("type", "premium.price"), ("id", 7), ("params", Record(("price0", 10), ("price1", 25), ("price2", 60)))),
-                Record(("type", "customize.buyRPM"), ("id", 8), ("params", Record(("price0", 5), ("price1", 10), ("price2", 15), ("price3", 20), ("price4", 30)))),
-                Record(("type", "customize.buyMoment"), ("id", 9), ("params", Record(("price", 12)))),
+                Record(("type", "premium.price"), ("id", 7), ("params", Numbered(Prices.VipEU))),
+                Record(("type", "customize.buyRPM"), ("id", 8), ("params", Numbered(Prices.RpmEU))),
+                Record(("type", "customize.buyMoment"), ("id", 9), ("params", Record(("price", Prices.EngineUnitEU)))),
                 Record(("type", "news"), ("id", 12), ("params", Record(("shopButton", false)))),
             }));
 
-    /// <summary>Credits the day's reward once per run and describes it; call with the player's lock held.</summary>
-    public static ExpandoObject DailyMoney(PlayerData player)
+    /// <summary>
+    /// Credits the day's reward once a day (UTC) and describes it; call with the player's lock held.
+    /// Days in a row go round the cycle; a day missed starts it again.
+    /// </summary>
+    public static ExpandoObject DailyMoney(PlayerData player) => DailyMoney(player, DateTime.UtcNow);
+
+    public static ExpandoObject DailyMoney(PlayerData player, DateTime now)
     {
         ArgumentNullException.ThrowIfNull(player);
         int amountRU = 0;
         int amountEU = 0;
-        if (!player.DailyRewardTaken)
+        var today = DateOnly.FromDateTime(now).DayNumber;
+        if (player.LastRewardDay != today)
         {
-            player.DailyRewardTaken = true;
-            player.RewardDay = (player.RewardDay % RewardsRU.Count) + 1;
+            var inARow = player.LastRewardDay == today - 1;
+            player.LastRewardDay = today;
+            player.RewardDay = inARow ? (player.RewardDay % RewardsRU.Count) + 1 : 1;
             amountRU = RewardsRU[player.RewardDay - 1];
             amountEU = RewardsEU[player.RewardDay - 1];
             player.MoneyRU += amountRU;
@@ -50,4 +57,8 @@ public static class CalendarRecords
             ("rewardsRU", RewardsRU.Select(r => (object?)r).ToList()),
             ("rewardsEU", RewardsEU.Select(r => (object?)r).ToList()));
     }
+
+    // a sale entry's prices, "price0" first
+    private static ExpandoObject Numbered(IReadOnlyList<int> prices) =>
+        Record(prices.Select((p, i) => ("price" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), (object?)p)).ToArray());
 }

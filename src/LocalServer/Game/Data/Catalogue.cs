@@ -13,7 +13,7 @@ public static partial class Catalogue
         new(106, 6, "Ridgeback V6", "car_ridgeback", "Six cylinders of torque.", 1450, 245f, 330f, 245, 6.4f, 6900, 98000, 0, 12),
         new(107, 7, "Vireo Roadster S", "car_vireo", "Top down, revs up.", 1260, 280f, 300f, 250, 5.4f, 8600, 135000, 0, 14),
         new(108, 8, "Sable Interceptor V8", "car_sable", "Built for long straight roads.", 1620, 320f, 470f, 255, 5.6f, 6500, 150000, 0, 16),
-        new(109, 9, "Kaiju Twin-Turbo", "car_kaiju", "Two turbos, one temper.", 1540, 340f, 440f, 262, 5.1f, 7400, 120000, 60, 18),
+        new(109, 9, "Kaiju Twin-Turbo", "car_kaiju", "Two turbos, one temper.", 1540, 340f, 440f, 262, 5.1f, 7400, 180000, 0, 18),
         new(110, 10, "Tempest GTR", "car_tempest", "All four wheels, all the time.", 1680, 480f, 588f, 295, 3.9f, 7100, 0, 350, 25),
         new(111, 11, "Basilisk V10", "car_basilisk", "Mid-engined and unrepentant.", 1450, 570f, 600f, 320, 3.4f, 8500, 0, 600, 32),
         new(112, 12, "Aurora Hyper X", "car_aurora", "The fastest thing on the street.", 1700, 900f, 1100f, 350, 2.6f, 7000, 0, 1500, 40),

@@ -59,7 +59,7 @@ public static class CatalogueRecords
                 ("maxAmount", 1),
                 ("addToShop", 1),
                 ("minReputationLevel", car.Level),
-                ("shopUnlockMoneyEU", Math.Max(5, car.Level * 3)),
+                ("shopUnlockMoneyEU", Prices.CarUnlockEU(car)),
                 ("stealMoneyRU", 0),
                 ("stealChance", 0f),
                 ("enginePower", car.Power),

@@ -35,6 +35,7 @@ internal sealed class DataHandlers(GameServer server)
             data.LoginCount++;
             reply["loginCount"] = data.LoginCount;
             daily = CalendarRecords.DailyMoney(data);
+            Data.Commit(data, "login");
         }
 
         session.Reply(request, reply);
@@ -102,9 +103,9 @@ internal sealed class DataHandlers(GameServer server)
         {
             target = Data.FindById(server.Players, id);
         }
-        else if (Replies.Text(request, "networkid") is { Length: > 0 } networkId)
+        else if (request.ReadText("networkid") is { Length: > 0 } networkId)
         {
-            target = Data.FindByNetwork(server.Players, Replies.Text(request, "networktype"), networkId);
+            target = Data.FindByNetwork(server.Players, request.ReadText("networktype"), networkId);
         }
         else
         {
@@ -130,7 +131,7 @@ internal sealed class DataHandlers(GameServer server)
     {
         Answer(session, request, data =>
         {
-            var car = data.Cars.Find(c => c.Id == Replies.Int(request, "id"));
+            var car = data.Cars.Find(c => c.Id == request.ReadInt("id"));
             if (car is null || Catalogue.CarByItem(car.ItemId) is not { } model)
             {
                 return Replies.Make("noSuchCar");
@@ -143,22 +144,6 @@ internal sealed class DataHandlers(GameServer server)
         });
     }
 
-    // runs the answer under the player's lock; a connection without a login gets an error word
-    private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer)
-    {
-        if (session.Player is not { } player)
-        {
-            session.Reply(request, Replies.Make("notLoggedIn"));
-            return;
-        }
-
-        var data = Data.For(player);
-        ExpandoObject reply;
-        lock (data.Lock)
-        {
-            reply = answer(data);
-        }
-
-        session.Reply(request, reply);
-    }
+    private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
+        Handlers.PlayerAnswers.Answer(server, session, request, answer);
 }

@@ -1,16 +1,37 @@
 using System.Collections.Concurrent;
+using LocalServer.Storage;
 
 namespace LocalServer.Game.Data;
 
-/// <summary>The game state of every player and of the rival drivers that live on the server.</summary>
+/// <summary>
+/// The game state of every player, read from the world's database on first use and written back
+/// change by change, and of the rival drivers that live on the server and are never kept.
+/// </summary>
 public sealed class GameData
 {
     private readonly ConcurrentDictionary<int, PlayerData> mByUser = new();
+    private readonly object mLoadLock = new();
     private readonly List<PlayerData> mRivals;
+    private readonly WorldDatabase? mWorld;
     private int mNextOwnedId = 10000;
 
+    /// <summary>A world of rivals only, whose players are made afresh and kept nowhere.</summary>
     public GameData()
+        : this(null)
     {
+    }
+
+    public GameData(WorldDatabase? world)
+    {
+        mWorld = world;
+        if (world is not null)
+        {
+            var highest = world.Read(c => Math.Max(
+                Sql.Long(c, "SELECT MAX(id) FROM cars"),
+                Math.Max(Sql.Long(c, "SELECT MAX(id) FROM car_items"), Sql.Long(c, "SELECT MAX(vinyl_id) FROM cars"))));
+            mNextOwnedId = (int)Math.Max(mNextOwnedId, highest);
+        }
+
         mRivals =
         [
             Rival(501, "VK9001", "VK", "9001", "Max", "Drift", 60000, 105, [(213, 2), (204, 1), (223, 0)]),
@@ -25,7 +46,80 @@ public sealed class GameData
     public PlayerData For(PlayerState player)
     {
         ArgumentNullException.ThrowIfNull(player);
-        return mByUser.GetOrAdd(player.Id, _ => NewPlayer(player));
+        if (mByUser.TryGetValue(player.Id, out var known))
+        {
+            return known;
+        }
+
+        lock (mLoadLock)
+        {
+            if (mByUser.TryGetValue(player.Id, out known))
+            {
+                return known;
+            }
+
+            var data = mWorld?.Read(c => PlayerRows.Load(c, player));
+            if (data is null)
+            {
+                data = NewPlayer(player);
+                Commit(data, "new player", always: true);
+            }
+
+            mByUser[player.Id] = data;
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Writes what changed in the player's game, and <paramref name="also"/>, as one transaction; call
+    /// with the player's lock held. Rivals are not kept.
+    /// </summary>
+    public void Commit(PlayerData data, string what = "change", Action<SqlWriter>? also = null, bool always = false, PlayerData? other = null)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (mWorld is null)
+        {
+            return;
+        }
+
+        var kept = always || mByUser.ContainsKey(data.UserId);
+        var otherKept = other is not null && mByUser.ContainsKey(other.UserId);
+        if (!kept && !otherKept && also is null)
+        {
+            return;
+        }
+
+        PlayerSnapshot? saved = null;
+        PlayerSnapshot? otherSaved = null;
+        try
+        {
+            mWorld.Write(what, writer =>
+            {
+                saved = kept ? PlayerRows.Save(writer, data) : null;
+                otherSaved = otherKept ? PlayerRows.Save(writer, other!) : null;
+                also?.Invoke(writer);
+            });
+        }
+        catch
+        {
+            // what is in memory went past what was kept: the next use reads the player back
+            mByUser.TryRemove(data.UserId, out _);
+            if (other is not null)
+            {
+                mByUser.TryRemove(other.UserId, out _);
+            }
+
+            throw;
+        }
+        if (kept)
+        {
+            data.Saved = saved;
+        }
+
+        if (otherKept)
+        {
+            other!.Saved = otherSaved;
+        }
     }
 
     public PlayerData? FindById(PlayerStore players, int userId)

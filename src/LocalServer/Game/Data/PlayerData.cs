@@ -1,8 +1,9 @@
 namespace LocalServer.Game.Data;
 
 /// <summary>
-/// What the server keeps of one player's game for its run: money, cars, fitted parts, gadgets and
-/// counters. Sessions of the same player run on different threads; they take <see cref="Lock"/>.
+/// One player's game: money, cars, fitted parts, gadgets and counters. Sessions of the same player
+/// run on different threads; they take <see cref="Lock"/>, and a change is kept with
+/// <see cref="GameData.Commit"/> before the lock is let go.
 /// </summary>
 public sealed class PlayerData
 {
@@ -14,9 +15,12 @@ public sealed class PlayerData
 
     public required string NetworkId { get; init; }
 
-    public string FirstName { get; init; } = string.Empty;
+    public string FirstName { get; set; } = string.Empty;
 
-    public string LastName { get; init; } = string.Empty;
+    public string LastName { get; set; } = string.Empty;
+
+    /// <summary>The avatar address of the player's social profile.</summary>
+    public string Photo { get; set; } = string.Empty;
 
     public object Lock { get; } = new();
 
@@ -28,11 +32,17 @@ public sealed class PlayerData
 
     public int Reputation { get; set; }
 
+    /// <summary>Race rating, and the races and wins behind it.</summary>
+    public int Rating { get; set; } = 1000;
+
+    public int Races { get; set; }
+
+    public int Wins { get; set; }
+
     public int CarSlots { get; set; } = 3;
 
-    public bool IsPremium { get; set; }
-
-    public float PremiumLeft { get; set; }
+    /// <summary>Unix seconds when VIP ends; 0 or past: none.</summary>
+    public long PremiumUntil { get; set; }
 
     public List<OwnedCar> Cars { get; } = [];
 
@@ -45,51 +55,33 @@ public sealed class PlayerData
 
     public OrderedDictionary<string, int> Variables { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Next tutorial step by tutorial name, as the client writes it.</summary>
+    public OrderedDictionary<string, int> TutorialStage { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Catalogue cars unlocked before their level.</summary>
+    public SortedSet<int> UnlockedCars { get; } = [];
+
     public int LoginCount { get; set; }
 
     /// <summary>Day of the daily-reward cycle, 1 to 7; 0 before the first reward.</summary>
     public int RewardDay { get; set; }
 
-    public bool DailyRewardTaken { get; set; }
+    /// <summary>Days since 1 January of year 1 (UTC) of the last daily reward; 0 before it.</summary>
+    public int LastRewardDay { get; set; }
 
-    /// <summary>The connection that was already sent its first info, so it is pushed once per connection.</summary>
+    /// <summary>Unix seconds from which the lottery's free spin is there again.</summary>
+    public long FreeSpinAt { get; set; }
+
+    /// <summary>Lottery spins so far; picks the next prize.</summary>
+    public int Spins { get; set; }
+
+    /// <summary>The connection that was already sent its first info, so it is pushed once per connection; not kept.</summary>
     public int InfoPushedSession { get; set; }
 
+    /// <summary>What was last written, to write only what changed since; null for players the world does not keep.</summary>
+    internal Storage.PlayerSnapshot? Saved { get; set; }
+
+    public bool IsPremium(long now) => PremiumUntil > now;
+
     public OwnedCar? CurrentCar => Cars.Find(c => c.Id == CurrentCarId);
-}
-
-/// <summary>A car a player owns: which catalogue car, and how it is dressed.</summary>
-public sealed class OwnedCar
-{
-    public required int Id { get; init; }
-
-    public required int ItemId { get; init; }
-
-    public int ColorId { get; set; } = 1;
-
-    public int DiskId { get; set; } = 1;
-
-    public int VinylId { get; set; }
-
-    public bool VinylSet { get; set; }
-
-    /// <summary>Wheel sets bought for this car.</summary>
-    public List<int> Disks { get; } = [1];
-}
-
-/// <summary>A part fitted to an owned car.</summary>
-public sealed class InstalledItem
-{
-    public required int Id { get; init; }
-
-    public required int ItemId { get; init; }
-
-    public required int CarId { get; init; }
-
-    public int Grade { get; set; }
-
-    public int Life { get; set; } = 100;
-
-    /// <summary>Seconds until the part is delivered; 0 when fitted.</summary>
-    public int TimeLeft { get; set; }
 }

@@ -9,9 +9,6 @@ public static class UserInfoRecords
     // power share of a fitted part by its grade
     private static readonly float[] GradePower = [0.6f, 1.0f, 1.1f, 1.1f, 1.1f];
 
-    public const int SlotPrice = 20;
-    public const int ItemInstallPrice = 500;
-
     /// <summary>The reply members; call with the player's lock held.</summary>
     public static ExpandoObject Build(PlayerData player)
     {
@@ -26,13 +23,14 @@ public static class UserInfoRecords
         reply["moneyEU"] = player.MoneyEU;
         reply["energy"] = player.Energy;
         reply["reputation"] = player.Reputation;
-        reply["level"] = Velkor.Ravenbolt.Global.CalculateUserLevel(player.Reputation);
+        reply["level"] = PlayerLevels.Of(player.Reputation);
         reply["isModerator"] = false;
-        reply["isPremium"] = player.IsPremium;
-        reply["premiumLeft"] = player.PremiumLeft;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        reply["isPremium"] = player.IsPremium(now);
+        reply["premiumLeft"] = (float)Math.Max(0, player.PremiumUntil - now);
         reply["carSlots"] = player.CarSlots;
-        reply["carSlotPrice"] = SlotPrice;
-        reply["carItemInstallPrice"] = ItemInstallPrice;
+        reply["carSlotPrice"] = Prices.CarSlotEU;
+        reply["carItemInstallPrice"] = Prices.FastInstallEU;
         reply["grade3minPower"] = 20;
         reply["grade3minMoment"] = 30;
         reply["appPrizesCount"] = 0;
@@ -73,14 +71,26 @@ public static class UserInfoRecords
         reply["carVinylID"] = car.VinylId;
         reply["carVinylSet"] = car.VinylSet;
         reply["carDisks"] = car.Disks.Select(d => (object?)d).ToList();
-        reply["carMoneyRU"] = model.PriceRU / 2;
-        reply["carMoneyEU"] = model.PriceEU / 2;
+        var (valueRU, valueEU) = Prices.CarValue(model);
+        reply["carMoneyRU"] = valueRU;
+        reply["carMoneyEU"] = valueEU;
+    }
+
+    /// <summary>The rev limit the car runs with and the highest one bought.</summary>
+    public static (int Max, int MaxMax) Rpm(OwnedCar car, ShopCarModel model)
+    {
+        ArgumentNullException.ThrowIfNull(car);
+        ArgumentNullException.ThrowIfNull(model);
+        var maxMax = Math.Max(car.RpmMaxMax, model.RpmMax + 1500);
+        return (car.RpmMax > 0 ? Math.Min(car.RpmMax, maxMax) : model.RpmMax, maxMax);
     }
 
     private static ExpandoObject CarData(PlayerData player, OwnedCar car)
     {
         var model = Catalogue.CarByItem(car.ItemId)!;
         var f = Figures(player, car, model);
+        var (rpmMax, rpmMaxMax) = Rpm(car, model);
+        var (valueRU, valueEU) = Prices.CarValue(model);
         return Record(
             ("name", model.Name),
             ("id", car.Id),
@@ -93,18 +103,18 @@ public static class UserInfoRecords
             ("engineMoment", f.Torque),
             ("momentBase", model.Torque),
             ("momentModel", model.Torque),
-            ("momentBonus", f.Torque - model.Torque),
-            ("momentMax", model.Torque * 1.5f),
+            ("momentBonus", (float)car.MomentBonus),
+            ("momentMax", model.Torque * (1f + (Prices.MomentBonusMax * 0.01f))),
             ("momentAbsoluteMax", model.Torque * 1.8f),
-            ("rpmMax", model.RpmMax),
+            ("rpmMax", rpmMax),
             ("rpmMaxModel", model.RpmMax),
-            ("rpmMaxMax", model.RpmMax + 1500),
+            ("rpmMaxMax", rpmMaxMax),
             ("maxSpeed", f.MaxSpeed),
             ("modelMaxSpeed", model.MaxSpeed),
             ("colorID", car.ColorId),
             ("diskID", car.DiskId),
-            ("priceRU", model.PriceRU),
-            ("priceEU", model.PriceEU),
+            ("priceRU", valueRU),
+            ("priceEU", valueEU),
             ("numItems", player.Items.Count(i => i.CarId == car.Id)),
             ("vinylRaceScaleX", 1f),
             ("vinylRaceScaleY", 1f),
@@ -138,7 +148,7 @@ public static class UserInfoRecords
             ("exp", 0),
             ("mexp", 100),
             ("timeLeft", item.TimeLeft),
-            ("repairPrice", part.Breakable ? Math.Max(100, part.PriceRU / 10) : 0),
+            ("repairPrice", Prices.Repair(part, item)),
             ("attrs", attrs));
     }
 
@@ -166,6 +176,8 @@ public static class UserInfoRecords
         }
 
         int rating = (int)(power * 10f + torque * 2f - mass * 0.5f + 1000f);
-        return (power, torque, mass, model.MaxSpeed + (int)((power - model.Power) / 10f), rating);
+        torque *= 1f + (car.MomentBonus * 0.01f);
+        var top = car.MaxSpeed > 0 ? car.MaxSpeed : model.MaxSpeed;
+        return (power, torque, mass, top + (int)((power - model.Power) / 10f), rating);
     }
 }

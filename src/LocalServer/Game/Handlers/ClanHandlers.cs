@@ -2,35 +2,37 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Clans kept for the server's run: creation, membership, requests, leader and note, leagues and lists.</summary>
+/// <summary>Clans kept in the world: creation, membership, requests, leader and note, leagues and lists.</summary>
 internal sealed class ClanHandlers(GameServer server)
 {
     public const int CreatePriceEU = 50;
     public const int CreateMinLevel = 5;
     private const int MaxUsers = 20;
 
-    private readonly object mLock = new();
-    private readonly Dictionary<int, Clan> mClans = [];
-    private int mNextId = 1;
+    private readonly List<Clan> mTouched = [];
+
+    private ClanStore Clans => server.Clans;
+
+    private IEnumerable<Clan> All => Clans.All.Values;
 
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
         table["common/clan.invites"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", new List<object?>())));
         table["common/clan.get"] = (s, r) => Locked(s, r, id => Get(id, r));
         table["common/clan.top"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(_ => true))));
-        table["common/clan.search"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(c => c.Name.Contains(Replies.Text(r, "name"), StringComparison.OrdinalIgnoreCase)))));
+        table["common/clan.search"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(c => c.Name.Contains(r.ReadText("name"), StringComparison.OrdinalIgnoreCase)))));
         table["common/clan.getLeagues"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("leagues", Leagues())));
         table["common/clan.create"] = Create;
         table["common/clan.addRequest"] = (s, r) => Locked(s, r, id => AddRequest(id, r));
         table["common/clan.removeRequest"] = (s, r) => Locked(s, r, RemoveRequest);
-        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Accept(clan, Replies.Int(r, "userID"))));
-        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Requests.Remove(Replies.Int(r, "userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
-        table["common/clan.kick"] = (s, r) => Locked(s, r, id => Leader(id, clan => clan.Members.Remove(Replies.Int(r, "userID")) ? Replies.Make("ok") : Replies.Make("noSuchUser")));
+        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Accept(clan, r.ReadInt("userID"))));
+        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Touch(clan, clan.Requests.Remove(r.ReadInt("userID")))));
+        table["common/clan.kick"] = (s, r) => Locked(s, r, id => Leader(id, clan => Touch(clan, clan.Members.Remove(r.ReadInt("userID")))));
         table["common/clan.getRequests"] = (s, r) => Locked(s, r, id => Leader(id, clan => Replies.Make("ok", ("requests", clan.Requests.Select(u => (object?)new ExpandoObject { ["id"] = u }).ToList()))));
-        table["common/clan.setNote"] = (s, r) => Locked(s, r, id => Leader(id, clan => { clan.Note = Replies.Text(r, "note"); return Replies.Make("ok"); }));
-        table["common/clan.setLeader"] = (s, r) => Locked(s, r, id => Leader(id, clan => SetLeader(clan, Replies.Int(r, "userID"))));
+        table["common/clan.setNote"] = (s, r) => Locked(s, r, id => Leader(id, clan => { clan.Note = r.ReadText("note"); return Touch(clan, true); }));
+        table["common/clan.setLeader"] = (s, r) => Locked(s, r, id => Leader(id, clan => SetLeader(clan, r.ReadInt("userID"))));
         table["common/clan.leave"] = (s, r) => Locked(s, r, Leave);
-        table["common/clan.delete"] = (s, r) => Locked(s, r, id => Leader(id, clan => { mClans.Remove(clan.Id); return Replies.Make("ok"); }));
+        table["common/clan.delete"] = (s, r) => Locked(s, r, id => Leader(id, clan => { Clans.Remove(clan); return Replies.Make("ok"); }));
     }
 
     private void Locked(GameSession session, ExpandoObject request, Func<int, ExpandoObject> answer)
@@ -42,22 +44,41 @@ internal sealed class ClanHandlers(GameServer server)
         }
 
         ExpandoObject reply;
-        lock (mLock)
+        lock (Clans.Lock)
         {
+            mTouched.Clear();
             reply = answer(player.Id);
+            foreach (var clan in mTouched.Distinct().Where(c => Clans.All.ContainsKey(c.Id)))
+            {
+                Clans.Save(clan);
+            }
+
+            mTouched.Clear();
         }
 
         session.Reply(request, reply);
     }
 
-    private Clan? ClanOf(int userId) => mClans.Values.FirstOrDefault(c => c.Members.Contains(userId));
+    // marks the clan to be written once the answer is made; an unchanged clan answers that nobody was found
+    private ExpandoObject Touch(Clan clan, bool changed)
+    {
+        if (!changed)
+        {
+            return Replies.Make("noSuchUser");
+        }
+
+        mTouched.Add(clan);
+        return Replies.Make("ok");
+    }
+
+    private Clan? ClanOf(int userId) => All.FirstOrDefault(c => c.Members.Contains(userId));
 
     private ExpandoObject Leader(int userId, Func<Clan, ExpandoObject> act) =>
         ClanOf(userId) is { } clan ? clan.Leader == userId ? act(clan) : Replies.Make("notLeader") : Replies.Make("notInClan");
 
     private ExpandoObject Get(int userId, ExpandoObject request)
     {
-        var clan = request["clanID"] is int id ? mClans.GetValueOrDefault(id) : ClanOf(userId);
+        var clan = request["clanID"] is int id ? Clans.All.GetValueOrDefault(id) : ClanOf(userId);
         if (clan is null)
         {
             var reply = Replies.Make("notInClan");
@@ -82,13 +103,13 @@ internal sealed class ClanHandlers(GameServer server)
             return;
         }
 
-        var name = Replies.Text(request, "name").Trim();
+        var name = request.ReadText("name").Trim();
         var data = server.Data.For(player);
         ExpandoObject reply;
-        lock (mLock)
+        lock (Clans.Lock)
         lock (data.Lock)
         {
-            if (name.Length == 0 || mClans.Values.Any(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase)))
+            if (name.Length == 0 || All.Any(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase)))
             {
                 reply = Replies.Make("nameExists");
             }
@@ -102,9 +123,10 @@ internal sealed class ClanHandlers(GameServer server)
             }
             else
             {
-                var clan = new Clan { Id = mNextId++, Name = name, Note = Replies.Text(request, "note"), Leader = player.Id };
+                var clan = new Clan { Id = Clans.NextId(), Name = name, Note = request.ReadText("note"), Leader = player.Id };
                 clan.Members.Add(player.Id);
-                mClans[clan.Id] = clan;
+                server.Data.Commit(data, "clan", writer => ClanStore.Write(writer, clan));
+                Clans.Add(clan);
                 reply = Replies.Make("ok", ("clanID", clan.Id), ("moneyEU", data.MoneyEU));
             }
         }
@@ -119,20 +141,21 @@ internal sealed class ClanHandlers(GameServer server)
             return Replies.Make("alreadyInClan");
         }
 
-        if (mClans.GetValueOrDefault(Replies.Int(request, "clanID")) is not { } clan)
+        if (Clans.All.GetValueOrDefault(request.ReadInt("clanID")) is not { } clan)
         {
             return Replies.Make("noSuchClan");
         }
 
         clan.Requests.Add(userId);
+        mTouched.Add(clan);
         return Replies.Make("ok", ("clanID", clan.Id));
     }
 
     private ExpandoObject RemoveRequest(int userId)
     {
-        foreach (var clan in mClans.Values)
+        foreach (var clan in All.Where(c => c.Requests.Remove(userId)))
         {
-            clan.Requests.Remove(userId);
+            mTouched.Add(clan);
         }
 
         return Replies.Make("ok");
@@ -151,11 +174,12 @@ internal sealed class ClanHandlers(GameServer server)
         }
 
         clan.Members.Add(userId);
+        mTouched.Add(clan);
         server.Push(userId, Pushes.Make("common/clan.accepted", ("errorCode", "ok"), ("clanID", clan.Id)));
         return Replies.Make("ok");
     }
 
-    private static ExpandoObject SetLeader(Clan clan, int userId)
+    private ExpandoObject SetLeader(Clan clan, int userId)
     {
         if (!clan.Members.Contains(userId))
         {
@@ -163,6 +187,7 @@ internal sealed class ClanHandlers(GameServer server)
         }
 
         clan.Leader = userId;
+        mTouched.Add(clan);
         return Replies.Make("ok", ("leaderID", userId));
     }
 
@@ -176,18 +201,21 @@ internal sealed class ClanHandlers(GameServer server)
         clan.Members.Remove(userId);
         if (clan.Members.Count == 0)
         {
-            mClans.Remove(clan.Id);
+            Clans.Remove(clan);
+            return Replies.Make("ok");
         }
-        else if (clan.Leader == userId)
+
+        if (clan.Leader == userId)
         {
             clan.Leader = clan.Members[0];
         }
 
+        mTouched.Add(clan);
         return Replies.Make("ok");
     }
 
     private List<object?> List(Func<Clan, bool> filter) =>
-        mClans.Values.Where(filter).Select(c => (object?)new ExpandoObject
+        All.Where(filter).Select(c => (object?)new ExpandoObject
         {
             ["id"] = c.Id, ["name"] = c.Name, ["users"] = c.Members.Count, ["maxusers"] = MaxUsers, ["rating"] = 0,
         }).ToList();
@@ -198,19 +226,4 @@ internal sealed class ClanHandlers(GameServer server)
         new ExpandoObject { ["id"] = 2, ["stringID"] = "silver", ["name"] = "Silver", ["minRating"] = 10000, ["maxRating"] = 49999 },
         new ExpandoObject { ["id"] = 3, ["stringID"] = "gold", ["name"] = "Gold", ["minRating"] = 50000, ["maxRating"] = int.MaxValue },
     ];
-
-    private sealed class Clan
-    {
-        public required int Id { get; init; }
-
-        public required string Name { get; init; }
-
-        public string Note { get; set; } = string.Empty;
-
-        public int Leader { get; set; }
-
-        public List<int> Members { get; } = [];
-
-        public HashSet<int> Requests { get; } = [];
-    }
 }

@@ -1,47 +1,147 @@
 using LocalServer.Game.Data;
+using LocalServer.Storage;
 using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Engine tuning (rev limit, gear set, engine bonus), wheels, liveries and the lottery.</summary>
+/// <summary>Engine tuning (rev limit, gear set, engine bonus), wheels, liveries and the upload key; the lottery beside them.</summary>
 internal sealed class CustomizeHandlers(GameServer server)
 {
-    public const int RpmPriceEU = 3;
-    public const int GearSetPriceEU = 5;
-    public const int MomentBonusPriceEU = 4;
-    public const int RollPriceRU = 1000;
-    public const int RollPriceEU = 2;
-
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
-        table["customize.setRPM"] = (s, r) => Answer(s, r, d => PlayerAnswers.Money(d));
-        table["customize.buyRPM"] = (s, r) => Answer(s, r, d => Paid(d, 0, RpmPriceEU));
-        table["customize.setMaxSpeed"] = (s, r) => Answer(s, r, d => Paid(d, 0, GearSetPriceEU));
-        table["customize.buyMomentBonus"] = (s, r) => Answer(s, r, d => Paid(d, 0, MomentBonusPriceEU));
-        table["customize.resetMomentBonus"] = (s, r) => Answer(s, r, d => PlayerAnswers.Money(d));
+        table["customize.setRPM"] = (s, r) => Answer(s, r, d => SetRpm(d, r));
+        table["customize.buyRPM"] = (s, r) => Answer(s, r, BuyRpm);
+        table["customize.setMaxSpeed"] = (s, r) => Answer(s, r, d => SetMaxSpeed(d, r));
+        table["customize.buyMomentBonus"] = (s, r) => Answer(s, r, BuyMomentBonus);
+        table["customize.resetMomentBonus"] = (s, r) => Answer(s, r, ResetMomentBonus);
         table["customize.setDisks"] = (s, r) => Answer(s, r, d => SetDisks(d, r));
-        table["customize.getKey"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("key", "k" + d.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture))));
-        table["vinyl.get"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("carVinylID", d.CurrentCar?.VinylId ?? 0)));
+        table["customize.getKey"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("key", server.UploadKeys.Issue(d.UserId))));
+        table["vinyl.get"] = (s, r) => Answer(s, r, GetVinyl);
         table["vinyl.set"] = (s, r) => Answer(s, r, d => SetVinyl(d, r));
-        table["gamble.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("priceRU", RollPriceRU), ("priceEU", RollPriceEU), ("timeout", 0)));
-        table["gamble.roll"] = (s, r) => Answer(s, r, d => Roll(d, r));
+        new LotteryHandlers(server).Register(table);
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
         PlayerAnswers.Answer(server, session, request, answer);
 
-    private static ExpandoObject Paid(PlayerData data, int priceRU, int priceEU) =>
-        PlayerAnswers.Pay(data, priceRU, priceEU) ? PlayerAnswers.Money(data) : Replies.Make("notEnoughMoney");
+    private static (OwnedCar Car, ShopCarModel Model)? Current(PlayerData data) =>
+        data.CurrentCar is { } car && Catalogue.CarByItem(car.ItemId) is { } model ? (car, model) : null;
+
+    // a rev limit the car has bought, in whole thousands above the model's own
+    private static ExpandoObject SetRpm(PlayerData data, ExpandoObject request)
+    {
+        if (Current(data) is not var (car, model))
+        {
+            return Replies.Make("noCar");
+        }
+
+        var rpm = request.ReadInt("rpm");
+        var (_, maxMax) = UserInfoRecords.Rpm(car, model);
+        if (rpm < model.RpmMax || rpm > maxMax)
+        {
+            return Replies.Make("badRequest");
+        }
+
+        car.RpmMax = rpm;
+        return PlayerAnswers.Money(data);
+    }
+
+    // buys the next rev limit: the first thousand above what the car has
+    private static ExpandoObject BuyRpm(PlayerData data)
+    {
+        if (Current(data) is not var (car, model))
+        {
+            return Replies.Make("noCar");
+        }
+
+        var (_, maxMax) = UserInfoRecords.Rpm(car, model);
+        var next = ((maxMax / 1000) + 1) * 1000;
+        if (next > Prices.TopRpm)
+        {
+            return Replies.Make("maxAmountReached");
+        }
+
+        if (!PlayerAnswers.Pay(data, 0, Prices.Rpm(next)))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        car.RpmMaxMax = next;
+        return PlayerAnswers.Money(data);
+    }
+
+    // the gearing trades up to a tenth of the model's top speed for acceleration
+    private static ExpandoObject SetMaxSpeed(PlayerData data, ExpandoObject request)
+    {
+        if (Current(data) is not var (car, model))
+        {
+            return Replies.Make("noCar");
+        }
+
+        var speed = request.ReadInt("speed");
+        if (speed > model.MaxSpeed || speed < model.MaxSpeed - (model.MaxSpeed / 10))
+        {
+            return Replies.Make("badRequest");
+        }
+
+        if (!PlayerAnswers.Pay(data, 0, Prices.GearSetEU))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        car.MaxSpeed = speed;
+        return PlayerAnswers.Money(data);
+    }
+
+    private static ExpandoObject BuyMomentBonus(PlayerData data)
+    {
+        if (data.CurrentCar is not { } car)
+        {
+            return Replies.Make("noCar");
+        }
+
+        if (car.MomentBonus + Prices.MomentBonusStep > Prices.MomentBonusMax)
+        {
+            return Replies.Make("maxAmountReached");
+        }
+
+        if (!PlayerAnswers.Pay(data, 0, Prices.EngineUnitEU))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        car.MomentBonus += Prices.MomentBonusStep;
+        return PlayerAnswers.Money(data);
+    }
+
+    private static ExpandoObject ResetMomentBonus(PlayerData data)
+    {
+        if (data.CurrentCar is not { } car)
+        {
+            return Replies.Make("noCar");
+        }
+
+        car.MomentBonus = 0;
+        return PlayerAnswers.Money(data);
+    }
 
     private static ExpandoObject SetDisks(PlayerData data, ExpandoObject request)
     {
-        if (data.CurrentCar is not { } car || !car.Disks.Contains(Replies.Int(request, "id")))
+        if (data.CurrentCar is not { } car || !car.Disks.Contains(request.ReadInt("id")))
         {
             return Replies.Make("noSuchItem");
         }
 
-        car.DiskId = Replies.Int(request, "id");
+        car.DiskId = request.ReadInt("id");
         return PlayerAnswers.Money(data);
+    }
+
+    private ExpandoObject GetVinyl(PlayerData data)
+    {
+        var car = data.CurrentCar;
+        var vinylId = car?.VinylId ?? 0;
+        var stickers = vinylId > 0 ? server.World.Read(c => VinylRows.Load(c, vinylId)) : [];
+        return Replies.Make("ok", ("carVinylID", vinylId), ("carVinylParams", VinylRows.ViewParams()), ("list", stickers));
     }
 
     private ExpandoObject SetVinyl(PlayerData data, ExpandoObject request)
@@ -51,12 +151,14 @@ internal sealed class CustomizeHandlers(GameServer server)
             return Replies.Make("noCar");
         }
 
-        var added = request["listAdd"] as System.Collections.IList;
+        var added = (request["listAdd"] as System.Collections.IList)?.OfType<ExpandoObject>().ToList() ?? [];
+        var removed = (request["listRemove"] as System.Collections.IList)?.Cast<object?>().OfType<int>().ToList() ?? [];
+        var changed = (request["listChange"] as System.Collections.IList)?.OfType<ExpandoObject>().ToList() ?? [];
         var priceRU = 0;
         var priceEU = 0;
-        foreach (var entry in added ?? Array.Empty<object>())
+        foreach (var sticker in added)
         {
-            if (entry is ExpandoObject sticker && Catalogue.Vinyls.FirstOrDefault(v => v.Id == Replies.Int(sticker, "vinylID")) is { } vinyl)
+            if (Catalogue.Vinyls.FirstOrDefault(v => v.Id == sticker.ReadInt("vinylID")) is { } vinyl)
             {
                 priceRU += vinyl.PriceRU;
                 priceEU += vinyl.PriceEU;
@@ -70,23 +172,10 @@ internal sealed class CustomizeHandlers(GameServer server)
 
         car.VinylSet = true;
         car.VinylId = car.VinylId == 0 ? server.Data.NextOwnedId() : car.VinylId;
+        var vinylId = car.VinylId;
+
+        // the stickers go in the same transaction as the money they cost
+        server.Data.Commit(data, "vinyl.set", writer => VinylRows.Apply(writer, data.UserId, vinylId, added, removed, changed));
         return Replies.Make("ok", ("moneyRU", data.MoneyRU), ("moneyEU", data.MoneyEU), ("carVinylID", car.VinylId));
-    }
-
-    private static ExpandoObject Roll(PlayerData data, ExpandoObject request)
-    {
-        var type = Replies.Int(request, "type");
-        var (ru, eu) = type switch { 0 => (0, RollPriceEU), 1 => (RollPriceRU, 0), _ => (0, 0) };
-        if (!PlayerAnswers.Pay(data, ru, eu))
-        {
-            return Replies.Make("notEnoughMoney");
-        }
-
-        // a fixed small prize keeps runs repeatable
-        data.MoneyRU += 500;
-        var reply = PlayerAnswers.Money(data);
-        reply["addMoneyRU"] = 500;
-        reply["addMoneyEU"] = 0;
-        return reply;
     }
 }

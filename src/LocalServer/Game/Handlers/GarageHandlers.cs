@@ -24,7 +24,7 @@ internal sealed class GarageHandlers(GameServer server)
 
     private static InstalledItem? ItemOf(PlayerData data, ExpandoObject request)
     {
-        var stringId = Replies.Text(request, "stringID");
+        var stringId = request.ReadText("stringID");
         return data.CurrentCar is { } car
             ? data.Items.Find(i => i.CarId == car.Id && Catalogue.PartByItem(i.ItemId)?.StringId == stringId)
             : null;
@@ -54,13 +54,13 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("noSuchItem");
         }
 
-        if (item.TimeLeft > 0 && request["ads"] is not true && !PlayerAnswers.Pay(data, 0, 1))
+        if (item.TimeLeft > 0 && request["ads"] is not true && !PlayerAnswers.Pay(data, 0, Prices.FastInstallEU))
         {
             return Replies.Make("notEnoughMoney");
         }
 
         item.TimeLeft = 0;
-        return WithItems(data, Replies.Text(request, "stringID"));
+        return WithItems(data, request.ReadText("stringID"));
     }
 
     private static ExpandoObject Upgrade(PlayerData data, ExpandoObject request)
@@ -70,12 +70,13 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("noSuchItem");
         }
 
-        if (item.Grade >= 4)
+        if (item.Grade >= Prices.TopGrade)
         {
             return Replies.Make("maxAmountReached");
         }
 
-        if (!PlayerAnswers.Pay(data, Math.Max(500, part.PriceRU / 2), 0))
+        var (priceRU, priceEU) = Prices.PartGrade(part, item.Grade + 1);
+        if (!PlayerAnswers.Pay(data, priceRU, priceEU))
         {
             return Replies.Make("notEnoughMoney");
         }
@@ -86,24 +87,24 @@ internal sealed class GarageHandlers(GameServer server)
 
     private static ExpandoObject Repair(PlayerData data, ExpandoObject request)
     {
-        if (ItemOf(data, request) is not { } item)
+        if (ItemOf(data, request) is not { } item || Catalogue.PartByItem(item.ItemId) is not { } part)
         {
             return Replies.Make("noSuchItem");
         }
 
-        if (!PlayerAnswers.Pay(data, (100 - item.Life) * 10, 0))
+        if (!PlayerAnswers.Pay(data, Prices.Repair(part, item), 0))
         {
             return Replies.Make("notEnoughMoney");
         }
 
         item.Life = 100;
-        return WithItems(data, Replies.Text(request, "stringID"));
+        return WithItems(data, request.ReadText("stringID"));
     }
 
     private static ExpandoObject RepairAll(PlayerData data)
     {
         var worn = data.Items.Where(i => i.CarId == data.CurrentCarId && i.Life < 100).ToList();
-        if (!PlayerAnswers.Pay(data, worn.Sum(i => (100 - i.Life) * 10), 0))
+        if (!PlayerAnswers.Pay(data, worn.Sum(i => Catalogue.PartByItem(i.ItemId) is { } part ? Prices.Repair(part, i) : 0), 0))
         {
             return Replies.Make("notEnoughMoney");
         }
@@ -119,19 +120,20 @@ internal sealed class GarageHandlers(GameServer server)
             return Replies.Make("notEnoughEnergy");
         }
 
-        if (server.Data.FindById(server.Players, Replies.Int(request, "id")) is null)
+        if (server.Data.FindById(server.Players, request.ReadInt("id")) is null)
         {
             return Replies.Make("noSuchUser");
         }
 
         data.Energy -= ActionEnergy;
         var reply = PlayerAnswers.Money(data);
-        reply["stringID"] = Replies.Text(request, "stringID");
+        reply["stringID"] = request.ReadText("stringID");
         reply["moneyStolen"] = 0;
         return reply;
     }
 
-    // an action on another player's garage costs energy and tells the other player when online
+    // an action on another player's garage costs energy and tells the other player when online;
+    // both games change in one transaction, so a gift is never lost or doubled
     private void Action(GameSession session, ExpandoObject request, string push, int giftRU)
     {
         if (session.Player is not { } player)
@@ -142,40 +144,45 @@ internal sealed class GarageHandlers(GameServer server)
 
         var data = server.Data.For(player);
         PlayerData? target;
-        ExpandoObject reply;
         lock (data.Lock)
         {
             target = PlayerAnswers.Target(server, data, request);
-            if (target is null || ReferenceEquals(target, data))
-            {
-                reply = Replies.Make("noSuchUser");
-                target = null;
-            }
-            else if (data.Energy < ActionEnergy)
+        }
+
+        if (target is null || ReferenceEquals(target, data))
+        {
+            session.Reply(request, Replies.Make("noSuchUser"));
+            return;
+        }
+
+        // two players' locks, always taken lower id first
+        var (first, second) = data.UserId < target.UserId ? (data, target) : (target, data);
+        ExpandoObject reply;
+        var done = false;
+        lock (first.Lock)
+        lock (second.Lock)
+        {
+            if (data.Energy < ActionEnergy)
             {
                 reply = Replies.Make("notEnoughEnergy");
-                target = null;
             }
             else if (giftRU > 0 && data.MoneyRU < giftRU)
             {
                 reply = Replies.Make("notEnoughMoney");
-                target = null;
             }
             else
             {
                 data.Energy -= ActionEnergy;
                 data.MoneyRU -= giftRU;
+                target.MoneyRU += giftRU;
+                server.Data.Commit(data, request.ReadText("messageType"), other: target);
                 reply = PlayerAnswers.Money(data);
+                done = true;
             }
         }
 
-        if (target is not null)
+        if (done)
         {
-            lock (target.Lock)
-            {
-                target.MoneyRU += giftRU;
-            }
-
             server.Push(target.UserId, Pushes.FromPlayer(push, data));
         }
 

@@ -3,7 +3,7 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Shared steps of the reply handlers: a logged-in player's state under its lock, and the money members asked with "get".</summary>
+/// <summary>Shared steps of the reply handlers: a logged-in player's state under its lock and kept once changed, and the money members asked with "get".</summary>
 internal static class PlayerAnswers
 {
     public static void Answer(GameServer server, GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer)
@@ -19,6 +19,7 @@ internal static class PlayerAnswers
         lock (data.Lock)
         {
             reply = answer(data);
+            server.Data.Commit(data, request["messageType"] as string ?? "change");
         }
 
         session.Reply(request, reply);
@@ -43,7 +44,7 @@ internal static class PlayerAnswers
     /// <summary>The other player named by a garage action: a server id, else a network id of the caller's network.</summary>
     public static PlayerData? Target(GameServer server, PlayerData caller, ExpandoObject request)
     {
-        var text = Replies.Text(request, "id");
+        var text = request.ReadText("id");
         if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id)
             && server.Data.FindById(server.Players, id) is { } byId)
         {

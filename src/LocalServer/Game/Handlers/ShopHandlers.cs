@@ -6,10 +6,6 @@ namespace LocalServer.Game.Handlers;
 /// <summary>Buying, selling and unlocking from the catalogue, car slots and VIP periods.</summary>
 internal sealed class ShopHandlers(GameServer server)
 {
-    // days of VIP by period type
-    private static readonly int[] VipDays = [1, 7, 30];
-    private static readonly int[] VipPrices = [5, 25, 80];
-
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
         table["shop.buy"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Buy(d, r));
@@ -21,7 +17,7 @@ internal sealed class ShopHandlers(GameServer server)
 
     private ExpandoObject Buy(PlayerData data, ExpandoObject request)
     {
-        var itemId = Replies.Int(request, "itemID");
+        var itemId = request.ReadInt("itemID");
         if (Catalogue.CarByItem(itemId) is { } car)
         {
             if (data.Cars.Count >= data.CarSlots)
@@ -47,7 +43,9 @@ internal sealed class ShopHandlers(GameServer server)
                 return Replies.Make("noCar");
             }
 
-            if (!PlayerAnswers.Pay(data, part.PriceRU, part.PriceEU))
+            // a part that can be upgraded comes at its first grade, for that grade's price
+            var (priceRU, priceEU) = Prices.PartGrade(part, 0);
+            if (!PlayerAnswers.Pay(data, priceRU, priceEU))
             {
                 return Replies.Make("notEnoughMoney");
             }
@@ -100,16 +98,17 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject SellCar(PlayerData data, ExpandoObject request)
     {
-        var car = data.Cars.Find(c => c.Id == Replies.Int(request, "id"));
+        var car = data.Cars.Find(c => c.Id == request.ReadInt("id"));
         if (car is null || Catalogue.CarByItem(car.ItemId) is not { } model)
         {
             return Replies.Make("noSuchCar");
         }
 
+        var (valueRU, valueEU) = Prices.CarValue(model);
         data.Cars.Remove(car);
         data.Items.RemoveAll(i => i.CarId == car.Id);
-        data.MoneyRU += model.PriceRU / 2;
-        data.MoneyEU += model.PriceEU / 2;
+        data.MoneyRU += valueRU;
+        data.MoneyEU += valueEU;
         if (data.CurrentCarId == car.Id)
         {
             data.CurrentCarId = data.Cars.Count > 0 ? data.Cars[0].Id : 0;
@@ -120,19 +119,29 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject Unlock(PlayerData data, ExpandoObject request)
     {
-        var car = Catalogue.CarByItem(Replies.Int(request, "itemID"));
+        var car = Catalogue.CarByItem(request.ReadInt("itemID"));
         if (car is null)
         {
             return Replies.Make("noSuchItem");
         }
 
-        // unlocking early costs a gold piece per level of the car
-        return PlayerAnswers.Pay(data, 0, Math.Max(1, car.Level)) ? PlayerAnswers.Money(data) : Replies.Make("notEnoughMoney");
+        if (data.UnlockedCars.Contains(car.Id))
+        {
+            return PlayerAnswers.Money(data);
+        }
+
+        if (!PlayerAnswers.Pay(data, 0, Prices.CarUnlockEU(car)))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        data.UnlockedCars.Add(car.Id);
+        return PlayerAnswers.Money(data);
     }
 
     private static ExpandoObject BuyCarSlot(PlayerData data)
     {
-        if (!PlayerAnswers.Pay(data, 0, UserInfoRecords.SlotPrice))
+        if (!PlayerAnswers.Pay(data, 0, Prices.CarSlotEU))
         {
             return Replies.Make("notEnoughMoney");
         }
@@ -143,19 +152,20 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject PremiumBuy(PlayerData data, ExpandoObject request)
     {
-        var type = Replies.Int(request, "type");
-        if (type < 0 || type >= VipDays.Length)
+        var type = request.ReadInt("type");
+        if (type < 0 || type >= Prices.VipDays.Count)
         {
             return Replies.Make("badRequest");
         }
 
-        if (!PlayerAnswers.Pay(data, 0, VipPrices[type]))
+        if (!PlayerAnswers.Pay(data, 0, Prices.VipEU[type]))
         {
             return Replies.Make("notEnoughMoney");
         }
 
-        data.IsPremium = true;
-        data.PremiumLeft += VipDays[type] * 86400f;
+        // a new period runs on from the end of the one under way
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        data.PremiumUntil = Math.Max(now, data.PremiumUntil) + (Prices.VipDays[type] * 86400L);
         return PlayerAnswers.Money(data);
     }
 }

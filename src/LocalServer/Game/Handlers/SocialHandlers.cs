@@ -1,4 +1,5 @@
 using LocalServer.Game.Data;
+using LocalServer.Storage;
 using Velkor;
 
 namespace LocalServer.Game.Handlers;
@@ -13,9 +14,10 @@ internal sealed class SocialHandlers(GameServer server)
         table["user.getNetworkInfos"] = (s, r) => Answer(s, r, d => NetworkInfos(d, r));
         table["user.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["user.postWall"] = (s, r) => Answer(s, r, d => { d.MoneyRU += 100; return PlayerAnswers.Money(d); });
-        table["user.invite"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("networkid", Replies.Text(r, "networkid"))));
-        table["friend.inviteEnergy"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("networkid", Replies.Text(r, "networkid"))));
-        table["friend.getEnergyInvites"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("list", new List<object?>())));
+        table["user.invite"] = (s, r) => Answer(s, r, d => Invite(d, r, "invite"));
+        table["friend.inviteEnergy"] = (s, r) => Answer(s, r, d => Invite(d, r, "energy"));
+        table["friend.getEnergyInvites"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("list", server.World.Read(c => Sql.Rows(c,
+            "SELECT network_id FROM friend_invites WHERE user_id = $p0 AND kind = 'energy' ORDER BY at", row => (object?)row.GetString(0), d.UserId)))));
         table["common/friendsBlob.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("blob", "[]")));
         table["common/invite.sent"] = (s, r) => Answer(s, r, _ => Replies.Make("ok"));
         table["quest.get"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("quests", new List<object?>())));
@@ -23,11 +25,30 @@ internal sealed class SocialHandlers(GameServer server)
         table["quest.snsGroupJoined"] = (s, r) => Answer(s, r, _ => Replies.Make("notInGroup"));
         table["competition.rating"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("ratings", Ratings())));
         table["chat.getNetworkInfo"] = (s, r) => Answer(s, r, d => ChatNetworkInfo(d, r));
-        table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", Replies.Text(r, "name"))));
+        table["chat.mute"] = (s, r) => Answer(s, r, _ => Replies.Make("ok", ("name", r.ReadText("name"))));
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
         PlayerAnswers.Answer(server, session, request, answer);
+
+    // an invitation is kept with the friend it goes to, when that friend plays here
+    private ExpandoObject Invite(PlayerData caller, ExpandoObject request, string kind)
+    {
+        var networkId = request.ReadText("networkid");
+        if (networkId.Length is 0 or > 64)
+        {
+            return Replies.Make("badRequest");
+        }
+
+        if (server.Players.FindByNetwork(caller.NetworkType, networkId) is { } friend && friend.Id != caller.UserId)
+        {
+            server.World.Write("friend invite", writer => writer.Execute(
+                "INSERT OR REPLACE INTO friend_invites (user_id, network_id, kind, at) VALUES ($p0, $p1, $p2, $p3)",
+                friend.Id, caller.NetworkId, kind, DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+        }
+
+        return Replies.Make("ok", ("networkid", networkId));
+    }
 
     private static IEnumerable<string> Ids(ExpandoObject request) =>
         (request["list"] as System.Collections.IList)?.Cast<object?>().Select(o => o?.ToString() ?? string.Empty) ?? [];
@@ -69,17 +90,26 @@ internal sealed class SocialHandlers(GameServer server)
 
     private ExpandoObject ChatNetworkInfo(PlayerData caller, ExpandoObject request)
     {
-        var target = server.Data.FindByNetwork(server.Players, Replies.Text(request, "networktype"), Replies.Text(request, "id"));
+        var target = server.Data.FindByNetwork(server.Players, request.ReadText("networktype"), request.ReadText("id"));
         return target is null ? Replies.Make("noSuchUser") : Replies.Make("ok", ("networkInfo", Info(target)));
     }
 
-    private static ExpandoObject Info(PlayerData who) => new()
+    private static ExpandoObject Info(PlayerData who)
     {
-        ["id"] = who.NetworkId,
-        ["networktype"] = who.NetworkType,
-        ["first_name"] = who.FirstName.Length > 0 ? who.FirstName : who.Name,
-        ["last_name"] = who.LastName,
-    };
+        var info = new ExpandoObject
+        {
+            ["id"] = who.NetworkId,
+            ["networktype"] = who.NetworkType,
+            ["first_name"] = who.FirstName.Length > 0 ? who.FirstName : who.Name,
+            ["last_name"] = who.LastName,
+        };
+        if (who.Photo.Length > 0)
+        {
+            info["photo_medium"] = who.Photo;
+        }
+
+        return info;
+    }
 
     private List<object?> Ratings() =>
         server.Data.Rivals.OrderByDescending(r => r.Reputation)
@@ -88,7 +118,7 @@ internal sealed class SocialHandlers(GameServer server)
 
     private static ExpandoObject IncVar(PlayerData data, ExpandoObject request)
     {
-        var name = Replies.Text(request, "name");
+        var name = request.ReadText("name");
         if (name.Length == 0)
         {
             return Replies.Make("badRequest");

@@ -1,10 +1,13 @@
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Login, registration, ping and logout, on all three listeners.</summary>
+/// <summary>Login, registration, ping and logout, on all three listeners; the player's profile and tutorial progress.</summary>
 internal sealed class UserHandlers(GameServer server)
 {
+    private const int MaxTutorials = 64;
+
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
         table["user.login"] = Login;
@@ -12,7 +15,58 @@ internal sealed class UserHandlers(GameServer server)
         table["user.ping"] = (session, request) => session.Reply(request, Replies.Make("ok"));
         table["common/user.logout"] = Logout;
         table["user.logout"] = Logout;
+        table["user.setInfo"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => SetInfo(d, r));
+        table["user.setTutorialStage"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => SetTutorialStage(d, r));
     }
+
+    /// <summary>The tutorial progress as the login reply carries it: a record of step numbers keyed by tutorial name.</summary>
+    public static ExpandoObject TutorialRecord(PlayerData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var record = new ExpandoObject();
+        foreach (var (name, step) in data.TutorialStage)
+        {
+            record[name] = step;
+        }
+
+        return record;
+    }
+
+    // the signed-in social profile: what other players see of this one
+    private static ExpandoObject SetInfo(PlayerData data, ExpandoObject request)
+    {
+        if (request["data"] is not ExpandoObject profile)
+        {
+            return Replies.Make("badRequest");
+        }
+
+        data.FirstName = Bounded(profile.ReadText("first_name"));
+        data.LastName = Bounded(profile.ReadText("last_name"));
+        var photo = profile.ReadText("photo_medium");
+        data.Photo = Bounded(photo.Length > 0 ? photo : profile.ReadText("photo_small"), 512);
+        return Replies.Make("ok");
+    }
+
+    private static ExpandoObject SetTutorialStage(PlayerData data, ExpandoObject request)
+    {
+        if (request["stage"] is not ExpandoObject stage)
+        {
+            return Replies.Make("badRequest");
+        }
+
+        data.TutorialStage.Clear();
+        foreach (var name in stage.GetDynamicMemberNames().Take(MaxTutorials).ToList())
+        {
+            if (name.Length is > 0 and <= 64 && stage[name] is int step)
+            {
+                data.TutorialStage[name] = step;
+            }
+        }
+
+        return Replies.Make("ok");
+    }
+
+    private static string Bounded(string text, int length = 100) => text.Length <= length ? text : text[..length];
 
     private void Login(GameSession session, ExpandoObject request)
     {
@@ -29,27 +83,34 @@ internal sealed class UserHandlers(GameServer server)
         }
 
         // the game logs in as "$" + network code + "$" with the network's user id beside it
-        var name = Replies.Text(request, "name");
+        var name = request.ReadText("name");
         var networkType = name.Length >= 3 && name[0] == '$' && name[^1] == '$' ? name[1..^1] : string.Empty;
-        var player = server.Players.FindByNetwork(networkType, Replies.Text(request, "loginNetworkID"));
+        var player = server.Players.FindByNetwork(networkType, request.ReadText("loginNetworkID"));
         if (player is null)
         {
             session.Reply(request, Replies.Make("userNotFound"));
             return;
         }
 
-        if (player.PasswordHash != Replies.Text(request, "password"))
+        if (player.PasswordHash != request.ReadText("password"))
         {
             session.Reply(request, Replies.Make("wrongPassword"));
             return;
         }
 
         session.Player = player;
+        var data = server.Data.For(player);
+        ExpandoObject tutorial;
+        lock (data.Lock)
+        {
+            tutorial = TutorialRecord(data);
+        }
+
         var reply = Replies.Make(
             "ok",
             ("id", player.Id),
             ("name", player.Name),
-            ("tutorialStage", player.TutorialStage),
+            ("tutorialStage", tutorial),
             ("chatHost", server.ChatEndPoint.Address.ToString()),
             ("chatPort", server.ChatEndPoint.Port));
         if (server.ChatEndPoint6 is { } chat6)
@@ -64,14 +125,14 @@ internal sealed class UserHandlers(GameServer server)
     // the chat and race connections log in with the server id the main login gave
     private void LoginById(GameSession session, ExpandoObject request)
     {
-        var player = server.Players.FindById(Replies.Int(request, "id"));
+        var player = server.Players.FindById(request.ReadInt("id"));
         if (player is null)
         {
             session.Reply(request, Replies.Make("userNotFound"));
             return;
         }
 
-        if (player.PasswordHash != Replies.Text(request, "password"))
+        if (player.PasswordHash != request.ReadText("password"))
         {
             session.Reply(request, Replies.Make("wrongPassword"));
             return;
@@ -83,9 +144,9 @@ internal sealed class UserHandlers(GameServer server)
 
     private void RegisterUser(GameSession session, ExpandoObject request)
     {
-        var networkType = Replies.Text(request, "networktype");
-        var networkId = Replies.Text(request, "networkid");
-        var password = Replies.Text(request, "password");
+        var networkType = request.ReadText("networktype");
+        var networkId = request.ReadText("networkid");
+        var password = request.ReadText("password");
         if (networkId.Length == 0 || password.Length == 0)
         {
             session.Reply(request, Replies.Make("badRequest"));
@@ -93,7 +154,7 @@ internal sealed class UserHandlers(GameServer server)
         }
 
         var player = server.Players.Register(
-            Replies.Text(request, "name"), password, Replies.Int(request, "gender"), networkType, networkId);
+            request.ReadText("name"), password, request.ReadInt("gender"), networkType, networkId);
         session.Reply(request, Replies.Make(player is null ? "networkidExists" : "ok"));
     }
 

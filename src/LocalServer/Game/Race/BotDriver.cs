@@ -1,5 +1,4 @@
 using Velkor;
-using Velkor.Ravenbolt;
 
 namespace LocalServer.Game.Race;
 
@@ -21,7 +20,7 @@ public sealed record BotStyle(float ReactionTime, int ShiftOffsetRpm, float Nitr
 public sealed record BotRun(List<ExpandoObject> Log, float ResultTime, float FinishSpeed, float TimeTo100, bool NitroUsed);
 
 /// <summary>
-/// Drives the client's own physics model with a bot at the wheel, so a bot's run is a real run of its
+/// Drives the server's own car model with a bot at the wheel, so a bot's run is a real run of its
 /// car: it waits out its reaction time, shifts near the shift points and fires nitro once.
 /// </summary>
 public static class BotDriver
@@ -29,75 +28,64 @@ public static class BotDriver
     public const float FixedStep = 0.02f;
 
     // a bot that cannot reach the line (a broken record) gives up after this long
-    private const float MaxRaceSeconds = 180f;
+    private const int MaxSteps = 180 * 50;
 
-    private const float Speed100kmh = 27.777779f;
+    private const double Speed100kmh = 100 / 3.6;
 
     // anchors with a distance let the client pull the shown bot onto its recorded run
-    private const float DistanceRecordPeriod = 1.0f;
+    private const double DistanceRecordPeriod = 1.0;
 
-    public static BotRun Drive(ExpandoObject car, float distanceLimit, BotStyle style, bool hasNitro, IRaceNitroSettings nitro)
+    /// <param name="nitroSeconds">How long the bottle burns.</param>
+    /// <param name="nitroFactor">What the burning bottle multiplies the drive force by.</param>
+    public static BotRun Drive(ExpandoObject car, float distanceLimit, BotStyle style, bool hasNitro, double nitroSeconds, double nitroFactor)
     {
         ArgumentNullException.ThrowIfNull(car);
         ArgumentNullException.ThrowIfNull(style);
-        var model = new RaceCarParameters { NitroSettings = nitro };
-        model.Reset();
-        model.Precalculate(car);
-        model.NitroFull = hasNitro;
-
+        var model = new BotCar(car, nitroSeconds, nitroFactor) { NitroReady = hasNitro };
         var log = new List<ExpandoObject>();
-        float time = 0f;
-        float distance = 0f;
-        float timeTo100 = 0f;
-        float nextDistanceRecord = DistanceRecordPeriod;
-        log.Add(Record(time, model, distance, withMotion: true));
+        double distance = 0;
+        double timeTo100 = 0;
+        var nextDistanceRecord = DistanceRecordPeriod;
+        log.Add(Record(0, model, distance, withMotion: true));
 
-        for (int step = 0; time < MaxRaceSeconds; step++)
+        for (var step = 0; step < MaxSteps; step++)
         {
-            bool changed = false;
+            var time = step * (double)FixedStep;
+            var changed = false;
             if (!model.Throttle && time >= style.ReactionTime)
             {
                 model.Throttle = true;
                 changed = true;
             }
 
-            if (model.Throttle && model.Gear >= 1 && model.Gear < model.NumGears
-                && model.RPM >= model.ShiftRPMs[model.Gear - 1] + style.ShiftOffsetRpm)
+            if (model.Throttle && model.Gear < model.Gears && model.Rpm >= model.ShiftRpm[model.Gear - 1] + style.ShiftOffsetRpm)
             {
                 model.Gear += 1;
                 changed = true;
             }
 
-            if (changed)
+            if (changed || time >= nextDistanceRecord)
             {
                 log.Add(Record(time, model, distance, withMotion: true));
-            }
-            else if (time >= nextDistanceRecord)
-            {
-                log.Add(Record(time, model, distance, withMotion: true));
-                nextDistanceRecord += DistanceRecordPeriod;
+                if (!changed)
+                {
+                    nextDistanceRecord += DistanceRecordPeriod;
+                }
             }
 
-            if (model.NitroFull && model.Gear >= 1 && time >= style.ReactionTime + style.NitroAfter)
+            if (model.NitroReady && time >= style.ReactionTime + style.NitroAfter)
             {
-                model.BeginUseNitro();
+                model.FireNitro();
                 var record = Record(time, model, distance, withMotion: false);
                 record["nitro"] = true;
                 log.Add(record);
             }
 
-            model.Update(FixedStep);
-            if (model.CalculatedRPM > model.MaxRPM)
-            {
-                model.CalculatedRPM = model.MaxRPM;
-                model.RPMLimiter = true;
-            }
-
-            model.RPM = Math.Max(model.CalculatedRPM, model.MinRPM);
-            float before = distance;
+            var before = distance;
+            model.Step(FixedStep);
             distance += model.Speed * FixedStep;
-            float after = (step + 1) * FixedStep;
-            if (timeTo100 <= 0f && model.Speed >= Speed100kmh)
+            var after = (step + 1) * (double)FixedStep;
+            if (timeTo100 <= 0 && model.Speed >= Speed100kmh)
             {
                 timeTo100 = after;
             }
@@ -105,30 +93,27 @@ public static class BotDriver
             if (distance >= distanceLimit)
             {
                 // the moment inside the step at which the line was crossed
-                float part = distance > before ? (distanceLimit - before) / (distance - before) : 1f;
-                float resultTime = time + (part * FixedStep);
-                return new BotRun(log, resultTime * 1000f, model.Speed, timeTo100, model.NitroUsed);
+                var part = distance > before ? (distanceLimit - before) / (distance - before) : 1;
+                return new BotRun(log, (float)((time + (part * FixedStep)) * 1000), (float)model.Speed, (float)timeTo100, model.NitroUsed);
             }
-
-            time = after;
         }
 
-        return new BotRun(log, MaxRaceSeconds * 1000f, model.Speed, timeTo100, model.NitroUsed);
+        return new BotRun(log, MaxSteps * FixedStep * 1000f, (float)model.Speed, (float)timeTo100, model.NitroUsed);
     }
 
-    private static ExpandoObject Record(float time, RaceCarParameters model, float distance, bool withMotion)
+    private static ExpandoObject Record(double time, BotCar model, double distance, bool withMotion)
     {
         var record = new ExpandoObject();
-        record["time"] = Velkor.Ravenbolt.Net.Race.Milliseconds(time);
+        record["time"] = (uint)Math.Max(0, Math.Round(time * 1000));
         record["throttle"] = model.Throttle;
         record["gear"] = model.Gear;
         if (withMotion)
         {
-            record["speed"] = model.Speed;
-            record["distance"] = distance;
+            record["speed"] = (float)model.Speed;
+            record["distance"] = (float)distance;
         }
 
-        record["rpm"] = model.RPM;
+        record["rpm"] = model.Rpm;
         return record;
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class RaceDirector
             return;
         }
 
-        var target = mServer.Players.FindByNetwork(Replies.Text(request, "networktype"), Replies.Text(request, "networkid"));
+        var target = mServer.Players.FindByNetwork(request.ReadText("networktype"), request.ReadText("networkid"));
         if (target is null || !IsOnline(target.Id))
         {
             session.Reply(request, Replies.Make("userNotOnline"));
@@ -90,7 +90,7 @@ public sealed partial class RaceDirector
 
         lock (mLock)
         {
-            if (!mChallenges.TryGetValue(player.Id, out var open) || open.Challenger.UserId != Replies.Int(request, "challengerID"))
+            if (!mChallenges.TryGetValue(player.Id, out var open) || open.Challenger.UserId != request.ReadInt("challengerID"))
             {
                 session.Reply(request, Replies.Make("notChallenger"));
                 return;
@@ -135,7 +135,7 @@ public sealed partial class RaceDirector
         int? challengerId = null;
         lock (mLock)
         {
-            if (mChallenges.TryGetValue(player.Id, out var open) && open.Challenger.UserId == Replies.Int(request, "challengerID"))
+            if (mChallenges.TryGetValue(player.Id, out var open) && open.Challenger.UserId == request.ReadInt("challengerID"))
             {
                 mChallenges.Remove(player.Id);
                 challengerId = open.Challenger.UserId;
@@ -154,9 +154,9 @@ public sealed partial class RaceDirector
 
     private static bool ReadStake(ExpandoObject request, out bool longDistance, out int bet, out int currency)
     {
-        longDistance = Replies.Int(request, "raceType") > 0;
-        bet = Math.Max(0, Replies.Int(request, "bet"));
-        currency = request.HasMember("betCurrency") ? Replies.Int(request, "betCurrency") : 2;
+        longDistance = request.ReadInt("raceType") > 0;
+        bet = Math.Max(0, request.ReadInt("bet"));
+        currency = request.HasMember("betCurrency") ? request.ReadInt("betCurrency") : 2;
         if (currency == 2)
         {
             bet = 0;

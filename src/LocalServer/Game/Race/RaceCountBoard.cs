@@ -52,7 +52,7 @@ public sealed class RaceCountBoard
         if (session.Player is not null)
         {
             // a free race counts under 0 whatever amount came with it
-            Note(request.HasMember("betCurrency") && Replies.Int(request, "betCurrency") == 2 ? 0 : Replies.Int(request, "bet"));
+            Note(request.HasMember("betCurrency") && request.ReadInt("betCurrency") == 2 ? 0 : request.ReadInt("bet"));
         }
     }
 

@@ -1,5 +1,4 @@
 using Velkor;
-using Velkor.Ravenbolt;
 
 namespace LocalServer.Game.Race;
 
@@ -81,9 +80,9 @@ public sealed partial class RaceDirector
             }
 
             side.Finished = true;
-            side.TimeMs = RaceCarRecord.ReadFloat(request, "time");
-            side.FinishSpeed = RaceCarRecord.ReadFloat(request, "speed");
-            side.TimeTo100 = RaceCarRecord.ReadFloat(request, "timeTo100kph");
+            side.TimeMs = request.ReadFloat("time");
+            side.FinishSpeed = request.ReadFloat("speed");
+            side.TimeTo100 = request.ReadFloat("timeTo100kph");
             side.NitroUsed = request["log"] is System.Collections.IList log
                 && log.OfType<ExpandoObject>().Any(r => r["nitro"] is true);
             foreach (var other in match.People.Where(s => s.UserId != userId))
@@ -127,28 +126,21 @@ public sealed partial class RaceDirector
         match.FinishTimer?.Dispose();
         RaceSide? winner = Winner(match);
         var ratings = new Dictionary<RaceSide, (int Before, int After)>();
-        foreach (var side in match.Sides)
+        foreach (var side in match.Sides.Where(s => s.IsBot))
         {
-            var before = side.IsBot ? 1000 : WalletOf(side.UserId).Rating;
+            ratings[side] = (1000, Math.Max(0, 1000 + (ReferenceEquals(side, winner) ? RatingWin : -RatingLoss)));
+        }
+
+        foreach (var side in match.Sides.Where(s => !s.IsBot))
+        {
             var won = ReferenceEquals(side, winner);
-            var after = Math.Max(0, before + (won ? RatingWin : -RatingLoss));
-            ratings[side] = (before, after);
-            if (side.IsBot)
-            {
-                continue;
-            }
-
-            var wallet = WalletOf(side.UserId);
-            wallet.Rating = after;
-            wallet.Races++;
-            if (won)
-            {
-                wallet.Wins++;
-            }
-
             var data = mServer.Data.For(side.Player!);
             lock (data.Lock)
             {
+                var before = data.Rating;
+                var after = Math.Max(0, before + (won ? RatingWin : -RatingLoss));
+                ratings[side] = (before, after);
+                var (moneyRU, moneyEU) = (data.MoneyRU, data.MoneyEU);
                 var stake = won ? Commission.Winnings(match.Bet) : -match.Bet;
                 if (match.Currency == 0)
                 {
@@ -159,8 +151,17 @@ public sealed partial class RaceDirector
                     data.MoneyEU = Math.Max(0, data.MoneyEU + stake);
                 }
 
-                data.Reputation += won ? ReputationWin : ReputationLoss;
+                var reputation = won ? ReputationWin : ReputationLoss;
+                data.Rating = after;
+                data.Races++;
+                data.Wins += won ? 1 : 0;
+                data.Reputation += reputation;
                 data.Variables["race.count"] = (data.Variables.TryGetValue("race.count", out var count) ? count : 0) + 1;
+
+                // the reward and its line in the history are one transaction
+                var entry = new RaceHistoryEntry(match.Id, data.UserId, match.LongDistance, match.OtherOf(side)?.UserId ?? 0, won,
+                    side.TimeMs, match.Bet, match.Currency, data.MoneyRU - moneyRU, data.MoneyEU - moneyEU, reputation, before, after);
+                mServer.Data.Commit(data, "race reward", writer => entry.Write(writer));
             }
         }
 

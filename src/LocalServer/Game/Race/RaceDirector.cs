@@ -1,7 +1,6 @@
 using System.Globalization;
 using LocalServer.Game.Data;
 using Velkor;
-using Velkor.Ravenbolt;
 
 namespace LocalServer.Game.Race;
 
@@ -16,7 +15,6 @@ public sealed partial class RaceDirector
     private readonly object mLock = new();
     private readonly List<PoolEntry> mPool = [];
     private readonly Dictionary<int, RaceMatch> mMatches = [];
-    private readonly Dictionary<int, RaceWallet> mWallets = [];
     private readonly List<ExpandoObject> mResults = [];
     private int mNextRaceId;
     private int mForcedLive;
@@ -44,11 +42,18 @@ public sealed partial class RaceDirector
         }
     }
 
+    /// <summary>The player's rating and race counts as they stand; empty for an unknown player.</summary>
     public RaceWallet Wallet(int userId)
     {
-        lock (mLock)
+        if (mServer.Players.FindById(userId) is not { } player)
         {
-            return WalletOf(userId);
+            return new RaceWallet();
+        }
+
+        var data = mServer.Data.For(player);
+        lock (data.Lock)
+        {
+            return new RaceWallet { Rating = data.Rating, Races = data.Races, Wins = data.Wins };
         }
     }
 
@@ -94,9 +99,9 @@ public sealed partial class RaceDirector
             return;
         }
 
-        var longDistance = Replies.Int(request, "raceType") > 0;
-        var bet = Math.Max(0, Replies.Int(request, "bet"));
-        var currency = request.HasMember("betCurrency") ? Replies.Int(request, "betCurrency") : 2;
+        var longDistance = request.ReadInt("raceType") > 0;
+        var bet = Math.Max(0, request.ReadInt("bet"));
+        var currency = request.HasMember("betCurrency") ? request.ReadInt("betCurrency") : 2;
         if (currency is < 0 or > 2)
         {
             session.Reply(request, Replies.Make("badRequest"));
@@ -145,6 +150,25 @@ public sealed partial class RaceDirector
             mPool.Add(entry);
             entry.Timer = new Timer(_ => OnPoolTimeout(entry), null, PoolWait, Timeout.InfiniteTimeSpan);
             session.Reply(request, Replies.Make("inPool"));
+        }
+    }
+
+    /// <summary>A championship track is raced against a bot at once; its start comes as a "race.start" record.</summary>
+    internal void StartTrack(GameSession session, PlayerState player, bool longDistance, bool nitroDisabled)
+    {
+        lock (mLock)
+        {
+            LeaveEverything(player.Id);
+            var start = BotStart(NewMatch(new PoolEntry(player, longDistance, 0, 2), null, bot: true));
+            start["type"] = "race.start";
+            start["selfHasFuel"] = false;
+            if (nitroDisabled)
+            {
+                start["selfHasNitro"] = false;
+                start["otherHasNitro"] = false;
+            }
+
+            session.Send(start);
         }
     }
 
@@ -239,7 +263,7 @@ public sealed partial class RaceDirector
             var random = new Random(id * 7919 + first.UserId);
             var factor = 0.9f + (float)(random.NextDouble() * 0.16);
             var own = sides[0].Car;
-            var model = Catalogue.CarByModel(RaceCarRecord.ReadInt(own, "modelID")) ?? Catalogue.Cars[0];
+            var model = Catalogue.CarByModel(own.ReadInt("modelID")) ?? Catalogue.Cars[0];
             sides.Add(new RaceSide { UserId = -id, Car = RaceCars.Make(model, factor) });
         }
 
@@ -257,7 +281,7 @@ public sealed partial class RaceDirector
             mMatches[side.UserId] = match;
         }
 
-        Debug.Log("[GameServer] race " + id.ToString(CultureInfo.InvariantCulture) + (bot ? " against a bot" : " live"));
+        ServerLog.Log("[GameServer] race " + id.ToString(CultureInfo.InvariantCulture) + (bot ? " against a bot" : " live"));
         return match;
     }
 
@@ -266,8 +290,8 @@ public sealed partial class RaceDirector
         var self = match.Sides[0];
         var bot = match.Sides[1];
         var distance = match.LongDistance ? 1600f : 402f;
-        var nitro = new NitroSettings(RaceRecords.NitroTimeMs * 0.001f, 1f + (RaceRecords.NitroForceBonus * 0.01f));
-        var run = BotDriver.Drive(bot.Car, distance, BotStyle.FromSeed(match.Id), hasNitro: true, nitro);
+        var run = BotDriver.Drive(bot.Car, distance, BotStyle.FromSeed(match.Id), hasNitro: true,
+            RaceRecords.NitroTimeMs * 0.001, 1 + (RaceRecords.NitroForceBonus * 0.01));
         bot.Finished = true;
         bot.TimeMs = run.ResultTime;
         bot.FinishSpeed = run.FinishSpeed;
@@ -343,17 +367,6 @@ public sealed partial class RaceDirector
         }
     }
 
-    private RaceWallet WalletOf(int userId)
-    {
-        if (!mWallets.TryGetValue(userId, out var wallet))
-        {
-            wallet = new RaceWallet();
-            mWallets[userId] = wallet;
-        }
-
-        return wallet;
-    }
-
     private void Push(int userId, ExpandoObject record, ServerRole role = ServerRole.Common) => mServer.Push(userId, record, role);
 
     private sealed class PoolEntry(PlayerState player, bool longDistance, int bet, int currency)
@@ -370,6 +383,4 @@ public sealed partial class RaceDirector
 
         public Timer? Timer { get; set; }
     }
-
-    private sealed record NitroSettings(float nitroTime, float nitroForceCoef) : IRaceNitroSettings;
 }

@@ -30,7 +30,7 @@ internal sealed class RaceSide
 
     public string CarName => Car["name"] as string ?? string.Empty;
 
-    public float EnginePower => Velkor.Ravenbolt.RaceCarRecord.ReadFloat(Car, "enginePower");
+    public float EnginePower => Car.ReadFloat("enginePower");
 }
 
 /// <summary>A race the server has set up: two sides, the stake and where it stands.</summary>

@@ -1,6 +1,6 @@
 namespace LocalServer.Game.Race;
 
-/// <summary>What races keep of one player beside the money and reputation of the player's game: rating and counts.</summary>
+/// <summary>A player's race rating and counts, as read at one moment.</summary>
 public sealed class RaceWallet
 {
     public int Rating { get; set; } = 1000;

@@ -2,8 +2,9 @@ using System.Globalization;
 using Velkor;
 
 /// <summary>
-/// The general conversions of answer values to field kinds. Numbers are read and written in the
-/// invariant culture, so a record fills the same on every device.
+/// The one way to turn a record's values into texts, numbers and flags, in the invariant culture so a
+/// record reads the same on every device. The Read forms never fail: a value that is no number reads
+/// as 0 (false for a flag). The To forms are the typed fill's, which must fail on such a value.
 /// </summary>
 public static class RecordConvert
 {
@@ -16,6 +17,45 @@ public static class RecordConvert
             bool b => b ? "True" : "False",
             IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
             _ => value.ToString() ?? string.Empty,
+        };
+
+    /// <summary>
+    /// Any number kind, a boolean (1 or 0) or a number in text; a fraction rounds to the nearest
+    /// integer, halves to even, and values beyond the 32-bit range stick to its ends.
+    /// </summary>
+    public static int ReadInt(object? value) =>
+        value switch
+        {
+            int i => i,
+            long l => (int)Math.Clamp(l, int.MinValue, int.MaxValue),
+            bool b => b ? 1 : 0,
+            string s => TryParse(s, out var d) ? Saturate(d) : 0,
+            IConvertible c when IsNumber(c) => Saturate(c.ToDouble(CultureInfo.InvariantCulture)),
+            _ => 0,
+        };
+
+    /// <summary>Any number kind, a boolean (1 or 0) or a number in text; anything else is 0.</summary>
+    public static float ReadFloat(object? value) =>
+        value switch
+        {
+            float f => f,
+            int i => i,
+            long l => l,
+            double d => (float)d,
+            bool b => b ? 1f : 0f,
+            string s => TryParse(s, out var d) ? (float)d : 0f,
+            IConvertible c when IsNumber(c) => c.ToSingle(CultureInfo.InvariantCulture),
+            _ => 0f,
+        };
+
+    /// <summary>A boolean, a number other than 0, or the text "true" in any letter case.</summary>
+    public static bool ReadBool(object? value) =>
+        value switch
+        {
+            bool b => b,
+            string s => string.Equals(s.Trim(), "true", StringComparison.OrdinalIgnoreCase),
+            IConvertible c when IsNumber(c) => c.ToDouble(CultureInfo.InvariantCulture) != 0d,
+            _ => false,
         };
 
     /// <summary>
@@ -41,14 +81,9 @@ public static class RecordConvert
     public static float ToFloat(object? value) =>
         value switch
         {
-            null => 0f,
-            float f => f,
-            double d => (float)d,
-            int i => i,
-            long l => l,
-            bool b => b ? 1f : 0f,
             string s => float.Parse(s, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture),
-            IConvertible c when IsNumber(c) => c.ToSingle(CultureInfo.InvariantCulture),
+            null or bool => ReadFloat(value),
+            _ when IsNumber(value) => ReadFloat(value),
             _ => throw CannotConvert(value, "a float"),
         };
 
@@ -59,14 +94,14 @@ public static class RecordConvert
         {
             null => false,
             bool b => b,
-            int i => i != 0,
-            long l => l != 0,
-            float f => f != 0f,
-            double d => d != 0d,
             string s => bool.Parse(s),
             IConvertible c when IsNumber(c) => c.ToDouble(CultureInfo.InvariantCulture) != 0d,
             _ => throw CannotConvert(value, "a boolean"),
         };
+
+    /// <summary>True when the value is one of the number kinds a record can hold.</summary>
+    public static bool IsNumber(object? value) =>
+        value is IConvertible c && IsNumber(c);
 
     private static long ToLong(object? value) =>
         value switch
@@ -92,6 +127,20 @@ public static class RecordConvert
         }
 
         return (long)rounded;
+    }
+
+    private static bool TryParse(string text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    // Out-of-range values stick to the ends and not-a-number gives 0, as a float-to-int conversion does.
+    private static int Saturate(double value)
+    {
+        if (double.IsNaN(value))
+        {
+            return 0;
+        }
+
+        return (int)Math.Clamp(Math.Round(value, MidpointRounding.ToEven), int.MinValue, int.MaxValue);
     }
 
     private static bool IsNumber(IConvertible value) =>

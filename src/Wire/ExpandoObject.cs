@@ -7,7 +7,7 @@ namespace Velkor;
 public partial class ExpandoObject : IDisposable
 {
     // Deep enough for any real message; a record that holds itself must end in an error, not a stack overflow.
-    internal const int MaxDepth = 512;
+    public const int MaxDepth = 512;
 
     private OrderedDictionary<string, object?>? mMembers;
 

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace LocalServer.Game;
+namespace Velkor.Quill;
 
 /// <summary>
 /// Writes the frames the game server sends: marker AA BB CD EF, the payload length as two

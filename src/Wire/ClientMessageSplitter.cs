@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LocalServer.Game;
+namespace Velkor.Quill;
 
 /// <summary>Cuts the client's byte stream into messages: UTF-8 Haxe text ended by one zero byte.</summary>
 public sealed class ClientMessageSplitter

@@ -28,14 +28,18 @@ public sealed class FrameAssembler
     private bool mSyncLost;
     private byte[] mInflateBuffer = [];
 
-    public FrameAssembler(int initialCapacity = Async.QuillClient.MESSAGE_BUFFER_SIZE, int maxInflatedSize = DefaultMaxInflatedSize)
+    private readonly Action<string>? mWarn;
+
+    /// <param name="warn">Receives the log line of each dropped frame.</param>
+    public FrameAssembler(int initialCapacity = WireFormat.MESSAGE_BUFFER_SIZE, int maxInflatedSize = DefaultMaxInflatedSize, Action<string>? warn = null)
     {
+        mWarn = warn;
         ArgumentOutOfRangeException.ThrowIfLessThan(maxInflatedSize, 1);
         mBuffer = new byte[Math.Max(initialCapacity, HeaderSize)];
         MaxInflatedSize = maxInflatedSize;
     }
 
-    internal static ReadOnlySpan<byte> Marker => Async.QuillClient.MESSAGE_MARKER;
+    internal static ReadOnlySpan<byte> Marker => WireFormat.MESSAGE_MARKER;
 
     /// <summary>Largest payload one compressed frame may inflate to; more is a bad frame.</summary>
     public int MaxInflatedSize { get; }
@@ -126,7 +130,7 @@ public sealed class FrameAssembler
     public void ReportBadFrame(string reason)
     {
         BadFrames++;
-        Debug.LogWarning("[TCPClassic] Bad frame skipped: " + reason);
+        mWarn?.Invoke("[TCPClassic] Bad frame skipped: " + reason);
     }
 
     /// <summary>Drops everything received; the next bytes must begin with a marker.</summary>
@@ -144,7 +148,7 @@ public sealed class FrameAssembler
         {
             mSyncLost = true;
             BadFrames++;
-            Debug.LogWarning("[TCPClassic] Message marker not found");
+            mWarn?.Invoke("[TCPClassic] Message marker not found");
         }
 
         var next = mBuffer.AsSpan(mStart + 1, Buffered - 1).IndexOf(Marker);

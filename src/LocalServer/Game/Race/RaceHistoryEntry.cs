@@ -1,0 +1,20 @@
+using LocalServer.Storage;
+
+namespace LocalServer.Game.Race;
+
+/// <summary>One racer's line in the race history: the race, its outcome and what it paid.</summary>
+public sealed record RaceHistoryEntry(
+    int RaceId, int UserId, bool LongDistance, int OpponentId, bool Won, float TimeMs, int Bet, int Currency,
+    int MoneyRU, int MoneyEU, int Reputation, int RatingBefore, int RatingAfter)
+{
+    public void Write(SqlWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.Execute("""
+            INSERT INTO race_history (user_id, race_id, at, long_distance, opponent_id, won, time_ms, bet, currency, money_ru, money_eu,
+                reputation, rating_before, rating_after)
+            VALUES ($p0, $p1, $p2, $p3, $p4, $p5, $p6, $p7, $p8, $p9, $p10, $p11, $p12, $p13)
+            """, UserId, RaceId, DateTimeOffset.UtcNow.ToUnixTimeSeconds(), LongDistance, OpponentId, Won, (double)TimeMs, Bet, Currency,
+            MoneyRU, MoneyEU, Reputation, RatingBefore, RatingAfter);
+    }
+}
