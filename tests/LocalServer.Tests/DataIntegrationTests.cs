@@ -26,7 +26,6 @@ public sealed class DataIntegrationTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        // one game per process: the bus and the records are class-wide
         mHost = new HeadlessHost();
         mServers = LocalServers.Start();
         mFacade = new Server(new ServerParameters { Host = "127.0.0.1", Port = mServers.Game.GameEndPoint.Port, NetworkType = 1, Locale = "en" });

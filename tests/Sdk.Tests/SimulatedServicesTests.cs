@@ -17,7 +17,6 @@ public class SimulatedServicesTests
     private static List<LogEntry> CaptureDebug(Action act)
     {
         var lines = new List<LogEntry>();
-        var previous = EngineLog.MinimumLevel;
         EngineLog.MinimumLevel = LogLevel.Debug;
         using (EngineLog.AddSink(e =>
         {
@@ -27,14 +26,7 @@ public class SimulatedServicesTests
             }
         }))
         {
-            try
-            {
-                act();
-            }
-            finally
-            {
-                EngineLog.MinimumLevel = previous;
-            }
+            act();
         }
 
         return lines;

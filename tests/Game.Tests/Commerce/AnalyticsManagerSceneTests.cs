@@ -21,12 +21,7 @@ public sealed class AnalyticsManagerSceneTests : IDisposable
         GameState.Current.AMPManager.DeviceId = () => "device-1";
     }
 
-    public void Dispose()
-    {
-        AMPManager.instance?.ForgetInstance();
-        host.Dispose();
-        GameState.Current.AMPManager.DeviceId = () => string.Empty;
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_manager_initialises_the_service_then_sends_each_frame()
@@ -49,17 +44,9 @@ public sealed class AnalyticsManagerSceneTests : IDisposable
     public void The_service_key_never_reaches_the_log()
     {
         using var log = new LogCapture();
-        var previous = EngineLog.MinimumLevel;
         EngineLog.MinimumLevel = LogLevel.Debug;
-        try
-        {
-            new SceneObject("Analytics").AddComponent<AMPManager>();
-            host.Step(2);
-        }
-        finally
-        {
-            EngineLog.MinimumLevel = previous;
-        }
+        new SceneObject("Analytics").AddComponent<AMPManager>();
+        host.Step(2);
 
         Assert.Contains(log.Entries, e => e.Text.StartsWith("[PrimaryAnalytics] Initialize", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Text.Contains("0123456789abcdef", StringComparison.Ordinal));

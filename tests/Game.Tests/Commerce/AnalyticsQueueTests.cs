@@ -6,7 +6,7 @@ using Sdk.Analytics;
 namespace Game.Tests.Commerce;
 
 [Collection(CoreStatics.Name)]
-public sealed class AnalyticsQueueTests : IDisposable
+public sealed class AnalyticsQueueTests
 {
     private readonly SimulatedPrimaryAnalytics primary = new();
     private readonly SimulatedSecondaryAnalytics secondary = new();
@@ -15,11 +15,6 @@ public sealed class AnalyticsQueueTests : IDisposable
     {
         SdkServices.Current.Primary = primary;
         SecondaryAnalyticsManager.Active = secondary;
-    }
-
-    public void Dispose()
-    {
-        AMPManager.instance?.ForgetInstance();
     }
 
     private static AMPManager Live()

@@ -45,7 +45,6 @@ public sealed class SecondaryAnalyticsTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(SecondaryAnalyticsLifeCycleModule.InstallSessionKey));
 
         host.Dispose();
-        SecondaryAnalyticsLifeCycleModule.mInstance = null;
         secondary.Log.Clear();
         host = new HeadlessHost();
         Engine.Application.DataDirectoryOverride = folder;

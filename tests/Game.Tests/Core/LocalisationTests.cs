@@ -10,15 +10,7 @@ public sealed class LocalisationTests : IDisposable
 
     private readonly HeadlessHost host = new();
 
-    public LocalisationTests()
-    {
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        GameState.Current.BuiltInLocalization.DeviceLanguage = () => Engine.Application.SystemLanguage;
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("MONEY_RUR", "rub")]

@@ -168,7 +168,6 @@ public class ShopDataTests
     public void The_module_announces_the_update_before_it_marks_itself_loaded()
     {
         using var bus = new BusFixture();
-        ShopModule.Deinit();
         var module = new SceneObject("Shop").AddComponent<ShopModule>();
         var seen = new List<bool>();
         bus.Make("listener", (_, e, _) =>

@@ -31,13 +31,11 @@ public abstract class GarageContentFixture : IAsyncLifetime
         Directory.CreateDirectory(VinylFolder);
         Uploads = new FolderHttpServer(VinylFolder);
         AppConfig.UploadServerAddress = Uploads.BaseUrl;
-        Velkor.Ravenbolt.Global.AntiCacheURLSuffix = string.Empty;
         return Task.CompletedTask;
     }
 
     public virtual async Task DisposeAsync()
     {
-        Player.curFriend = null;
         Host.Dispose();
         await Content.DisposeAsync();
         Uploads.Dispose();

@@ -11,20 +11,9 @@ public sealed class GarageEndToEndTests : SigninFixture
 {
     public GarageEndToEndTests()
     {
-        // other tests leave their player and managers behind in worlds that are gone
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-    }
-
-    public override async Task DisposeAsync()
-    {
-        // the application object listens to scene loads of every later world until it is destroyed
-        MainApp.DestroyInstance();
-        Host.Step();
-        await base.DisposeAsync();
-
-        // the signed-in road leaves the day's reward and the player for whoever runs next
     }
 
     private static GarageScene? View(GarageSceneType type) =>

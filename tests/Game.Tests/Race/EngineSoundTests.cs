@@ -74,17 +74,10 @@ public sealed class EngineSoundTests : IDisposable
     public void With_sound_off_the_engine_switches_its_object_off()
     {
         MainApp.sound = false;
-        try
-        {
-            var sound = Engine(4000f, 1f);
+        var sound = Engine(4000f, 1f);
 
-            Assert.False(sound.SceneObject.ActiveSelf);
-            Assert.Null(sound.engineThrottleSource);
-        }
-        finally
-        {
-            MainApp.sound = true;
-        }
+        Assert.False(sound.SceneObject.ActiveSelf);
+        Assert.Null(sound.engineThrottleSource);
     }
 
     [Fact]

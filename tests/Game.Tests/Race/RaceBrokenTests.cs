@@ -30,7 +30,7 @@ public sealed class RaceBrokenTests : FacadeTestBase
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        GameScenes.UseRace();
+        RaceSceneBuilder.Register();
         Game.Races.PoolWait = TimeSpan.Zero;
         ConnectAndLogIn("360");
         Facade.Race.Active = true;

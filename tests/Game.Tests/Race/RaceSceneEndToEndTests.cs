@@ -15,7 +15,7 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
     {
         await base.InitializeAsync();
         Host.FrameDelta = 1.0 / 60.0;
-        GameScenes.UseRace();
+        RaceSceneBuilder.Register();
     }
 
     private RaceScript OpenRace()

@@ -14,15 +14,9 @@ public sealed class RaceSceneModeTests : FacadeTestBase
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        GameScenes.UseRace();
+        RaceSceneBuilder.Register();
         Game.Races.PoolWait = TimeSpan.FromSeconds(60);
         ConnectAndLogIn("350");
-    }
-
-    public override Task DisposeAsync()
-    {
-        Facade.Race.championship_challenge = false;
-        return base.DisposeAsync();
     }
 
     private ExpandoObject Asked(string type)

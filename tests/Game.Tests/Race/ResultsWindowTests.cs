@@ -248,28 +248,20 @@ public sealed class ResultsWindowTests
     {
         using var f = new ResultsWindowFixture();
         var asked = 0;
-        var old = ResultScreenshotServices.Current.ShowAuthNeeded;
         ResultScreenshotServices.Current.ShowAuthNeeded = () => asked++;
-        try
-        {
-            SocialNetwork.Provider = new PlatformSocialAPIFakeProvider();
-            f.Window.Show();
-            f.Window.Clear();
-            Assert.True(f.Window.btnScreenshot!.SceneObject.ActiveSelf);
-            f.Window.TakeScreenshot();
-            Assert.Equal(1, asked);
-            Assert.False(f.Window.btnScreenshot.IsEnabled);
-            f.Window.Clear();
-            Assert.True(f.Window.btnScreenshot.IsEnabled);
+        SocialNetwork.Provider = new PlatformSocialAPIFakeProvider();
+        f.Window.Show();
+        f.Window.Clear();
+        Assert.True(f.Window.btnScreenshot!.SceneObject.ActiveSelf);
+        f.Window.TakeScreenshot();
+        Assert.Equal(1, asked);
+        Assert.False(f.Window.btnScreenshot.IsEnabled);
+        f.Window.Clear();
+        Assert.True(f.Window.btnScreenshot.IsEnabled);
 
-            SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.FACEBOOK);
-            f.Window.Clear();
-            Assert.False(f.Window.btnScreenshot.SceneObject.ActiveSelf);
-        }
-        finally
-        {
-            ResultScreenshotServices.Current.ShowAuthNeeded = old;
-        }
+        SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.FACEBOOK);
+        f.Window.Clear();
+        Assert.False(f.Window.btnScreenshot.SceneObject.ActiveSelf);
     }
 
     private sealed class EventRecorder : GameEvent

@@ -22,8 +22,6 @@ public class ReplyFixture : IDisposable
         SdkServices.Current.Primary = Primary;
         mAnalytics = new AMPManager();
         mAnalytics.BecomeInstance();
-        // no facade: making one would close the live facade of tests running beside these
-        Request.Init(null);
         GameState.Current.Request.SendsWithoutFacade = true;
         GameState.Current.Request.Sent = (command, data) => Sent.Add((command, data));
     }
@@ -44,14 +42,5 @@ public class ReplyFixture : IDisposable
             e.Name + (e.Props is null || e.Props.Count == 0 ? "" : "{" + string.Join(",", e.Props.Select(kv => kv.Key + "=" + kv.Value)) + "}"));
     }
 
-    public virtual void Dispose()
-    {
-        GameState.Current.Request.Sent = null;
-        GameState.Current.Request.SendsWithoutFacade = false;
-        Request.LastRequestPurchaseInfo = null;
-        Request.CheckOnlinePortionsCount = 0;
-        mAnalytics.ForgetInstance();
-        Host.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -101,7 +101,6 @@ public sealed class ResponseTableTests : IDisposable
         Assert.Equal(ignored ? null : UIDailyBonus.userDailyMoney, UIDailyBonus.userDailyMoney);
         Assert.Equal(["shop.get"], f.Commands);
         Assert.Null(f.Sent[0].Data);
-        UIDailyBonus.userDailyMoney = null;
     }
 
     [Fact]

@@ -18,14 +18,6 @@ public sealed class InitialCheckConnectionTests : SigninFixture
         SceneManager.Register(SceneLoader.SCENE_MAIN, 1, _ => new SceneObject("MainMarker"));
     }
 
-    public override Task DisposeAsync()
-    {
-        Application.Version = "1.0.0";
-        GameState.Current.InitialCheckConnection.Language = zrtools.ZRTools.GetSystemLanguage;
-        GameScenes.Restore();
-        return base.DisposeAsync();
-    }
-
     [Theory]
     [InlineData("1.4.9", "1.5.0", true)]
     [InlineData("1.5.0", "1.5.0.7", false)]

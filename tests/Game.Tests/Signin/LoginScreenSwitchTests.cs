@@ -13,25 +13,6 @@ public sealed class LoginScreenSwitchTests : SigninFixture
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-        ResetPlayer();
-    }
-
-    public override Task DisposeAsync()
-    {
-        ResetPlayer();
-        return base.DisposeAsync();
-    }
-
-    private static void ResetPlayer()
-    {
-        ListGUI.curScene = GarageSceneType.None;
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        ShopModule.loaded = false;
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        User.instance = null;
     }
 
     private static bool LoginPanelAlive() =>

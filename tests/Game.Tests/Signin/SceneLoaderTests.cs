@@ -14,12 +14,6 @@ public sealed class SceneLoaderTests : SigninFixture
         SceneManager.Register(SceneLoader.SCENE_RACE, 3, _ => new SceneObject("RaceMarker"));
     }
 
-    public override Task DisposeAsync()
-    {
-        GameScenes.Restore();
-        return base.DisposeAsync();
-    }
-
     [Fact]
     public void Loading_the_scene_that_is_there_runs_its_callbacks_at_once()
     {

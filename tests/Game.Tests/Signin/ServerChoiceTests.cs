@@ -3,12 +3,8 @@ using Velkor;
 
 namespace Game.Tests.Signin;
 
-public sealed class ServerChoiceTests : IDisposable
+public sealed class ServerChoiceTests
 {
-    private readonly Func<int, int> oldRandom = ServerChoice.NextInt;
-
-    public void Dispose() => GameState.Current.ServerChoice.NextInt = oldRandom;
-
     private static List<ExpandoObject> List(params int[] counts) =>
         counts.Select((c, i) => new ExpandoObject { ["cnt"] = c, ["host"] = "h" + i }).ToList();
 

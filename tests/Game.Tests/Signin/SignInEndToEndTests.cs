@@ -56,24 +56,17 @@ public sealed class SignInEndToEndTests : SigninFixture
         GameState.Current.ConfigsLoader.ConfigRetryDelaySeconds = 0.05f;
         var failures = 0;
         MainApp.ConfigsLoadFailed += Count;
-        try
-        {
-            SceneManager.LoadScene(SigninScenes.SCENE_START);
-            Assert.True(Pump(() => SceneObject.FindObjectOfType<UILogin>() is { noConnectionSign.ActiveSelf: true }, 60));
-            Assert.Equal(1, failures);
-            Assert.Null(Global.Server);
-            Assert.True(LogHas("[MainApp::initApp] configs load failed!!!"));
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => SceneObject.FindObjectOfType<UILogin>() is { noConnectionSign.ActiveSelf: true }, 60));
+        Assert.Equal(1, failures);
+        Assert.Null(Global.Server);
+        Assert.True(LogHas("[MainApp::initApp] configs load failed!!!"));
 
-            Servers.Content.BrokenConfig = false;
-            var login = SceneObject.FindObjectOfType<UILogin>()!;
-            login.OnRetryConnectClick();
-            Assert.False(login.noConnectionSign!.ActiveSelf);
-            Assert.True(Pump(LoggedIn, 60));
-        }
-        finally
-        {
-            MainApp.ConfigsLoadFailed -= Count;
-        }
+        Servers.Content.BrokenConfig = false;
+        var login = SceneObject.FindObjectOfType<UILogin>()!;
+        login.OnRetryConnectClick();
+        Assert.False(login.noConnectionSign!.ActiveSelf);
+        Assert.True(Pump(LoggedIn, 60));
 
         void Count() => failures++;
     }

@@ -26,7 +26,7 @@ public abstract class SigninFixture : IAsyncLifetime
         Game = GameState.Of(Host);
         Game.SigninSettings.DownloadTimeoutSeconds = 3f;
         Game.SigninSettings.SignInTimeoutSeconds = 2f;
-        GameState.Current.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
+        Game.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
     }
 
     protected GameState Game { get; }

@@ -26,7 +26,6 @@ public sealed class ConnectionStatusTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        window.Hide();
         host.Dispose();
     }
 

@@ -138,7 +138,6 @@ public sealed class SceneWindowTests : IDisposable
         Assert.Same(user, Player.curFriend);
         Assert.Equal(["user.info"], sent);
         Assert.Equal(GarageSceneType.CarFront, events.Last(e => e.Kind == ClientEvent.SceneSet).Args![0]);
-        GameState.Current.Request.SendsWithoutFacade = false;
     }
 
     [Theory]
@@ -150,24 +149,16 @@ public sealed class SceneWindowTests : IDisposable
     [InlineData("", false)]
     public void The_profile_link_of_another_player_opens_only_as_a_web_page(string link, bool opened)
     {
-        var old = Application.UrlOpener;
         var seen = new List<Uri>();
         Application.UrlOpener = seen.Add;
-        try
-        {
-            var user = new DC_User("9", "VK");
-            user.networkInfo.link = link;
-            GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
+        var user = new DC_User("9", "VK");
+        user.networkInfo.link = link;
+        GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
 
-            Find<UIPopUp>().Link();
+        Find<UIPopUp>().Link();
 
-            Assert.Equal(opened ? 1 : 0, seen.Count);
-            Assert.Contains(events, e => e.Kind == ClientEvent.FriendListHide);
-        }
-        finally
-        {
-            Application.UrlOpener = old;
-        }
+        Assert.Equal(opened ? 1 : 0, seen.Count);
+        Assert.Contains(events, e => e.Kind == ClientEvent.FriendListHide);
     }
 
     [Fact]

@@ -14,14 +14,9 @@ public sealed class ScreenFaderTests : IDisposable
         host = new HeadlessHost();
         var log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, _) => events.Add(kind);
-        ScreenFader.ReadyToFadeIn = true;
     }
 
-    public void Dispose()
-    {
-        ScreenFader.ReadyToFadeIn = true;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_fade_calls_out_holds_until_ready_comes_back_and_ends()

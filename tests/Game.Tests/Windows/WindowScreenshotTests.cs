@@ -66,7 +66,6 @@ public sealed class WindowScreenshotTests
             root.rootBottomRight = Anchored(rootObject, UIPivot.BottomRight);
             MainWindows.Build(ui, root);
             GarageScreens.Build(root.SceneObject);
-            Player._instance = null;
             host.Step();
             SceneObject.FindObjectOfType<Player>()!.data = new DC_User("1", "AN") { userInfo = new DC_UserInfo { currentCarID = 1, cars = [new DC_CarData { id = 1 }] } };
             GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.Main]);
@@ -107,8 +106,6 @@ public sealed class WindowScreenshotTests
             }
 
             host.Step();
-            ListGUI.curScene = GarageSceneType.None;
-            Player._instance = null;
         }
     }
 
