@@ -5,13 +5,6 @@ using Sdk.Crash;
 
 namespace Sdk.Tests;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineLogUsers
-{
-    public const string Name = "Engine log users";
-}
-
-[Collection(EngineLogUsers.Name)]
 public class SimulatedServicesTests
 {
     private static List<LogEntry> CaptureDebug(Action act)

@@ -6,7 +6,6 @@ using Sdk.Analytics;
 
 namespace Game.Tests.Commerce;
 
-[Collection(CoreStatics.Name)]
 public sealed class AnalyticsManagerSceneTests : IDisposable
 {
     private readonly SimulatedPrimaryAnalytics primary = new();

@@ -1,11 +1,9 @@
-using Game.Tests.Core;
 using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 
 namespace Game.Tests.Commerce;
 
-[Collection(CoreStatics.Name)]
 public sealed class AnalyticsQueueTests
 {
     private readonly SimulatedPrimaryAnalytics primary = new();

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
@@ -7,7 +6,6 @@ using Sdk.Crash;
 
 namespace Game.Tests.Commerce;
 
-[Collection(CoreStatics.Name)]
 public sealed class SecondaryAnalyticsTests : IDisposable
 {
     private readonly SimulatedSecondaryAnalytics secondary = new();

@@ -6,7 +6,6 @@ using Velkor;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class ExternalLogTests : IDisposable
 {
     private readonly HeadlessHost host = new();

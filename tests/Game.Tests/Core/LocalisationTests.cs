@@ -3,7 +3,6 @@ using Velkor.Utils;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class LocalisationTests : IDisposable
 {
     private const string Texts = "MONEY_RUR=rub\nBtn_Buy = Buy\nLEVEL=12\nBAD_NUMBER=12a\nСHAMPIONSHIP_DISTANCE_LONG=1600 m\n[Other]\nHIDDEN=no\n";

@@ -3,7 +3,6 @@ using zrtools;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class SocNetUrlGlueTests
 {
     [Theory]

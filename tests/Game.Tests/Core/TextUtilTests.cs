@@ -4,7 +4,6 @@ using Velkor.Utils;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class TextUtilTests
 {
     private const string Texts = """

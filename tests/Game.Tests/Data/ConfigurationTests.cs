@@ -1,9 +1,7 @@
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class ConfigurationTests
 {
     public ConfigurationTests()

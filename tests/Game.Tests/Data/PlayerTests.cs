@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Utils;
@@ -7,7 +6,6 @@ using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class PlayerTests : IDisposable
 {
     private readonly PlayerFixture f = new();

@@ -5,7 +5,6 @@ using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public class ShopDataTests
 {
     private static ExpandoObject Groups() =>

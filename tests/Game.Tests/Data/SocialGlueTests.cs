@@ -7,7 +7,6 @@ using Velkor.Social;
 namespace Game.Tests.Data;
 
 /// <summary>The user cache and the player through the real social network and picture loader.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class SocialGlueTests : SigninFixture
 {
     private readonly FakeNetwork mNetwork = new(SocialNetworkType.VKONTAKTE);

@@ -1,10 +1,8 @@
-using Game.Tests.Core;
 using Velkor;
 using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class UserCacheTests : IDisposable
 {
     private readonly PlayerFixture f = new();

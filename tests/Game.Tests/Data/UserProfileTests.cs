@@ -1,12 +1,10 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class UserProfileTests : IDisposable
 {
     private readonly PlayerFixture f = new();

@@ -1,11 +1,9 @@
 using System.Text.RegularExpressions;
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class GarageBarsTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Media;
-using Game.Tests.Core;
 using LocalServer.Content;
 using Velkor.Ravenbolt;
 

@@ -1,12 +1,10 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Signin;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Garage;
 
 /// <summary>From the first scene through sign-in to the player's car in the garage, against the local servers.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class GarageEndToEndTests : SigninFixture
 {
     public GarageEndToEndTests()

@@ -1,9 +1,7 @@
 using Engine;
-using Game.Tests.Core;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class GarageSceneTests : GarageContentFixture
 {
     private readonly List<(ClientEvent Kind, object? Arg)> mEvents = [];

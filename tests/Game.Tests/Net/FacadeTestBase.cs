@@ -7,15 +7,6 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-/// <summary>
-/// The facade keeps one live instance and the last login record in statics, and the engine
-/// runs one world at a time: these tests take turns.
-/// </summary>
-[CollectionDefinition(nameof(NetCollection), DisableParallelization = true)]
-public class NetCollection
-{
-}
-
 /// <summary>A facade against a fresh local game server, with every event it raises recorded.</summary>
 public abstract class FacadeTestBase : IAsyncLifetime
 {

@@ -4,7 +4,6 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeConnectionTests : FacadeTestBase
 {
     private static int ClosedPort()

@@ -3,7 +3,6 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeLoginTests : FacadeTestBase
 {
     [Fact]

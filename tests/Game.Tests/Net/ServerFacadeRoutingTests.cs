@@ -7,7 +7,6 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeRoutingTests : FacadeTestBase
 {
     private int UserId => Game.Players.FindByNetwork("VK", "200")!.Id;

@@ -1,12 +1,10 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 namespace Game.Tests.Race;
 
-[Collection(CoreStatics.Name)]
 public sealed class ChoiceBetItemsTests
 {
     private const string Texts = """

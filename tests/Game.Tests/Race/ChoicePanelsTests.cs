@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -8,7 +7,6 @@ using Velkor.Utils;
 namespace Game.Tests.Race;
 
 /// <summary>The pool and challenge panels with their stake list, headless, with the commands they send recorded.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ChoicePanelsTests : IDisposable
 {
     private const string Texts = """

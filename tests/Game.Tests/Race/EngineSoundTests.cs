@@ -4,7 +4,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>The engine sound's levels, pitches and one-shots, on the silent backend of the headless host.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class EngineSoundTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

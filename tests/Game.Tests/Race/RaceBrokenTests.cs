@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer.Game;
 using Velkor;
@@ -8,7 +7,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>A race broken by the server once ready: before the start it is left with a message, while racing it goes on to the line.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceBrokenTests : FacadeTestBase
 {
     private sealed class MessageCounter : GameEvent

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Net;
 using Velkor;
 using Velkor.Ravenbolt;
@@ -8,7 +7,6 @@ using Velkor.Ravenbolt.Net;
 namespace Game.Tests.Race;
 
 /// <summary>The race scene, headless, against the local server: a bot race driven with keys, and a live race between two clients.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceSceneEndToEndTests : FacadeTestBase
 {
     public override async Task InitializeAsync()

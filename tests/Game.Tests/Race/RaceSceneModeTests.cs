@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer.Game;
 using Velkor;
@@ -8,7 +7,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>What the race scene asks the server for, by the mode and stake the choosers left.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceSceneModeTests : FacadeTestBase
 {
     public override async Task InitializeAsync()

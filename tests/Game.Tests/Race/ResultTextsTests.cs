@@ -1,11 +1,9 @@
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 namespace Game.Tests.Race;
 
-[Collection(CoreStatics.Name)]
 public sealed class ResultTextsTests
 {
     private const string Texts = """

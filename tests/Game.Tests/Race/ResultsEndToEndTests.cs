@@ -13,7 +13,6 @@ namespace Game.Tests.Race;
 /// panel, a bot raced, the provisional and then the server's result, the money and the rating changed,
 /// back to the garage and a second race.
 /// </summary>
-[Collection(nameof(NetCollection))]
 public sealed class ResultsEndToEndTests : FacadeTestBase
 {
     private Response mResponse = null!;
@@ -89,6 +88,7 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Assert.Equal((500, false, false), (Global.race_bet, Global.race_bet_eur, Global.race_distance_long));
 
         var script = LoadRequestedRace();
+        Until(() => Received(ServerRole.Common, "race.start").Count > 0, "race.start");
         var start = Assert.Single(Received(ServerRole.Common, "race.start")).Data;
         Assert.Equal((0, 500, 0), (start["raceType"], start["bet"], start["betCurrency"]));
         Drive(script);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -9,7 +8,6 @@ using Velkor.Utils;
 namespace Game.Tests.Race;
 
 /// <summary>The results window's social side: both racers' profiles, the opponent's pop-up and the screenshot post.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ResultsWindowSocialTests : IDisposable
 {
     private readonly ResultsWindowFixture f = new();

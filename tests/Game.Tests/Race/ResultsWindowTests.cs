@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -8,7 +7,6 @@ using static Game.Tests.Race.ResultsWindowFixture;
 namespace Game.Tests.Race;
 
 /// <summary>What the results window shows for the provisional and the server's result.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ResultsWindowTests
 {
     private static string Text(UILabel? label) => label!.Text;

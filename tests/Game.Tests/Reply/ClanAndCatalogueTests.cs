@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class ClanAndCatalogueTests : IDisposable
 {
     private readonly DispatcherFixture f = new();

@@ -1,10 +1,8 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class ReplyErrorTests : IDisposable
 {
     private readonly DispatcherFixture f = new();

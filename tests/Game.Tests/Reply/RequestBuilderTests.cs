@@ -1,8 +1,6 @@
-using Game.Tests.Core;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class RequestBuilderTests : IDisposable
 {
     private readonly ReplyFixture f = new();

@@ -4,7 +4,6 @@ using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class ResponseTableTests : IDisposable
 {
     private readonly DispatcherFixture f = new();

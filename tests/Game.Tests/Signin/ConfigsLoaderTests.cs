@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using ravenbolt;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -7,7 +6,6 @@ using Velkor.Utils;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class ConfigsLoaderTests : SigninFixture
 {
     private bool? Load()

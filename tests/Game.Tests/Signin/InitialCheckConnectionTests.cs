@@ -1,12 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using Engine;
-using Game.Tests.Core;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class InitialCheckConnectionTests : SigninFixture
 {
     private readonly List<string> mOpened = [];

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Sdk.Social;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -8,7 +7,6 @@ using Velkor.Social;
 namespace Game.Tests.Signin;
 
 /// <summary>The login panel in "Main", with the merge check standing in for the road to the game server.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class LoginFlowTests : SigninFixture
 {
     private int mMergeChecks;

@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Signin;
 
 /// <summary>The login panel belongs to the login screen: once sign-in reaches the main view it is gone.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class LoginScreenSwitchTests : SigninFixture
 {
     public LoginScreenSwitchTests()

@@ -1,10 +1,8 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class SceneLoaderTests : SigninFixture
 {
     public SceneLoaderTests()

@@ -1,12 +1,10 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
 
 /// <summary>The whole road from the first scene to a logged-in player, against the local servers.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class SignInEndToEndTests : SigninFixture
 {
     public SignInEndToEndTests()

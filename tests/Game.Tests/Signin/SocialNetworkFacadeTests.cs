@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class SocialNetworkFacadeTests : SigninFixture
 {
     /// <summary>A provider that signs in at once and records what it was asked.</summary>

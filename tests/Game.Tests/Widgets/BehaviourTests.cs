@@ -3,7 +3,6 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[Collection(WidgetHostCollection.Name)]
 public class BehaviourTests
 {
     private static SpriteAnimator Sheet(WidgetHost w, int tileX, int tileY)

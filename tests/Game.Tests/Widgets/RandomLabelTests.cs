@@ -1,11 +1,8 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Utils;
 
 namespace Game.Tests.Widgets;
 
-// the locale table is class-wide, so this runs with the other users of it
-[Collection(CoreStatics.Name)]
 public sealed class RandomLabelTests : IDisposable
 {
     private readonly HeadlessHost host = new();

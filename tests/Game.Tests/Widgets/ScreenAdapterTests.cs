@@ -2,7 +2,6 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[Collection(WidgetHostCollection.Name)]
 public class ScreenAdapterTests
 {
     private static (UIAtlas Ref, UIAtlas SD, UIAtlas HD) Register(string folder, string name)

@@ -3,12 +3,6 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WidgetHostCollection
-{
-    public const string Name = "Widget host";
-}
-
 /// <summary>A headless host with a UI root and a panel, for the game's widget helpers.</summary>
 internal sealed class WidgetHost : IDisposable
 {

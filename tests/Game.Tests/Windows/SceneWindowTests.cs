@@ -6,7 +6,6 @@ using Velkor.Utils;
 namespace Game.Tests.Windows;
 
 /// <summary>The message window, the yes/no dialog and the user pop-up as "Main" builds them.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class SceneWindowTests : IDisposable
 {
     private readonly HeadlessHost host;

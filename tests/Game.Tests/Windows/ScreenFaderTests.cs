@@ -3,7 +3,6 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Windows;
 
-[Collection(CoreStatics.Name)]
 public sealed class ScreenFaderTests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -4,7 +4,6 @@ using Game.Tests.Core;
 namespace Game.Tests.Windows;
 
 /// <summary>Garage screens switch at once between car views and behind the loading fade otherwise.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ScreenSwitchTests : IDisposable
 {
     private readonly HeadlessHost host;

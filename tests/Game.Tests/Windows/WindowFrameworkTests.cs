@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Core;
 
 namespace Game.Tests.Windows;
 
-[Collection(CoreStatics.Name)]
 public sealed class WindowFrameworkTests : IDisposable
 {
     private const string PathA = "UI/_Panels/TestWindowA";

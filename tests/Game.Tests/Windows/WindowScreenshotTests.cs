@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Media;
-using Game.Tests.Core;
 using Velkor.Utils;
 
 namespace Game.Tests.Windows;
@@ -10,7 +9,6 @@ namespace Game.Tests.Windows;
 /// real window. Skipped without a display unless REQUIRE_WINDOW_TESTS=1. The pictures are written
 /// to the folder in SCREENSHOT_DIR, else beside the tests.
 /// </summary>
-[Collection(CoreStatics.Name)]
 public sealed class WindowScreenshotTests
 {
     private static readonly Color32 Backdrop = UISkin.Background.ToColor32();
