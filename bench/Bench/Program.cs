@@ -1,8 +1,31 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// BenchmarkDotNet's switcher; "fuzz [count] [seed]" runs the long reader fuzz, "load [clients] [pings]"
+    /// the game server under hostile and heavy clients.
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Length > 0 && args[0] == "fuzz")
+        {
+            return Hostile.ReaderFuzzRun.Run(Arg(args, 1, 200_000), Arg(args, 2, 1));
+        }
+
+        if (args.Length > 0 && args[0] == "load")
+        {
+            return Hostile.ServerLoadRun.Run(Arg(args, 1, 40), Arg(args, 2, 50_000));
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+
+    private static int Arg(string[] args, int index, int fallback) =>
+        args.Length > index ? int.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
 }

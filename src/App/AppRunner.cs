@@ -19,7 +19,7 @@ public static class AppRunner
             Application.DataDirectoryOverride = dir;
         }
 
-        using var logging = new AppLogging(Application.StatePath);
+        using var logging = StartLogging();
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
         SigninScenes.Register();
@@ -62,6 +62,17 @@ public static class AppRunner
             EngineLog.Exception(e);
             return ExitFailed;
         }
+    }
+
+    /// <summary>The App's log in its state folder, with the device id and the password made from it blanked.</summary>
+    public static AppLogging StartLogging()
+    {
+        var logging = new AppLogging(Application.StatePath);
+        // the device id signs the player in: neither it nor the password made from it may reach a log
+        var deviceId = Application.DeviceUniqueIdentifier;
+        logging.Conceal(deviceId);
+        logging.Conceal(UILogin.GeneratePassword(deviceId));
+        return logging;
     }
 
     private static int RunWindow(AppOptions options)

@@ -9,6 +9,10 @@ public partial class ExpandoObject : IDisposable
     // Deep enough for any real message; a record that holds itself must end in an error, not a stack overflow.
     public const int MaxDepth = 512;
 
+    // Real messages nest a few levels; a text that nests deeper is hostile, and failing it early keeps
+    // the cost of its error (unwinding every level) small.
+    public const int MaxReadDepth = 128;
+
     private OrderedDictionary<string, object?>? mMembers;
 
     /// <summary>Adopts the given map as the record's members (no copy); without one the record starts empty.</summary>

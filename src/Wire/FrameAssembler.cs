@@ -16,6 +16,11 @@ public sealed class FrameAssembler
     public const int MaxPayloadLength = 65535;
     public const int DefaultMaxInflatedSize = 16 * 1024 * 1024;
 
+    /// <summary>What one frame may inflate to: this many bytes a compressed byte, plus the allowance, within the cap.</summary>
+    public const int InflatePerByte = 64;
+
+    public const int InflateAllowance = 64 * 1024;
+
     private const int MarkerLength = 4;
     private const int InitialInflateBuffer = 64 * 1024;
 
@@ -205,9 +210,12 @@ public sealed class FrameAssembler
             return false;
         }
 
+        // a few bytes of deflate can stand for megabytes: what a frame may inflate to is kept in
+        // proportion to what it weighs, as for every reader of received text
+        var limit = (int)Math.Min(MaxInflatedSize, ((long)InflatePerByte * length) + InflateAllowance);
         if (mInflateBuffer.Length == 0)
         {
-            mInflateBuffer = new byte[Math.Min(InitialInflateBuffer, MaxInflatedSize)];
+            mInflateBuffer = new byte[Math.Min(InitialInflateBuffer, limit)];
         }
 
         try
@@ -216,24 +224,24 @@ public sealed class FrameAssembler
             using var deflate = new DeflateStream(body, CompressionMode.Decompress);
             while (true)
             {
-                if (inflated == mInflateBuffer.Length)
+                if (inflated >= limit)
                 {
-                    if (mInflateBuffer.Length >= MaxInflatedSize)
+                    Span<byte> probe = stackalloc byte[1];
+                    if (deflate.Read(probe) > 0)
                     {
-                        Span<byte> probe = stackalloc byte[1];
-                        if (deflate.Read(probe) > 0)
-                        {
-                            error = "inflated payload above " + MaxInflatedSize.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bytes";
-                            return false;
-                        }
-
-                        break;
+                        error = "inflated payload above " + limit.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bytes";
+                        return false;
                     }
 
-                    Array.Resize(ref mInflateBuffer, (int)Math.Min((long)mInflateBuffer.Length * 2, MaxInflatedSize));
+                    break;
                 }
 
-                var read = deflate.Read(mInflateBuffer, inflated, mInflateBuffer.Length - inflated);
+                if (inflated == mInflateBuffer.Length)
+                {
+                    Array.Resize(ref mInflateBuffer, (int)Math.Min((long)mInflateBuffer.Length * 2, limit));
+                }
+
+                var read = deflate.Read(mInflateBuffer, inflated, Math.Min(mInflateBuffer.Length, limit) - inflated);
                 if (read == 0)
                 {
                     break;

@@ -16,6 +16,18 @@ public sealed partial class HaxeUnserializer
     private static readonly object BoxedNegativeInfinity = float.NegativeInfinity;
     private static readonly object BoxedPositiveInfinity = float.PositiveInfinity;
 
+    /// <summary>
+    /// What a value may expand to, in units of about one byte: a fixed allowance plus a multiple of the
+    /// text's length. Beyond it the text is out of proportion (references or null runs standing for a
+    /// value far larger than themselves).
+    /// </summary>
+    public const int ExpansionAllowance = 65536;
+
+    public const int ExpansionPerChar = 64;
+
+    // a null of a run takes a list slot of pointer size, and the list may double once more after it
+    private const int NullWeight = 24;
+
     private readonly string mString;
     private int mPosition;
     // Each cached value carries its size as if written out in full (negative while it is still open):
@@ -35,7 +47,7 @@ public sealed partial class HaxeUnserializer
         mString = text;
         // A typical request or reply record has a handful of members.
         mLastCounts[0] = 8;
-        mExpandedLimit = 65536 + 64L * text.Length;
+        mExpandedLimit = ExpansionAllowance + ((long)ExpansionPerChar * text.Length);
     }
 
     /// <summary>Reads the first value of the text; characters after it are ignored.</summary>
@@ -97,8 +109,13 @@ public sealed partial class HaxeUnserializer
             case 'v':
                 return ReadDate();
             case 'x':
+                // the thrown value is read like a nested one: a run of "x" must end in this error, not a stack overflow
+                if (++mDepth > ExpandoObject.MaxReadDepth)
+                {
+                    throw Fail("Nesting too deep at position " + start.ToString(CultureInfo.InvariantCulture));
+                }
                 object? thrown = Unserialize();
-                throw Fail("Unserialized exception: " + (thrown as string ?? thrown?.ToString() ?? "null"));
+                throw Fail("Unserialized exception: " + LogText.Cap(thrown as string ?? thrown?.ToString() ?? "null", 200));
             default:
                 throw Fail("Invalid char " + c + " at position " + start.ToString(CultureInfo.InvariantCulture));
         }
@@ -181,12 +198,14 @@ public sealed partial class HaxeUnserializer
     private ExpandoObject ReadObject()
     {
         int level = mDepth & 15;
-        var members = new OrderedDictionary<string, object?>(mLastCounts[level]);
+        // an empty record gets no member map: a run of them must not cost a map each
+        bool empty = mPosition < mString.Length && mString[mPosition] == 'g';
+        var members = empty ? null : new OrderedDictionary<string, object?>(mLastCounts[level]);
         var record = new ExpandoObject(members);
         int slot = Open(record, out long before);
         UnserializeObject(record);
         Close(slot, before);
-        mLastCounts[level] = Math.Min(members.Count, 64);
+        mLastCounts[level] = Math.Min(members?.Count ?? 0, 64);
         return record;
     }
 
@@ -214,7 +233,7 @@ public sealed partial class HaxeUnserializer
                 int nulls = ReadNumber();
                 if (nulls > 0)
                 {
-                    Grow(nulls);
+                    Grow(nulls * (long)NullWeight);
                     list.EnsureCapacity(list.Count + nulls);
                     for (int i = 0; i < nulls; i++)
                     {
@@ -233,7 +252,7 @@ public sealed partial class HaxeUnserializer
     /// <summary>Registers a container in the reference cache before it is filled, as the format numbers them.</summary>
     private int Open(object container, out long before)
     {
-        if (++mDepth > ExpandoObject.MaxDepth)
+        if (++mDepth > ExpandoObject.MaxReadDepth)
         {
             throw Fail("Nesting too deep at position " + mPosition.ToString(CultureInfo.InvariantCulture));
         }

@@ -4,7 +4,7 @@ namespace Velkor;
 public sealed class JSONDecoder
 {
     // Far beyond any real payload; deeper text is hostile and must not overflow the stack.
-    internal const int MaxDepth = ExpandoObject.MaxDepth;
+    internal const int MaxDepth = ExpandoObject.MaxReadDepth;
 
     private readonly bool strict;
     private readonly object? value;

@@ -72,9 +72,12 @@ public static partial class LogRedactor
 
     public static string[] Redact(string[] lines) => Array.ConvertAll(lines, Redact);
 
-    /// <summary>JSON text of a record with the values of secret members blanked at any depth; the record is left alone.</summary>
+    /// <summary>
+    /// JSON text of a record for a log line: secret members blanked at any depth, cut at
+    /// <see cref="LogText.RecordCap"/> with its length noted. The record is left alone.
+    /// </summary>
     public static string ToSafeJSON(ExpandoObject? record) =>
-        record is null ? "null" : ExpandoObject.ConvertToJSONString(RedactValue(record, 0));
+        record is null ? "null" : LogText.Cap(ExpandoObject.ConvertToJSONString(RedactValue(record, 0)));
 
     private static object? RedactValue(object? value, int depth) =>
         depth >= ExpandoObject.MaxDepth ? null : value switch

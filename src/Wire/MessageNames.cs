@@ -5,6 +5,9 @@ public static class MessageNames
 {
     public const string Ping = "user.ping";
 
-    /// <summary>The member of every message that names its type.</summary>
+    /// <summary>The member of a request that names its type.</summary>
+    public const string MessageType = "messageType";
+
+    /// <summary>The member of a reply or a push that names its type.</summary>
     public const string Type = "type";
 }

@@ -84,4 +84,18 @@ public sealed class ContentServerTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
         Assert.Equal(1, Server.RequestCount("/rb2/game_mobile.config"));
     }
+
+    [Fact]
+    public async Task Made_up_paths_are_answered_not_found_and_kept_nowhere()
+    {
+        for (var i = 0; i < 1100; i++)
+        {
+            using var reply = await Http.GetAsync(new Uri(Server.BaseUrl + "/rb2/client/Android/cars/no" + i + "/x"));
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+        }
+
+        Assert.Equal(0, Server.Pictures.Kept);
+        Assert.Equal(0, Server.RequestCount("/rb2/client/Android/cars/no0/x"));
+        Assert.Equal(1, Server.RequestCount("/rb2/client/Android/cars/no1099/x"));
+    }
 }

@@ -18,7 +18,7 @@ public sealed class GameServerTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await mServers.DisposeAsync();
 
-    private static string Hash(string text) => ("hash-" + text);
+    private static string Hash(string text) => "hash-" + text;
 
     private static ExpandoObject Register(RawGameClient client, string networkId, string password) =>
         client.Request("user.register", ("name", "VK" + networkId), ("password", password), ("register", true),

@@ -1,16 +1,19 @@
 namespace Engine;
 
-/// <summary>Writes a file so that a crash leaves either the old or the new content, never half of one.</summary>
+/// <summary>
+/// Writes a file so that a crash leaves either the old or the new content, never half of one; the
+/// file is the player's alone (0600 in a 0700 folder).
+/// </summary>
 internal static class AtomicFile
 {
     public static void WriteAllText(string path, string text)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        PrivateFiles.EnsureFolder(folder);
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = PrivateFiles.Create(temp, FileMode.CreateNew, FileShare.None))
             using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
             {
                 writer.Write(text);

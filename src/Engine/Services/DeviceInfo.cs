@@ -65,6 +65,7 @@ public static class DeviceInfo
         {
             if (File.Exists(path))
             {
+                PrivateFiles.MakePrivate(path);
                 var text = File.ReadAllText(path).Trim();
                 if (text.Length == 32 && text.All(Uri.IsHexDigit))
                 {

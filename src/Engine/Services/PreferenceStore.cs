@@ -184,6 +184,7 @@ internal sealed class PreferenceStore(ApplicationState application)
         try
         {
             File.Copy(path, path + ".corrupt", overwrite: true);
+            PrivateFiles.MakePrivate(path + ".corrupt");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -26,7 +26,8 @@ public partial class QuillClientClassic
                 }
 
                 assembler.Append(chunk.AsSpan(0, read));
-                AssembleFrames(assembler);
+                var records = AssembleFrames(assembler);
+                NoteReceived(records > 0, assembler.Buffered > 0);
             }
         }
         catch (SocketException e) when (mConnected)
@@ -58,8 +59,10 @@ public partial class QuillClientClassic
         QueueEvent(ConnectionLost);
     }
 
-    private void AssembleFrames(FrameAssembler assembler)
+    /// <summary>Hands on every whole frame received; returns how many records came out.</summary>
+    private int AssembleFrames(FrameAssembler assembler)
     {
+        var records = 0;
         while (assembler.TryNext(out var text))
         {
             mMessageString = text;
@@ -78,10 +81,11 @@ public partial class QuillClientClassic
 
             if (value is null)
             {
-                Debug.LogError("[TCPClassic] Deserialized response is null! sourceMsg: " + text);
+                Debug.LogError("[TCPClassic] Deserialized response is null! sourceMsg: " + LogText.Cap(text));
             }
             else if (value is ExpandoObject record)
             {
+                records++;
                 DispatchEvent(DataReceived, record);
             }
             else
@@ -91,11 +95,12 @@ public partial class QuillClientClassic
         }
 
         Volatile.Write(ref mBadFrames, assembler.BadFrames);
+        return records;
     }
 
     private void DispatchEvent(QuillClient.QuillServerEventHandler? handler, ExpandoObject? data)
     {
-        if (data?["type"] is string type && type == PING_CMD_STR)
+        if (data?[MessageNames.Type] is string type && type == PING_CMD_STR)
         {
             DoDispatchEvent(handler, data);
             return;
@@ -155,6 +160,8 @@ public partial class QuillClientClassic
             {
                 socket.Send(bytes.AsSpan(0, length + 1));
             }
+
+            NoteSent();
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
@@ -189,6 +196,7 @@ public partial class QuillClientClassic
 
             mConnected = false;
             nowDisconnect = true;
+            StopWatchdog();
             receiveThread = clientReceiveThread;
             socket = socketConnection;
         }

@@ -81,7 +81,7 @@ public partial class QuillClientClassic
     public void SendRequest(string messageType, ExpandoObject? data)
     {
         data ??= new ExpandoObject();
-        data["messageType"] = messageType;
+        data[MessageNames.MessageType] = messageType;
         Debug.Log("[TCPClassicClient] SendRequest " + LogRedactor.ToSafeJSON(data));
         sendMsg(HaxeSerializer.Run(data));
     }
@@ -222,6 +222,7 @@ public partial class QuillClientClassic
                     Name = "QuillClient receive " + host + ":" + port.ToString(CultureInfo.InvariantCulture),
                 };
                 clientReceiveThread.Start();
+                StartWatchdog();
                 QueueEvent(ConnectionSucceeded);
                 return;
             }

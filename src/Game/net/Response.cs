@@ -128,7 +128,7 @@ public partial class Response : ServerEventQueueBehaviour
         var errorCode = data["errorCode"] as string;
         if (type != "race.report")
         {
-            Debug.Log("[Response] " + type + " - " + errorCode + LogRedactor.ToSafeJSON(data));
+            Debug.Log("[Response] " + LogText.Cap(type, 200) + " - " + LogText.Cap(errorCode, 200) + LogRedactor.ToSafeJSON(data));
         }
 
         if (type.StartsWith("common/clan", StringComparison.Ordinal))

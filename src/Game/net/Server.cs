@@ -252,6 +252,7 @@ public partial class Server
         {
             ConnectTimeoutMs = mServerParams.ConnectTimeoutMs,
             PingIntervalMs = mServerParams.PingIntervalMs,
+            ReplyTimeoutMs = mServerParams.ReplyTimeoutMs,
         };
 
     private static Values State => GameState.Current.Server;

@@ -76,6 +76,9 @@ public partial class ServerCommunicator_QuillClassic
 
     internal int PingIntervalMs { get; set; } = PING_INTERVAL_MS;
 
+    /// <summary>Milliseconds of silence after a request before the connection counts as lost.</summary>
+    public int ReplyTimeoutMs { get; set; } = (int)QuillClientClassic.DefaultReplyTimeout.TotalMilliseconds;
+
     internal QuillClientClassic? Client => mClient;
 
     public bool PingAlive
@@ -183,6 +186,7 @@ public partial class ServerCommunicator_QuillClassic
         }
 
         client.ConnectTimeout = TimeSpan.FromMilliseconds(ConnectTimeoutMs);
+        client.ReplyTimeout = TimeSpan.FromMilliseconds(ReplyTimeoutMs);
         if (mIPv6Set)
         {
             client.ConnectV6(mServerAddress, mServerPort);

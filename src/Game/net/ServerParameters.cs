@@ -15,6 +15,9 @@ public class ServerParameters
     /// <summary>Milliseconds a connect may take before it fails; applies to all three connections.</summary>
     public int ConnectTimeoutMs = 10000;
 
+    /// <summary>Milliseconds a server may stay silent after a request (a ping among them) before its connection counts as lost.</summary>
+    public int ReplyTimeoutMs = 30000;
+
     // the keep-alive interval is fixed in play; tests shorten it to see pings
     internal int PingIntervalMs = ServerCommunicator_QuillClassic.PING_INTERVAL_MS;
 

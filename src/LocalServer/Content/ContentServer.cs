@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Builder;
@@ -20,9 +19,13 @@ public sealed partial class ContentServer : IAsyncDisposable
     private static readonly string[] TextFiles = ["login.properties", "strings.properties"];
     private readonly WebApplication mApp;
     private readonly ContentServerOptions mOptions;
-    private readonly ConcurrentDictionary<string, int> mRequests = new(StringComparer.Ordinal);
+    // counts of the paths asked for most lately: made-up paths must not grow it without end
+    private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+
+    /// <summary>The server's pictures, drawn on request.</summary>
+    public LocalServer.Pictures.GaragePictures Pictures => mPictures;
 
     private ContentServer(WebApplication app, ContentServerOptions options)
     {
@@ -61,7 +64,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     }
 
     /// <summary>How many requests reached a path (HEAD and GET alike).</summary>
-    public int RequestCount(string path) => mRequests.TryGetValue(path, out var n) ? n : 0;
+    public int RequestCount(string path) => mRequests.TryGet(path, out var n) ? n : 0;
 
     public async ValueTask DisposeAsync()
     {
@@ -74,7 +77,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.Use(async (context, next) =>
         {
             LocalServer.Images.ImageServer.Normalise(context);
-            mRequests.AddOrUpdate(context.Request.Path.Value ?? "/", 1, (_, n) => n + 1);
+            mRequests.Update(context.Request.Path.Value ?? "/", n => n + 1);
             if (Unavailable)
             {
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;

@@ -21,13 +21,13 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Dictionary<string, GameHandler> mHandlers = new(StringComparer.Ordinal);
     private readonly List<Listener> mListeners = [];
     private readonly ConcurrentDictionary<int, GameSession> mSessions = new();
-    private readonly ConcurrentQueue<ReceivedMessage> mReceived = new();
     private readonly CancellationTokenSource mStop = new();
     private readonly List<Task> mTasks = [];
 
     private GameServer(GameServerOptions options, WorldDatabase world)
     {
         Options = options;
+        Recorder = new MessageRecorder(options.RecordWindow, options.RecordChars);
         World = world;
         Players = new PlayerStore(world);
         Data = new GameData(world);
@@ -83,8 +83,11 @@ public sealed class GameServer : IAsyncDisposable
 
     public IPEndPoint? RaceEndPoint6 => EndPoint(ServerRole.Race, AddressFamily.InterNetworkV6);
 
-    /// <summary>Every message read so far, in arrival order per connection.</summary>
-    public IReadOnlyCollection<ReceivedMessage> Received => mReceived;
+    /// <summary>The last messages read, up to the recorder's window.</summary>
+    public MessageRecorder Recorder { get; }
+
+    /// <summary>The messages the recorder holds now, in arrival order per connection.</summary>
+    public IReadOnlyCollection<ReceivedMessage> Received => Recorder.Snapshot();
 
     public IEnumerable<GameSession> Sessions => mSessions.Values.Where(s => !s.Closed);
 
@@ -127,6 +130,16 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Writes raw bytes to every open connection on the given listener.</summary>
     public int SendRaw(ServerRole role, byte[] bytes) => SendTo(s => s.Role == role, s => s.SendRaw(bytes));
 
+    /// <summary>
+    /// Makes every open connection on the listener fall silent in the middle of a frame, as a server
+    /// that hangs with its sockets open: half of a reply goes out, then nothing.
+    /// </summary>
+    public int Stall(ServerRole role)
+    {
+        var frame = ServerFrameWriter.Encode(HaxeSerializer.Run(Replies.Make("ok", ("type", "user.info"))));
+        return SendTo(s => s.Role == role, s => s.Stall(frame.AsSpan(0, frame.Length / 2)));
+    }
+
     /// <summary>Closes every open connection on the given listener.</summary>
     public int CloseSessions(ServerRole role) => SendTo(s => s.Role == role, s => s.Close());
 
@@ -136,7 +149,7 @@ public sealed class GameServer : IAsyncDisposable
         StopListeners();
         foreach (var session in mSessions.Values)
         {
-            session.Close();
+            session.Abort();
         }
 
         try
@@ -153,6 +166,11 @@ public sealed class GameServer : IAsyncDisposable
 
     internal void Handle(GameSession session, string text)
     {
+        if (session.Stalled)
+        {
+            return;
+        }
+
         object? value;
         try
         {
@@ -174,16 +192,16 @@ public sealed class GameServer : IAsyncDisposable
             return;
         }
 
-        var type = request["messageType"] as string ?? string.Empty;
-        mReceived.Enqueue(new ReceivedMessage(session.Role, type, request, session.Player?.Id));
+        var type = request[MessageNames.MessageType] as string ?? string.Empty;
+        Recorder.Add(new ReceivedMessage(session.Role, type, request, session.Player?.Id), text.Length);
         if (type != MessageNames.Ping)
         {
-            ServerLog.Log("[GameServer] " + session.Role + " <- " + type + " " + LogRedactor.ToSafeJSON(request));
+            ServerLog.Log("[GameServer] " + session.Role + " <- " + LogText.Cap(type, 200) + " " + LogRedactor.ToSafeJSON(request));
         }
 
         if (!mHandlers.TryGetValue(type, out var handler))
         {
-            ServerLog.LogError("[GameServer] unknown message type \"" + type + "\" on " + session.Role + ": answered unknownCommand");
+            ServerLog.LogError("[GameServer] unknown message type \"" + LogText.Cap(type, 200) + "\" on " + session.Role + ": answered unknownCommand");
             session.Reply(request, Replies.Make("unknownCommand"));
             return;
         }
@@ -196,7 +214,7 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            ServerLog.LogError("[GameServer] handler of \"" + type + "\" failed: " + e);
+            ServerLog.LogError("[GameServer] handler of \"" + LogText.Cap(type, 200) + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
         }
     }

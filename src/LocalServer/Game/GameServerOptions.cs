@@ -17,6 +17,18 @@ public sealed class GameServerOptions
     /// <summary>Replies above this many bytes go out compressed; above 65535 they always do.</summary>
     public int CompressAbove { get; set; } = ServerFrameWriter.DefaultCompressAbove;
 
+    /// <summary>How many of the last messages read the server keeps for tests to look at.</summary>
+    public int RecordWindow { get; set; } = 1024;
+
+    /// <summary>How much message text the recorder keeps at most, all its messages together.</summary>
+    public long RecordChars { get; set; } = MessageRecorder.DefaultMaxChars;
+
+    /// <summary>Bytes waiting to go out to one connection beyond which it is dropped: its client is not reading.</summary>
+    public int SendBufferCap { get; set; } = 4 * 1024 * 1024;
+
+    /// <summary>How long one write to a connection may take before the connection is dropped.</summary>
+    public TimeSpan WriteTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     /// <summary>The folder of the world's database; null keeps the world in memory for the run only.</summary>
     public string? DataDirectory { get; set; }
 

@@ -13,7 +13,13 @@ public sealed class GameSession
     private readonly GameServer mServer;
     private readonly Socket mSocket;
     private readonly NetworkStream mStream;
+    private const int MaxErrorTypeLength = 64;
+
     private readonly object mSendLock = new();
+    private readonly Queue<byte[]> mOutgoing = new();
+    private long mQueuedBytes;
+    private bool mWriting;
+    private bool mClosing;
 
     internal GameSession(GameServer server, ServerRole role, Socket socket)
     {
@@ -39,9 +45,9 @@ public sealed class GameSession
     /// <summary>Sends a reply to a request: same type unless set, <c>_clientTime</c> echoed.</summary>
     public void Reply(ExpandoObject request, ExpandoObject reply)
     {
-        if (!reply.HasMember("type"))
+        if (!reply.HasMember(MessageNames.Type))
         {
-            reply["type"] = request["messageType"] as string ?? string.Empty;
+            reply[MessageNames.Type] = request[MessageNames.MessageType] as string ?? string.Empty;
         }
 
         if (request.HasMember("_clientTime"))
@@ -59,43 +65,172 @@ public sealed class GameSession
         {
             frame = ServerFrameWriter.Encode(HaxeSerializer.Run(record), mServer.Options.CompressAbove);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
             ServerLog.LogError("[GameServer] reply not sent: " + e.Message);
+            // the answer names the type, cut short: the type itself may be what made the reply too large
             var error = new ExpandoObject();
-            error["type"] = record["type"];
-            error["errorCode"] = "replyTooLarge";
+            error["type"] = LogText.Cap(record["type"] as string, MaxErrorTypeLength);
+            error["errorCode"] = e is InvalidOperationException ? "replyTooLarge" : "serverError";
             frame = ServerFrameWriter.Encode(HaxeSerializer.Run(error), mServer.Options.CompressAbove);
         }
 
         SendRaw(frame);
     }
 
-    /// <summary>Writes bytes as they stand (tests use it for broken frames).</summary>
+    /// <summary>
+    /// Queues bytes as they stand (tests use it for broken frames); a writer sends them in order. A
+    /// client that lets more than the cap pile up is not reading, and is dropped.
+    /// </summary>
     public void SendRaw(ReadOnlySpan<byte> bytes)
     {
-        try
-        {
-            lock (mSendLock)
-            {
-                mStream.Write(bytes);
-            }
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException)
-        {
-            Close();
-        }
-    }
-
-    public void Close()
-    {
-        if (Closed)
+        if (Stalled)
         {
             return;
         }
 
-        Closed = true;
+        var copy = bytes.ToArray();
+        bool start;
+        long queued;
+        lock (mSendLock)
+        {
+            if (Closed || mClosing)
+            {
+                return;
+            }
+
+            queued = mQueuedBytes + copy.Length;
+            start = queued <= mServer.Options.SendBufferCap && !mWriting;
+            if (queued <= mServer.Options.SendBufferCap)
+            {
+                mOutgoing.Enqueue(copy);
+                mQueuedBytes = queued;
+                mWriting = true;
+            }
+        }
+
+        if (queued > mServer.Options.SendBufferCap)
+        {
+            Drop("its send buffer passed " + mServer.Options.SendBufferCap.ToString(CultureInfo.InvariantCulture)
+                + " bytes: the client is not reading");
+        }
+        else if (start)
+        {
+            _ = Task.Run(WriteQueueAsync);
+        }
+    }
+
+    /// <summary>True once the session stalled: it answers nothing more and sends nothing more.</summary>
+    public bool Stalled { get; private set; }
+
+    /// <summary>Sends the given bytes (the start of a frame, say) and then falls silent with the socket open.</summary>
+    public void Stall(ReadOnlySpan<byte> lastBytes)
+    {
+        SendRaw(lastBytes);
+        Stalled = true;
+    }
+
+    /// <summary>Bytes queued for this connection and not written yet.</summary>
+    public long QueuedBytes
+    {
+        get
+        {
+            lock (mSendLock)
+            {
+                return mQueuedBytes;
+            }
+        }
+    }
+
+    /// <summary>Closes once what is queued has gone out (or its write timed out).</summary>
+    public void Close()
+    {
+        lock (mSendLock)
+        {
+            mClosing = true;
+            if (mWriting)
+            {
+                return;
+            }
+        }
+
+        CloseNow();
+    }
+
+    /// <summary>Closes at once, dropping what is still queued (the server is stopping).</summary>
+    internal void Abort() => CloseNow();
+
+    private void Drop(string why)
+    {
+        ServerLog.LogWarning("[GameServer] session " + Id.ToString(CultureInfo.InvariantCulture) + " dropped: " + why);
+        CloseNow();
+    }
+
+    private void CloseNow()
+    {
+        lock (mSendLock)
+        {
+            if (Closed)
+            {
+                return;
+            }
+
+            Closed = true;
+            mOutgoing.Clear();
+            mQueuedBytes = 0;
+        }
+
         mStream.Dispose();
+    }
+
+    private async Task WriteQueueAsync()
+    {
+        var closeAfter = false;
+        while (true)
+        {
+            byte[] next;
+            lock (mSendLock)
+            {
+                if (Closed || mOutgoing.Count == 0)
+                {
+                    mWriting = false;
+                    closeAfter = mClosing;
+                    break;
+                }
+
+                next = mOutgoing.Peek();
+            }
+
+            using var timeout = new CancellationTokenSource(mServer.Options.WriteTimeout);
+            try
+            {
+                await mStream.WriteAsync(next, timeout.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                Drop("a write took longer than " + mServer.Options.WriteTimeout.TotalSeconds.ToString(CultureInfo.InvariantCulture) + " s");
+                return;
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException)
+            {
+                CloseNow();
+                return;
+            }
+
+            lock (mSendLock)
+            {
+                if (mOutgoing.Count > 0)
+                {
+                    mOutgoing.Dequeue();
+                    mQueuedBytes -= next.Length;
+                }
+            }
+        }
+
+        if (closeAfter)
+        {
+            CloseNow();
+        }
     }
 
     internal async Task RunAsync(CancellationToken cancel)
@@ -128,6 +263,7 @@ public sealed class GameSession
         }
         finally
         {
+            // the client has gone or broke the protocol: what is still queued goes out if it can
             Close();
         }
     }

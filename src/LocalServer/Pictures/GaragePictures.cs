@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Media;
@@ -21,10 +20,17 @@ public sealed partial class GaragePictures
     // ids come from the address: bounded so that no request can make the server draw without end
     private const int MaxId = 999;
 
-    private readonly ConcurrentDictionary<string, Lazy<byte[]?>> mCache = new(StringComparer.Ordinal);
+    // the pictures drawn most lately; a path that names no picture is not kept, so made-up paths cost nothing
+    private readonly LruCache<string, byte[]> mCache = new(CacheCapacity, StringComparer.Ordinal);
+
+    /// <summary>How many drawn pictures are kept for the next request.</summary>
+    public const int CacheCapacity = 512;
 
     /// <summary>How many pictures have been drawn (a cached answer draws nothing).</summary>
     public int Drawn => mDrawn;
+
+    /// <summary>How many pictures are kept now.</summary>
+    public int Kept => mCache.Count;
 
     private int mDrawn;
 
@@ -38,7 +44,18 @@ public sealed partial class GaragePictures
             return null;
         }
 
-        return mCache.GetOrAdd(key, k => new Lazy<byte[]?>(() => Draw(k))).Value;
+        if (mCache.TryGet(key, out var kept))
+        {
+            return kept;
+        }
+
+        var drawn = Draw(key);
+        if (drawn is not null)
+        {
+            mCache.Set(key, drawn);
+        }
+
+        return drawn;
     }
 
     private static string? Normalise(string path)

@@ -50,7 +50,8 @@ public sealed class WorldDatabase : IDisposable
         string path;
         try
         {
-            Directory.CreateDirectory(folder);
+            // the world holds the players' password hashes: its folder and file are the owner's alone
+            Engine.PrivateFiles.EnsureFolder(folder);
             path = Path.GetFullPath(Path.Combine(folder, FileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -62,6 +63,7 @@ public sealed class WorldDatabase : IDisposable
         try
         {
             var database = OpenFile(path);
+            Engine.PrivateFiles.MakePrivate(path);
             database.SetAsidePath = setAside;
             return database;
         }
@@ -73,6 +75,7 @@ public sealed class WorldDatabase : IDisposable
         }
 
         var fresh = OpenFile(path);
+        Engine.PrivateFiles.MakePrivate(path);
         fresh.SetAsidePath = setAside;
         return fresh;
     }

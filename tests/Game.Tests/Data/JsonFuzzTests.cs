@@ -28,19 +28,12 @@ public class JsonFuzzTests
         {
             for (int i = 0; i < Iterations; i++)
             {
-                string text = input.Next();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                object? value;
-                try
-                {
-                    value = new JSONDecoder(text, strict).getValue();
-                }
-                catch (JSONParseException)
+                object? value = null;
+                if (!ReaderBound.Check<JSONParseException>(input.Next(), text => value = new JSONDecoder(text, strict).getValue()))
                 {
                     continue;
                 }
-                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                Assert.True(allocated < (1 << 20) + (1024L * text.Length), $"{allocated} bytes for {text.Length} chars: {text}");
+
                 if (strict)
                 {
                     // What was read is written back as text that reads the same.
@@ -49,6 +42,27 @@ public class JsonFuzzTests
                 }
             }
         }).WaitAsync(TimeSpan.FromMinutes(5));
+    }
+
+    public static TheoryData<string, string> HostileTexts => new()
+    {
+        { "deep lists", new string('[', 100_000) },
+        { "deep records", string.Concat(Enumerable.Repeat("{\"a\":", 50_000)) },
+        { "empty records", "[" + string.Join(",", Enumerable.Repeat("{}", 20_000)) + "]" },
+        { "empty lists", "[" + string.Join(",", Enumerable.Repeat("[]", 20_000)) + "]" },
+        { "short numbers", "[" + string.Join(",", Enumerable.Repeat("1.5", 20_000)) + "]" },
+        { "escapes", "\"" + string.Concat(Enumerable.Repeat("\\u0041", 20_000)) + "\"" },
+        { "an open comment", "/*" + new string('*', 100_000) },
+        { "a long number", new string('9', 100_000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileTexts))]
+    public void Hostile_texts_read_or_fail_with_the_parse_error_within_the_bound(string what, string text)
+    {
+        _ = what;
+        ReaderBound.Check<JSONParseException>(text, t => new JSONDecoder(t, false).getValue());
+        ReaderBound.Check<JSONParseException>(text, t => new JSONDecoder(t, true).getValue());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using LocalServer.Game;
+using Velkor;
 using Velkor.Quill;
 
 namespace Game.Tests.Net;
@@ -141,6 +142,68 @@ public class FrameAssemblerTests
         Assert.Equal(10_000, texts[0].Length);
         Assert.Equal("good", texts[1]);
         Assert.Equal(1, assembler.BadFrames);
+    }
+
+    [Fact]
+    public void A_small_frame_that_inflates_out_of_proportion_is_dropped()
+    {
+        var bomb = Zlib(new string('z', 4_000_000));
+        var fair = Zlib(new string('z', 60_000));
+        var assembler = new FrameAssembler();
+        assembler.Append(Concat(ServerFrameWriter.Frame(bomb, 1), ServerFrameWriter.Frame(fair, 1), ServerFrameWriter.Encode("good")));
+
+        var texts = Drain(assembler);
+
+        Assert.True(bomb.Length * FrameAssembler.InflatePerByte < 4_000_000 - FrameAssembler.InflateAllowance, "the bomb fits its bound");
+        Assert.Equal([60_000, 4], texts.Select(t => t.Length));
+        Assert.Equal(1, assembler.BadFrames);
+    }
+
+    [Fact]
+    public void Any_byte_stream_costs_the_frame_path_at_most_its_bound()
+    {
+        var random = new Random(606);
+        var frames = new[]
+        {
+            ServerFrameWriter.Encode(HaxeSerializer.Run(Game.Tests.Data.FuzzInput.RandomRecord(random, 0))),
+            ServerFrameWriter.Encode(new string('x', 5000), compressAbove: 100),
+            ServerFrameWriter.Frame(Zlib("au8000h"), 1),
+            ServerFrameWriter.Frame(Zlib(new string('a', 65_000)), 1),
+        };
+        for (var i = 0; i < 3_000; i++)
+        {
+            var stream = new List<byte>();
+            for (var n = random.Next(1, 4); n > 0; n--)
+            {
+                var frame = (byte[])frames[random.Next(frames.Length)].Clone();
+                for (var m = random.Next(0, 3); m > 0; m--)
+                {
+                    frame[random.Next(frame.Length)] = (byte)random.Next(256);
+                }
+
+                stream.AddRange(frame.AsSpan(0, random.Next(frame.Length / 2, frame.Length + 1)).ToArray());
+            }
+
+            var bytes = stream.ToArray();
+            var assembler = new FrameAssembler(initialCapacity: 1024);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            assembler.Append(bytes);
+            while (assembler.TryNext(out var text))
+            {
+                try
+                {
+                    HaxeUnserializer.Run(text);
+                }
+                catch (HaxeUnserializeException)
+                {
+                }
+            }
+
+            // the stream's own bytes are read once more as text, inflated within their bound and parsed within its own
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var bound = (3L * Game.Tests.Data.ReaderBound.Fixed) + ((long)FrameAssembler.InflatePerByte * Game.Tests.Data.ReaderBound.PerChar * bytes.Length);
+            Assert.True(allocated <= bound, allocated + " bytes for a stream of " + bytes.Length);
+        }
     }
 
     public static TheoryData<string, byte[][]> GarbageCases() => new()

@@ -21,32 +21,55 @@ public class HaxeFuzzTests
     }
 
     [Fact]
-    public async Task Any_input_ends_in_a_value_or_an_unserialize_error()
+    public async Task Any_input_ends_in_a_value_or_an_unserialize_error_within_the_bound()
     {
         var input = new FuzzInput(505, Corpus(), "ntfzidkmpyRoagalbhuqrsvx:0123456789-.e%AQ");
         await Task.Run(() =>
         {
             for (int i = 0; i < Iterations; i++)
             {
-                string text = input.Next();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                object? value;
-                try
-                {
-                    value = HaxeUnserializer.Run(text);
-                }
-                catch (HaxeUnserializeException)
+                object? value = null;
+                if (!ReaderBound.Check<HaxeUnserializeException>(input.Next(), text => value = HaxeUnserializer.Run(text)))
                 {
                     continue;
                 }
-                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                Assert.True(allocated < (2 << 20) + (1024L * text.Length), $"{allocated} bytes for {text.Length} chars: {text}");
+
                 // Received records are logged as JSON; that must stay in proportion too.
                 if (value is ExpandoObject record)
                 {
-                    Assert.True(record.ToJSONString().Length < (1 << 20) + (1024L * text.Length));
+                    Assert.True(record.ToJSONString().Length < ReaderBound.Fixed * 2);
                 }
             }
         }).WaitAsync(TimeSpan.FromMinutes(5));
+    }
+
+    public static TheoryData<string, string> HostileTexts => new()
+    {
+        { "a run of exception tokens", new string('x', 33_000) },
+        { "a long run of exception tokens", new string('x', 200_000) },
+        { "exception tokens around a list", new string('x', 600) + "ah" },
+        { "a huge null run", "au2147483647h" },
+        { "null runs in a small frame", "a" + string.Concat(Enumerable.Repeat("u99999", 180)) + "h" },
+        { "null runs in nested lists", string.Concat(Enumerable.Repeat("au8000", 400)) },
+        { "references to a list of nulls", "aau8000h" + string.Concat(Enumerable.Repeat("r1", 5000)) + "h" },
+        { "string references", "ay4000:" + new string('a', 4000) + string.Concat(Enumerable.Repeat("R0", 5000)) + "h" },
+        { "empty records", "a" + string.Concat(Enumerable.Repeat("og", 20_000)) + "h" },
+        { "deep lists", new string('a', 100_000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileTexts))]
+    public void Hostile_texts_fail_with_the_format_error_within_the_bound(string what, string text)
+    {
+        _ = what;
+        ReaderBound.Check<HaxeUnserializeException>(text, t => HaxeUnserializer.Run(t));
+    }
+
+    [Fact]
+    public void An_exception_token_still_reports_the_value_it_carries()
+    {
+        var error = Assert.Throws<HaxeUnserializeException>(() => HaxeUnserializer.Run("xy5:error"));
+        Assert.Contains("error", error.Message, StringComparison.Ordinal);
+        Assert.Throws<HaxeUnserializeException>(() => HaxeUnserializer.Run(new string('x', 200_000)));
     }
 }

@@ -170,6 +170,40 @@ public sealed class MessagingClientTests : IDisposable
         Assert.Empty(mData);
     }
 
+    [Theory]
+    [InlineData("silent after a request", true, false, true)]
+    [InlineData("silent in the middle of a frame", false, true, true)]
+    [InlineData("silent with nothing asked", false, false, false)]
+    public void A_connection_silent_past_the_reply_time_out_is_lost(string what, bool request, bool halfFrame, bool lost)
+    {
+        using var peer = new ScriptedPeer();
+        mClient.ReplyTimeout = TimeSpan.FromMilliseconds(300);
+        ConnectTo(peer);
+        if (request)
+        {
+            mClient.SendRequest("user.info");
+        }
+
+        if (halfFrame)
+        {
+            var frame = ServerFrameWriter.Encode(HaxeSerializer.Run(Make(("type", "a"))));
+            peer.Send(frame[..(frame.Length / 2)]);
+        }
+
+        Wait.Until(() => mEvents.Contains("lost") || !lost, Frame, what);
+        if (!lost)
+        {
+            // with nothing asked, a silence twice the time-out costs nothing: a later record still arrives
+            Thread.Sleep(600);
+            Frame();
+            peer.Send(ServerFrameWriter.Encode(HaxeSerializer.Run(Make(("type", "marker")))));
+            Wait.Until(() => mData.Any(d => d["type"] as string == "marker"), Frame, "the marker");
+        }
+
+        Assert.Equal(lost, mEvents.Contains("lost"));
+        Assert.Equal(!lost, mClient.Connected);
+    }
+
     [Fact]
     public void A_server_that_never_answers_ends_in_connection_failed_after_the_time_out()
     {

@@ -88,7 +88,8 @@ public sealed class ResultsEndToEndTests : FacadeTestBase
         Assert.Equal((500, false, false), (Global.race_bet, Global.race_bet_eur, Global.race_distance_long));
 
         var script = LoadRequestedRace();
-        Until(() => Received(ServerRole.Common, "race.start").Count > 0, "race.start");
+        // the scene loads while the request is on its way: the server may not have read it yet
+        Until(() => Received(ServerRole.Common, "race.start").Count > 0, "race.start at the server");
         var start = Assert.Single(Received(ServerRole.Common, "race.start")).Data;
         Assert.Equal((0, 500, 0), (start["raceType"], start["bet"], start["betCurrency"]));
         Drive(script);

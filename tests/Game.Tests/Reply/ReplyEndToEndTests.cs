@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Signin;
+using Velkor.Quill;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
@@ -30,8 +31,8 @@ public sealed class ReplyEndToEndTests : SigninFixture
         EngineObject.Destroy(watch);
     }
 
-    [Fact]
-    public void A_dropped_connection_brings_up_the_reconnect_window_and_its_button_logs_in_again()
+    /// <summary>A returning player signed in up to the first load, with the game's events recorded.</summary>
+    private (SceneObject Watch, DispatcherFixture.EventLog Events) SignInReturningPlayer()
     {
         ReturningPlayer(true);
         var watch = new SceneObject("Watch");
@@ -39,6 +40,13 @@ public sealed class ReplyEndToEndTests : SigninFixture
         var events = watch.AddComponent<DispatcherFixture.EventLog>();
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         Assert.True(Pump(() => events.Kinds.Contains(ClientEvent.FirstLoad), 60));
+        return (watch, events);
+    }
+
+    [Fact]
+    public void A_dropped_connection_brings_up_the_reconnect_window_and_its_button_logs_in_again()
+    {
+        var (watch, events) = SignInReturningPlayer();
         var logins = Servers.Game.Received.Count(m => m.Type == "user.login" && m.Role == LocalServer.Game.ServerRole.Common);
 
         Servers.Game.CloseSessions(LocalServer.Game.ServerRole.Common);
@@ -53,6 +61,23 @@ public sealed class ReplyEndToEndTests : SigninFixture
         Assert.True(Pump(() => Servers.Game.Received.Count(m => m.Type == "user.login" && m.Role == LocalServer.Game.ServerRole.Common) > logins, 20));
         Assert.True(Pump(() => Global.Server is { LoggedIn: true }, 20));
         Assert.Single(events.Of(ClientEvent.FirstLoad));
+        EngineObject.Destroy(watch);
+    }
+
+    [Fact]
+    public void A_server_that_stalls_mid_frame_brings_up_the_reconnect_window_within_the_time_out()
+    {
+        var (watch, _) = SignInReturningPlayer();
+        var client = Global.Server!.CommunicatorCommon.Client!;
+        client.ReplyTimeout = TimeSpan.FromMilliseconds(500);
+
+        Servers.Game.Stall(LocalServer.Game.ServerRole.Common);
+        Global.Server.CommunicatorCommon.Request(QuillClientClassic.PING_CMD_STR);
+
+        Assert.True(Pump(() => UIConnectWindow.shown, 20), "the reconnect window never showed");
+        var window = SceneObject.FindObjectOfType<UIConnectWindow>()!;
+        window.Reconnect();
+        Assert.True(Pump(() => !UIConnectWindow.shown, 20), "the reconnect never succeeded");
         EngineObject.Destroy(watch);
     }
 

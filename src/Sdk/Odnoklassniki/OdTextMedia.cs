@@ -1,0 +1,3 @@
+namespace Sdk.Odnoklassniki;
+
+public sealed record OdTextMedia(string Text) : OdMediaItem;

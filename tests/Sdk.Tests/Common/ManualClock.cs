@@ -1,0 +1,11 @@
+namespace Sdk.Tests.Common;
+
+/// <summary>A clock that moves only when a test says so.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    private DateTimeOffset now = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => now;
+
+    public void Advance(TimeSpan by) => now += by;
+}
