@@ -14,7 +14,7 @@ internal sealed partial class World
 
     public ApplicationState Application { get; } = new();
 
-    public PreferenceStore Preferences => field ??= new PreferenceStore(Application);
+    public PreferenceStore Preferences { get; }
 
     public LogSinks Log { get; } = new();
 

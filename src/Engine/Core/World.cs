@@ -33,6 +33,7 @@ internal sealed partial class World
     {
         Routines = new RoutineScheduler(this);
         Scenes = new SceneState(this);
+        Preferences = new PreferenceStore(Application);
     }
 
     /// <summary>
