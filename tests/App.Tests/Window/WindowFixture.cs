@@ -60,7 +60,8 @@ public sealed class WindowFixture : IDisposable
     public void Dispose() => _host?.Dispose();
 }
 
-[CollectionDefinition(Name)]
+// opening the real window crashed the process while other tests ran beside it: these run alone
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection : ICollectionFixture<WindowFixture>
 {
     public const string Name = "window";

@@ -1,6 +1,5 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine;
+using Game.Tests.Net;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
@@ -61,7 +60,8 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     public void No_connection_shows_the_sign_and_never_asks_for_the_version()
     {
         var servers = StartServers();
-        SigninSettings.Current.ReachabilityProbeUrl = "http://127.0.0.1:" + ClosedPort() + "/";
+        using var refusing = new RefusingPort();
+        SigninSettings.Current.ReachabilityProbeUrl = "http://127.0.0.1:" + refusing.Port + "/";
         var check = StartScene();
         Assert.True(Pump(() => check.noConnectionSign!.ActiveSelf));
         Host.Step(30);
@@ -80,15 +80,9 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     {
         var servers = StartServers();
         SigninSettings.Current.ReachabilityProbeUrl = servers.Content.BaseUrl + "/";
-        SigninSettings.Current.ContentServer = "http://127.0.0.1:" + ClosedPort();
+        using var refusing = new RefusingPort();
+        SigninSettings.Current.ContentServer = "http://127.0.0.1:" + refusing.Port;
         StartScene();
         Assert.True(Pump(() => SceneManager.ActiveSceneName == SceneLoader.SCENE_MAIN));
-    }
-
-    private static int ClosedPort()
-    {
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 }

@@ -9,6 +9,7 @@ namespace Game.Tests.Windows;
 /// real window. Skipped without a display unless REQUIRE_WINDOW_TESTS=1. The pictures are written
 /// to the folder in SCREENSHOT_DIR, else beside the tests.
 /// </summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowScreenshotTests
 {
     private static readonly Color32 Backdrop = UISkin.Background.ToColor32();
