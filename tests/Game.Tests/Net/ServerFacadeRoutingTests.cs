@@ -17,6 +17,9 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
         ConnectAndLogIn("200");
         Until(() => Facade.CommunicatorChat?.LoggedIn == true, "the chat login");
         Until(() => Data.Any(d => d["type"] is "chat.getChannels"), "the channel list reply");
+
+        // the login's own pushes come on the common connection, in no order with the chat's
+        Until(() => Data.Any(d => d["type"] is "user.dailyMoney"), "the login's pushes");
         Data.Clear();
         Events.Clear();
     }
