@@ -20,6 +20,8 @@ public static class AppRunner
         }
 
         using var logging = StartLogging();
+        // Ctrl+C and SIGTERM close the window and stop the servers like closing the window does
+        using var signals = new StopSignals();
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
         SigninScenes.Register();
@@ -38,7 +40,7 @@ public static class AppRunner
             var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
             try
             {
-                return options.Headless ? RunHeadless(options) : RunWindow(options);
+                return options.Headless ? RunHeadless(options, signals.Token) : RunWindow(options, signals.Token);
             }
             finally
             {
@@ -75,9 +77,11 @@ public static class AppRunner
         return logging;
     }
 
-    private static int RunWindow(AppOptions options)
+    private static int RunWindow(AppOptions options, CancellationToken stop)
     {
         using var host = new WindowHost(new WindowOptions { Title = "Drag Racing" });
+        using var quit = stop.Register(host.RequestQuit);
+        EngineLog.Info($"window open, {host.ScreenWidth}x{host.ScreenHeight}");
         SceneManager.LoadScene(options.Scene);
         var frames = 0;
         host.RaylibRenderer.FrameDrawn += () =>
@@ -93,9 +97,10 @@ public static class AppRunner
         return ExitOk;
     }
 
-    private static int RunHeadless(AppOptions options)
+    private static int RunHeadless(AppOptions options, CancellationToken stop)
     {
         using var host = new HeadlessHost();
+        using var quit = stop.Register(host.RequestQuit);
         var renderer = new RecordingRenderer();
         host.Renderer = renderer;
         SceneManager.LoadScene(options.Scene);

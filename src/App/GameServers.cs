@@ -41,6 +41,7 @@ public sealed class GameServers : IAsyncDisposable
         if (mLocal is not null)
         {
             await mLocal.DisposeAsync().ConfigureAwait(false);
+            EngineLog.Info("local servers stopped");
         }
     }
 }

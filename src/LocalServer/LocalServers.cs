@@ -22,10 +22,15 @@ public sealed class LocalServers : IAsyncDisposable
         var game = GameServer.Start(options.Game);
         options.Content.GameEndPoint = game.GameEndPoint;
         options.Content.GameEndPoint6 = game.GameEndPoint6;
-        options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys);
+        options.Content.Images = new LocalServer.Images.ImageServer(game.World, game.UploadKeys)
+        {
+            LongDrawing = (sender, owner) => LocalServer.Game.Handlers.GraffitiReward.Give(game, sender, owner),
+        };
         try
         {
-            return new LocalServers(game, ContentServer.Start(options.Content));
+            var content = ContentServer.Start(options.Content);
+            game.Community.Cards.DefaultPhoto = content.BaseUrl + "/rb2/dummyavatar50.png";
+            return new LocalServers(game, content);
         }
         catch
         {

@@ -54,6 +54,8 @@ public sealed class ContentServerTests : IAsyncLifetime
     [InlineData("ru", "login.properties", "LOGIN_BTN_PLAY=Играть")]
     [InlineData("en", "strings.properties", "STRINGS_LOADED_LOCALE=en")]
     [InlineData("it", "login.properties", "LOGIN_BTN_PLAY=Play")]
+    [InlineData("en", "strings.properties", "PHOTO_MAGAZINE_QUOT_2=")]
+    [InlineData("ru", "strings.properties", "PHOTO_MAGAZINE_QUOT_1=Моя машина")]
     public async Task Locale_texts_with_english_for_languages_without_their_own(string code, string file, string line) =>
         Assert.Contains(line, await Text("/rb2/mobile/locale/" + code + "/" + file), StringComparison.Ordinal);
 
@@ -84,6 +86,41 @@ public sealed class ContentServerTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.ServiceUnavailable, response.StatusCode);
         Assert.Equal(1, Server.RequestCount("/rb2/game_mobile.config"));
     }
+
+    [Fact]
+    public async Task Every_network_names_a_post_picture_for_each_kind_of_post_and_each_is_served()
+    {
+        var config = new XmlDocument();
+        config.LoadXml(await Text("/rb2/post/postimages.config"));
+        var path = Server.BaseUrl + "/rb2/post/";
+        foreach (var network in new[] { "AN", "VK", "OD", "FB_MOBILE" })
+        {
+            var element = config.DocumentElement![network]!;
+            var addresses = new[]
+            {
+                element["levelup"]!.InnerText.Replace("%img_path%", path).Replace("%level%", "7"),
+                element["achievements"]!["pattern"]!.InnerText.Replace("%img_path%", path).Replace("%ach_id%", "2"),
+                element["quest_complete"]!.InnerText.Replace("%img_path%", path),
+                element["gamble"]!["moneyEU"]!.InnerText,
+                element["gamble"]!.SelectSingleNode("item[@id='361']")!.InnerText,
+                element["cars"]!["pattern"]!.InnerText.Replace("%img_path%", path).Replace("%item_id%", "105"),
+            };
+            foreach (var address in addresses)
+            {
+                Assert.NotNull(Engine.Media.ImageCodec.Decode(await Http.GetByteArrayAsync(new Uri(address))));
+            }
+        }
+
+        using var unknown = await Http.GetAsync(new Uri(path + "car_999.png"));
+        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("AN_BUY_WIN_AMOUNT_RUR_1_FIRST", "20 000")]
+    [InlineData("IO_BUY_WIN_AMOUNT_EUR_6", "800")]
+    [InlineData("ADS_REWARD_RUR", "1 000")]
+    public async Task The_wallet_and_ad_texts_name_what_the_server_credits(string key, string value) =>
+        Assert.Contains("\n" + key + "=" + value + "\n", await Text("/rb2/mobile/locale/en/strings.properties"), StringComparison.Ordinal);
 
     [Fact]
     public async Task Made_up_paths_are_answered_not_found_and_kept_nowhere()

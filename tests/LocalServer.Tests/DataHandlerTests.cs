@@ -46,11 +46,12 @@ public sealed class DataHandlerTests : IAsyncLifetime
         var again = client.Request("user.dailyMoney");
         Assert.Equal((0, 25500, 30), (again["amountRU"], again["moneyRU"], again["moneyEU"]));
 
+        // a second login the same day is not told of a reward it does not get
         using var second = RawGameClient.Connect(Game.GameEndPoint);
         second.Send("user.login", ("name", "$VK$"), ("password", ("hash-" + "pw11")), ("loginNetworkID", "11"));
         Assert.Equal(2, second.Receive()["loginCount"]);
-        second.Receive();
-        Assert.Equal(0, second.Receive()["amountRU"]);
+        Assert.Equal("calendar.events", second.Receive()["type"]);
+        Assert.Equal("ok", second.Request("user.ping")["errorCode"]);
     }
 
     [Fact]
@@ -70,8 +71,8 @@ public sealed class DataHandlerTests : IAsyncLifetime
             shop.SetData(reply);
         }
 
-        Assert.Equal((12, 36, 8, 8, 12, 12), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
-        Assert.Equal(12, shop.parts.Select(p => p.typeID).Distinct().Count());
+        Assert.Equal((12, 12 * 13, 7, 8, 12, 34), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
+        Assert.Equal(13, shop.parts.Select(p => p.typeID).Distinct().Count());
         Assert.All(shop.parts, p => Assert.Equal(1, p.attrs!.canUpgrade));
         Assert.Equal(40, shop.cars.Max(c => c.attrs!.minReputationLevel));
         var keys = shop.cars.Select(c => c.attrs!.priceRU + (c.attrs.priceEU * 1e6)).ToList();
@@ -99,7 +100,7 @@ public sealed class DataHandlerTests : IAsyncLifetime
         Assert.Equal((car.id, car.modelID, car.name), (info.currentCarID, info.carID, info.carName));
         Assert.Equal([0, 1, 2, 3], info.carItems!.Select(i => i.grade));
         Assert.All(info.carItems!, i => Assert.Equal(info.carID, i.attrs!.carID));
-        Assert.Equal(3, info.GetCountGadget("nitro_small"));
+        Assert.Equal(3, info.GetCountGadget("gadget_nitro"));
         Assert.Contains(info.variables!, v => v.stringid == "race.count");
         Assert.True(info.carPower > 75f && info.carRating > 0 && info.carTransmissionCoefs!.Count == 5);
     }

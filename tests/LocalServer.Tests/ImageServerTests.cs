@@ -164,6 +164,24 @@ public sealed class ImageServerTests : IAsyncLifetime
         Assert.Null(await Fetch(wallAddress));
     }
 
+    [Fact]
+    public async Task A_long_drawing_earns_its_painter_reputation_once_a_day_per_wall()
+    {
+        using var friend = RawGameClient.SignIn(mServers.Game.GameEndPoint, "4002");
+        var friendId = (int)friend.Login!["id"]!;
+        int Reputation() => (int)mClient.Request("user.info")["reputation"]!;
+        var before = Reputation();
+
+        foreach (var (owner, longDrawing) in new[] { (friendId, false), (friendId, true), (friendId, true), (mUserId, true) })
+        {
+            using var painted = await PostWall(AppConfig.GetDrawingImageUploadPath(mUserId, owner, 0, Key(), longDrawing), Png(7, 64, 32));
+            Assert.Equal(HttpStatusCode.OK, painted.StatusCode);
+        }
+
+        // the quick one earns nothing, the friend's wall once, the own wall once
+        Assert.Equal(before + (2 * LocalServer.Game.Handlers.GraffitiReward.Reputation), Reputation());
+    }
+
     public static TheoryData<string, HttpStatusCode> Refusals => new()
     {
         { "spent key", HttpStatusCode.Forbidden },

@@ -86,42 +86,69 @@ public class PicturesTests
     }
 
     [Fact]
-    public void Pictures_can_be_written_out_to_look_at()
+    public void The_garage_scenes_show_each_car_with_its_wheels_over_the_garage()
     {
+        // GARAGE_PICTURES_OUT (see scripts/garage-pictures.sh) keeps the scenes to look at
         var folder = Environment.GetEnvironmentVariable("GARAGE_PICTURES_OUT");
-        if (string.IsNullOrEmpty(folder))
+        void Keep(string name, Image image)
         {
-            return;
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(Path.Combine(folder, name + ".png"), ImageCodec.EncodeToPng(image));
+            }
         }
 
-        Directory.CreateDirectory(folder);
         var back = GaragePainter.Interior();
+        var bare = Scene(back).ToImage();
         foreach (var model in new[] { 1, 2, 3, 6, 11 })
         {
             foreach (var (view, angle) in new[] { ("side", false), ("angle", true) })
             {
-                var scene = new Canvas(1280, 720);
-                scene.Draw(back, 0, 0);
-                scene.Draw(SidePainter.Body(model, model + 2, angle), 128, 160);
-                scene.Draw(SidePainter.Wheels(model, model, angle), 128, 160);
-                File.WriteAllBytes(Path.Combine(folder, $"car{model}_{view}.png"), ImageCodec.EncodeToPng(scene.ToImage()));
+                var body = Scene(back, SidePainter.Body(model, model + 2, angle)).ToImage();
+                var car = Scene(back, SidePainter.Body(model, model + 2, angle), SidePainter.Wheels(model, model, angle)).ToImage();
+                Assert.True(Differs(bare, body) > 40_000, $"car {model} {view}: the body barely shows over the garage");
+                Assert.True(Differs(body, car) > 4_000, $"car {model} {view}: the wheels do not show");
+                Keep($"car{model}_{view}", car);
             }
 
-            var front = new Canvas(1280, 720);
-            front.Draw(back, 0, 0);
-            front.Draw(FrontPainter.Close(model, model + 2, false), 128, 160);
-            File.WriteAllBytes(Path.Combine(folder, $"car{model}_close.png"), ImageCodec.EncodeToPng(front.ToImage()));
+            var front = Scene(back, FrontPainter.Close(model, model + 2, false)).ToImage();
+            Assert.True(Differs(bare, front) > 40_000, $"car {model} close: the front barely shows over the garage");
+            Keep($"car{model}_close", front);
         }
 
-        File.WriteAllBytes(Path.Combine(folder, "open.png"), ImageCodec.EncodeToPng(FrontPainter.Close(4, 3, true).ToImage()));
-        File.WriteAllBytes(Path.Combine(folder, "under.png"), ImageCodec.EncodeToPng(FrontPainter.Under(4, 3).ToImage()));
+        var open = FrontPainter.Close(4, 3, true).ToImage();
+        var under = FrontPainter.Under(4, 3).ToImage();
+        Assert.True(Differs(FrontPainter.Close(4, 3, false).ToImage(), open) > 20_000, "the open hood looks like the closed one");
+        Assert.Contains(under.GetPixels32(), p => p.A > 200);
+        Keep("open", open);
+        Keep("under", under);
+
         var wheels = new Canvas(128 * 8, 128);
+        Image? previous = null;
         for (var i = 1; i <= 8; i++)
         {
-            wheels.Draw(ShopPainter.WheelPicture(i, 128), (i - 1) * 128, 0);
+            var wheel = ShopPainter.WheelPicture(i, 128);
+            var image = wheel.ToImage();
+            Assert.True(image.GetPixels32().Count(p => p.A > 200) > 128 * 128 / 2, $"wheel {i} is mostly empty");
+            Assert.True(previous is null || Differs(previous, image) > 1_000, $"wheel {i} looks like wheel {i - 1}");
+            previous = image;
+            wheels.Draw(wheel, (i - 1) * 128, 0);
         }
 
-        File.WriteAllBytes(Path.Combine(folder, "wheels.png"), ImageCodec.EncodeToPng(wheels.ToImage()));
+        Keep("wheels", wheels.ToImage());
+    }
+
+    private static Canvas Scene(Canvas back, params Canvas[] layers)
+    {
+        var scene = new Canvas(1280, 720);
+        scene.Draw(back, 0, 0);
+        foreach (var layer in layers)
+        {
+            scene.Draw(layer, 128, 160);
+        }
+
+        return scene;
     }
 
     private static int Differs(Image a, Image b)

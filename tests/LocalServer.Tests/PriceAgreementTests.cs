@@ -34,7 +34,7 @@ public sealed class PriceAgreementTests : IAsyncLifetime
         {
             d.MoneyRU = 50_000_000;
             d.MoneyEU = 100_000;
-            d.CarSlots = 100;
+            d.CarSlots = 20;
             d.Reputation = 10_000_000;
         });
         mCalendar = new DC_Calendar();
@@ -134,7 +134,9 @@ public sealed class PriceAgreementTests : IAsyncLifetime
             Assert.Equal(Shown(TextUtil.GetPrice(owned)), Negate(Charged("shop.sellCar", ("id", owned.id))));
         }
 
-        foreach (var car in mCars.Where(c => c.attrs!.shopUnlockMoneyEU > 0))
+        // a player below every car's level unlocks them in the shop's order, each once the one before is open
+        Change(d => d.Reputation = 0);
+        foreach (var car in mCars.Where(c => c.attrs!.minReputationLevel > 1))
         {
             Assert.Equal(Shown(TextUtil.GetEUR(car.attrs!.shopUnlockMoneyEU)), Charged("shop.unlock", ("itemID", car.itemid)));
         }
@@ -145,7 +147,7 @@ public sealed class PriceAgreementTests : IAsyncLifetime
     [Fact]
     public void Parts_cost_their_first_grade_and_each_upgrade_the_grade_the_parts_shop_shows()
     {
-        foreach (var part in mParts)
+        foreach (var part in mParts.Where(p => p.attrs!.carID == CurrentCar().modelID))
         {
             // the shop sells a part only where none of its kind is fitted
             Change(d => d.Items.RemoveAll(i => i.CarId == d.CurrentCarId && Catalogue.PartByItem(i.ItemId)?.TypeId == part.typeID));
@@ -153,6 +155,8 @@ public sealed class PriceAgreementTests : IAsyncLifetime
             Assert.Equal(Shown(first), Charged("shop.buy", ("itemID", part.itemid)));
             for (var grade = 1; grade <= Prices.TopGrade; grade++)
             {
+                // each grade is fitted before the next can be bought
+                Change(d => d.Items.ForEach(i => i.TimeLeft = 0));
                 Assert.Equal(Shown(TextUtil.GetPriceUpgrade(part.attrs, grade)), Charged("garage.upgrade", ("stringID", part.stringID)));
             }
         }
@@ -201,9 +205,10 @@ public sealed class PriceAgreementTests : IAsyncLifetime
     {
         // the rev limits for sale are the thousands above the highest one bought, each at its calendar price
         Assert.True(mCalendar.RPMSale);
-        for (var car = CurrentCar(); car.rpmMaxMax < Prices.TopRpm; car = CurrentCar())
+        for (var car = CurrentCar(); Math.Max(car.rpmMaxMax, car.rpmMaxModel) < Prices.TopRpm; car = CurrentCar())
         {
-            var next = ((car.rpmMaxMax / 1000) + 1) * 1000;
+            // 0 stands for the model's own, as the selector reads it
+            var next = ((Math.Max(car.rpmMaxMax, car.rpmMaxModel) / 1000) + 1) * 1000;
             var shown = mCalendar.RPMPrices[(next / 1000) - 6];
             Assert.Equal(shown, int.Parse(mTexts.GetValue("UNDERHOOD_RPM_PRICE_" + next, string.Empty, "0")!, CultureInfo.InvariantCulture));
             Assert.Equal((0, shown), Charged("customize.buyRPM"));

@@ -28,12 +28,14 @@ public class ProgramTests
 
         Assert.Equal(0, code);
         Assert.Contains("--game-port", output, StringComparison.Ordinal);
+        Assert.Contains("--moderator", output, StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData("--game-port", "70000")]
     [InlineData("--game-port", "abc")]
     [InlineData("--no-such-option")]
+    [InlineData("--moderator", "200")]
     public void Bad_arguments_fail_with_a_message(params string[] args)
     {
         var (code, output) = Run(args);

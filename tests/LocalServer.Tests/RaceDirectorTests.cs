@@ -196,6 +196,11 @@ public sealed class RaceDirectorTests : IAsyncLifetime
         Assert.Equal(30000, Convert.ToInt32(First(finishedB, "resultTime"), System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(1012, Game.Races.Wallet(idA).Rating);
         Assert.Equal(992, Game.Races.Wallet(idB).Rating);
+
+        // each finds the race in the event log, naming the other
+        var lineA = Game.Community.Log.Page(idA, 0)[0];
+        var lineB = Game.Community.Log.Page(idB, 0)[0];
+        Assert.Equal(("race.win", idB, "race.lose", idA), (lineA.Type, lineA.OtherId, lineB.Type, lineB.OtherId));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
     public static TheoryData<string, (string, object?)[], string> Commands => new()
     {
-        { "customize.setRPM", [("rpm", 7000)], "ok" },
+        { "customize.setRPM", [("rpm", 6200)], "ok" },
+        { "customize.setRPM", [("rpm", 7000)], "badRequest" },
         { "customize.buyRPM", [], "ok" },
         { "customize.setMaxSpeed", [("speed", 160)], "ok" },
         { "customize.setMaxSpeed", [("speed", 250)], "badRequest" },
@@ -33,7 +34,8 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "customize.setDisks", [("id", 99)], "noSuchItem" },
         { "customize.getKey", [], "ok" },
         { "shop.buyCarSlot", [], "ok" },
-        { "shop.unlock", [("itemID", 103)], "ok" },
+        { "shop.unlock", [("itemID", 102)], "ok" },
+        { "shop.unlock", [("itemID", 103)], "parentLocked" },
         { "shop.unlock", [("itemID", 9999)], "noSuchItem" },
         { "premium.buy", [("type", 0)], "ok" },
         { "premium.buy", [("type", 7)], "badRequest" },
@@ -43,7 +45,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "common/quest.incVar", [("name", "x")], "ok" },
         { "quest.snsGroupJoined", [("name", "club")], "notInGroup" },
         { "friend.getEnergyInvites", [], "ok" },
-        { "user.invite", [("networkid", "5")], "ok" },
+        { "user.invite", [("networkid", "5")], "noSuchUser" },
         { "friend.inviteEnergy", [("networkid", "5")], "ok" },
         { "user.checkInactive", [("list", new List<object?> { "9001", "1" })], "ok" },
         { "user.rating", [], "ok" },
@@ -52,15 +54,15 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "vinyl.set", [("listAdd", new List<object?>()), ("listRemove", new List<object?>()), ("listChange", new List<object?>())], "ok" },
         { "race.getCount", [], "ok" },
         { "garage.repairAll", [], "ok" },
-        { "garage.install", [("stringID", "intake_1")], "ok" },
+        { "garage.install", [("stringID", "injection_intake")], "ok" },
         { "garage.repair", [("stringID", "no_such_part")], "noSuchItem" },
         { "garage.giveBeer", [("id", "9001")], "ok" },
         { "garage.giveBeer", [("id", "nobody")], "noSuchUser" },
-        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "turbo_1"), ("get", new List<object?> { "energy" })], "ok" },
+        { "garage.steal", [("id", 501), ("carID", 0), ("stringID", "engine_turbo"), ("get", new List<object?> { "energy" })], "noStealItem" },
         { "common/friendsBlob.get", [], "ok" },
         { "common/invite.sent", [], "ok" },
         { "competition.rating", [], "ok" },
-        { "chat.mute", [("name", "5"), ("networktype", "VK"), ("msg", "spam")], "ok" },
+        { "chat.mute", [("name", "5"), ("networktype", "VK"), ("msg", "spam")], "notModerator" },
         { "common/clan.getLeagues", [], "ok" },
         { "common/clan.leave", [], "notInClan" },
         { "common/clan.invites", [], "ok" },
@@ -69,7 +71,13 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         { "user.setTutorialStage", [("stage", RawGameClient.Record(("garage", 2)))], "ok" },
         { "user.setTutorialStage", [("stage", 3)], "badRequest" },
         { "chat.getChannels", [], "ok" },
-        { "chat.say", [("text", "hello")], "notAllowed" },
+        { "chat.say", [("text", "hello")], "notInChannel" },
+        { "chat.join", [("id", 1)], "ok" },
+        { "chat.join", [("id", 100)], "notInClan" },
+        { "chat.join", [("id", 7)], "noSuchChannel" },
+        { "log.get", [("offset", 0)], "ok" },
+        { "appPrizes.start", [], "ok" },
+        { "appPrizes.finish", [("sig", "00")], "noToken" },
         { "track.get", [], "ok" },
         { "track.start", [("trackID", 1)], "ok" },
         { "track.start", [("trackID", 3)], "notEnoughReputation" },
@@ -138,6 +146,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         Assert.Equal("ok", chat.Request("user.login", ("id", speaker.Login!["id"]), ("password", Velkor.Ravenbolt.Net.Server.CalculateMD5Hash("secret112")))["errorCode"]);
         var channels = ((System.Collections.IList)chat.Request("chat.getChannels")["list"]!).Cast<ExpandoObject>().ToList();
         Assert.All(channels, c => Assert.IsType<int>(c["id"]));
+        Assert.Equal("ok", chat.Request("chat.join", ("id", channels[0]["id"]))["errorCode"]);
 
         Assert.Equal("ok", chat.Request("chat.say", ("text", "  see you at the line  "))["errorCode"]);
         var said = chat.WaitFor("chat.add");
@@ -149,6 +158,8 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
     public void Buying_spends_the_money_and_the_info_shows_the_new_car()
     {
         using var client = SignedIn("101");
+        Assert.Equal("notEnoughReputation", client.Request("shop.buy", ("itemID", 102))["errorCode"]);
+        Assert.Equal("ok", client.Request("shop.unlock", ("itemID", 102))["errorCode"]);
         var before = client.Request("user.info");
 
         var bought = client.Request("shop.buy", ("itemID", 102));
@@ -157,7 +168,7 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
         var after = client.Request("user.info");
         Assert.Equal(2, ((System.Collections.IList)after["cars"]!).Count);
-        Assert.Equal("notEnoughMoney", client.Request("shop.buy", ("itemID", 108))["errorCode"]);
+        Assert.Equal("notEnoughMoney", client.Request("shop.buy", ("itemID", 102))["errorCode"]);
     }
 
     [Fact]
@@ -166,6 +177,14 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
         using var giver = SignedIn("102");
         using var receiver = SignedIn("103");
 
+        // giving money takes a level above the first
+        var data = Game.Data.FindById(Game.Players, (int)giver.Login!["id"]!)!;
+        lock (data.Lock)
+        {
+            data.Reputation = LocalServer.Game.PlayerLevels.LimitOf(LocalServer.Game.Data.GarageActions.MoneyMinLevel) + 1;
+        }
+
+        Assert.Equal("notEnoughReputation", SignedIn("101").Request("garage.giveMoney", ("id", "103"))["errorCode"]);
         Assert.Equal("ok", giver.Request("garage.giveMoney", ("id", "103"))["errorCode"]);
 
         var push = receiver.Request("garage.receiveMoney");
@@ -189,6 +208,11 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
     public void Without_a_clan_the_price_is_named_and_creating_costs_gold_a_new_player_lacks()
     {
         using var client = SignedIn("106");
+        var data = Game.Data.For(Game.Players.FindByNetwork("VK", "106")!);
+        lock (data.Lock)
+        {
+            data.Reputation = 100000;
+        }
 
         Assert.Equal("notInClan", client.Request("common/clan.get", ("get", new List<object?> { "clan.createPriceEU" }))["errorCode"]);
         var created = client.Request("common/clan.create", ("name", "Wolves"), ("note", "fast"), ("get", new List<object?> { "moneyEU" }));

@@ -42,8 +42,9 @@ public sealed class WorldStorageTests : IDisposable
         await using (var server = StartServer())
         {
             using var client = RawGameClient.SignIn(server.GameEndPoint, "300");
-            Assert.Equal("ok", client.Request("garage.upgrade", ("stringID", "intake_1"))["errorCode"]);
+            Assert.Equal("ok", client.Request("garage.upgrade", ("stringID", "injection_intake"))["errorCode"]);
             Assert.Equal("ok", client.Request("shop.buy", ("itemID", 1))["errorCode"]);
+            Assert.Equal("ok", client.Request("shop.unlock", ("itemID", 102))["errorCode"]);
             Assert.Equal("ok", client.Request("shop.buy", ("itemID", 102))["errorCode"]);
             Assert.Equal("ok", client.Request("user.setTutorialStage", ("stage", RawGameClient.Record(("garage", 3), ("race", -1))))["errorCode"]);
             RaceABot(client, 100);
@@ -154,6 +155,7 @@ public sealed class WorldStorageTests : IDisposable
             lock (data.Lock)
             {
                 data.MoneyEU = 100;
+                data.Reputation = 100000;
                 server.Data.Commit(data);
             }
 
@@ -168,7 +170,7 @@ public sealed class WorldStorageTests : IDisposable
         var clan = client.Request("common/clan.get");
         Assert.Equal(clanId, clan["clanID"]);
         Assert.Equal("Wolves", clan["name"]);
-        Assert.Equal(2, ((System.Collections.IList)clan["users"]!).Count);
+        Assert.Equal(2, ((System.Collections.IList)clan["list"]!).Count);
         Assert.Equal(50, again.Data.For(again.Players.FindByNetwork("VK", "303")!).MoneyEU);
     }
 }

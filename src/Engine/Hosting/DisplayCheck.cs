@@ -4,13 +4,26 @@ namespace Engine;
 
 /// <summary>
 /// Whether a window can be opened. Raylib's InitWindow kills the process when there is no X
-/// display, so the display is opened here first, through libX11, and closed again.
+/// display, so the display is opened here first, through libX11.
 /// </summary>
 public static partial class DisplayCheck
 {
     /// <summary>Null when a display can be opened, else why not.</summary>
     public static string? Problem()
     {
+        using var held = Hold(out var problem);
+        return problem;
+    }
+
+    /// <summary>
+    /// Opens the display and keeps the connection until disposed. An X server whose last client
+    /// leaves resets itself, and a window opened during that reset fails inside Raylib, which
+    /// then crashes the process; holding this connection while the window opens rules that out.
+    /// Null, with why, when no display can be opened; null and no problem where X is not used.
+    /// </summary>
+    public static DisplayConnection? Hold(out string? problem)
+    {
+        problem = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
             return null;
@@ -19,7 +32,8 @@ public static partial class DisplayCheck
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(name))
         {
-            return "no display: DISPLAY is not set (run under a desktop session or xvfb-run, or pass --headless)";
+            problem = "no display: DISPLAY is not set (run under a desktop session or xvfb-run, or pass --headless)";
+            return null;
         }
 
         try
@@ -27,21 +41,25 @@ public static partial class DisplayCheck
             var display = XOpenDisplay(name);
             if (display == IntPtr.Zero)
             {
-                return $"no display: cannot open the X display \"{name}\" (is the X server running? or pass --headless)";
+                problem = $"no display: cannot open the X display \"{name}\" (is the X server running? or pass --headless)";
+                return null;
             }
 
-            _ = XCloseDisplay(display);
-            return null;
+            return new DisplayConnection(display);
         }
         catch (DllNotFoundException)
         {
-            return "no display: libX11.so.6 is not installed";
+            problem = "no display: libX11.so.6 is not installed";
         }
         catch (EntryPointNotFoundException)
         {
-            return "no display: libX11.so.6 has no XOpenDisplay";
+            problem = "no display: libX11.so.6 has no XOpenDisplay";
         }
+
+        return null;
     }
+
+    internal static void Close(IntPtr display) => _ = XCloseDisplay(display);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);

@@ -10,6 +10,9 @@ public abstract class HostBase : IDisposable
     private bool _quitDispatched;
     private bool _disposed;
 
+    // a stop signal asks from a thread of its own
+    private volatile bool _quitRequested;
+
     protected HostBase(int screenWidth, int screenHeight)
     {
         // what this flow set up before it had a host (log sinks, folders, scenes) is the host's;
@@ -43,7 +46,7 @@ public abstract class HostBase : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
     public IReadOnlyList<ILateSystem> LateSystems => World.LateSystems;
 
@@ -59,7 +62,7 @@ public abstract class HostBase : IDisposable
     public bool RemoveLateSystem(ILateSystem system) => World.LateSystems.Remove(system);
 
     /// <summary>Asks the host to stop after the current frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     public void SetFocus(bool focused)
     {

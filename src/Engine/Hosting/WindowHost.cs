@@ -7,24 +7,38 @@ namespace Engine;
 /// <summary>
 /// The frame over a Raylib window: real time, real input, the Raylib renderer and sound when a
 /// device exists. Refuses to start, before touching Raylib, when no display can be opened.
+/// Everything about it runs on the thread that made it.
 /// </summary>
 public sealed class WindowHost : HostBase
 {
+    // the GL context and the X connection belong to the thread that opened the window
+    private const string WrongThread = "the window is used from a thread other than the one that opened it";
     private readonly RaylibRenderer _renderer = null!;
     private readonly Dictionary<int, Vector2> _touchPositions = [];
     private readonly Dictionary<int, Vector2> _touchNow = [];
+    private readonly int _owner;
     private IAudioBackend? _audio;
     private bool _closed;
 
     /// <exception cref="NoDisplayException">No display can be opened; Raylib was not touched.</exception>
     public WindowHost(WindowOptions? options = null)
-        : base(CheckDisplay(options ??= new WindowOptions()).Width, options.Height)
+        : this(options ?? new WindowOptions(), HoldDisplay())
+    {
+    }
+
+    private WindowHost(WindowOptions options, DisplayConnection? display)
+        : base(options.Width, options.Height)
     {
         Options = options;
-        // raylib's own info lines would flood the console; its errors still show
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags((options.Resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        _owner = Environment.CurrentManagedThreadId;
+        using (display)
+        {
+            // raylib's own info lines would flood the console; its errors still show
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags((options.Resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             // leave no half-made host behind as the current one
@@ -64,6 +78,11 @@ public sealed class WindowHost : HostBase
     /// <summary>Runs one frame in real time; false when the window is to close.</summary>
     public bool Step()
     {
+        if (Environment.CurrentManagedThreadId != _owner)
+        {
+            throw new InvalidOperationException(WrongThread);
+        }
+
         if (ShouldClose)
         {
             return false;
@@ -146,6 +165,13 @@ public sealed class WindowHost : HostBase
         }
 
         _closed = true;
+        if (Environment.CurrentManagedThreadId != _owner)
+        {
+            // GL and X calls from here could crash the process; the window goes with the process
+            EngineLog.Error(WrongThread + "; it was left open");
+            return;
+        }
+
         _renderer.Dispose();
         if (_audio is not null)
         {
@@ -161,14 +187,10 @@ public sealed class WindowHost : HostBase
         Raylib.CloseWindow();
     }
 
-    private static WindowOptions CheckDisplay(WindowOptions options)
+    private static DisplayConnection? HoldDisplay()
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            throw new NoDisplayException(problem);
-        }
-
-        return options;
+        var display = DisplayCheck.Hold(out var problem);
+        return problem is null ? display : throw new NoDisplayException(problem);
     }
 
     private void SampleTouches(InputState state)

@@ -52,14 +52,35 @@ internal static class ContentDocuments
         return sb.ToString();
     }
 
-    public static string PostImages(string baseUrl) =>
-        $"""
-        <?xml version="1.0" encoding="utf-8"?>
-        <postimages>
-          <AN><levelup>%img_path%levelup.png</levelup></AN>
-          <VK><levelup>%img_path%levelup.png</levelup></VK>
-          <OD><levelup>%img_path%levelup.png</levelup></OD>
-          <FB_MOBILE><levelup>%img_path%levelup.png</levelup></FB_MOBILE>
-        </postimages>
-        """;
+    /// <summary>
+    /// Where each network's wall posts take their pictures: a new level, achievements, a quest done,
+    /// lottery prizes (full addresses, by prize kind, items by id) and a car bought, by its shop id.
+    /// </summary>
+    public static string PostImages(string baseUrl)
+    {
+        var gamble = new StringBuilder();
+        foreach (var kind in new[] { "moneyRU", "moneyEU", "reputation", "garageSlot", "car" })
+        {
+            gamble.Append("<").Append(kind).Append('>').Append(baseUrl).Append("/rb2/post/gamble_").Append(kind).Append(".png</").Append(kind).Append('>');
+        }
+
+        foreach (var item in new[] { 361, 363, 364 })
+        {
+            var id = item.ToString(CultureInfo.InvariantCulture);
+            gamble.Append("<item id=\"").Append(id).Append("\">").Append(baseUrl).Append("/rb2/post/gamble_item_").Append(id).Append(".png</item>");
+        }
+
+        var network = "<levelup>%img_path%levelup_%level%.png</levelup>"
+            + "<achievements><pattern>%img_path%achievement_%ach_id%.png</pattern></achievements>"
+            + "<quest_complete>%img_path%quest_complete.png</quest_complete>"
+            + "<gamble>" + gamble + "</gamble>"
+            + "<cars><pattern>%img_path%car_%item_id%.png</pattern></cars>";
+        var text = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<postimages>\n");
+        foreach (var code in new[] { "AN", "VK", "OD", "FB_MOBILE" })
+        {
+            text.Append("  <").Append(code).Append('>').Append(network).Append("</").Append(code).Append(">\n");
+        }
+
+        return text.Append("</postimages>\n").ToString();
+    }
 }

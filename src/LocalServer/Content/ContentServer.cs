@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using LocalServer.Pictures;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -23,6 +24,9 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
     private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly ContentFiles mFiles = new();
+    private readonly RadioStream mRadio;
+    private readonly LruCache<string, byte[]> mPostPictures = new(64, StringComparer.Ordinal);
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -31,6 +35,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     {
         mApp = app;
         mOptions = options;
+        mRadio = new RadioStream(options.RadioAhead);
         Version = options.Version;
     }
 
@@ -98,10 +103,31 @@ public sealed partial class ContentServer : IAsyncDisposable
         });
         mApp.MapGet("/rb2/servers.config", () => Results.Text(ContentDocuments.ServerList(mOptions.GameEndPoint, mOptions.GameEndPoint6), "application/json"));
         mApp.MapGet("/rb2/post/postimages.config", () => Results.Text(ContentDocuments.PostImages(BaseUrl), "application/xml"));
+        mApp.MapGet("/rb2/post/{name}", (string name) => PostPicture(name) is { } png ? Results.Bytes(png, "image/png") : Results.NotFound());
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
-        mApp.MapGet("/rb2/{**picture}", (string picture) => mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+        mApp.MapGet("/radio/stream.mp3", mRadio.Serve);
+        mApp.MapGet("/rb2/{**picture}", (string picture) =>
+            mFiles.Get(picture) is { } file ? Results.Bytes(file.Bytes, file.ContentType)
+            : mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
+    }
+
+    // the pictures asked for lately are kept; a name no post uses is kept nowhere
+    private byte[]? PostPicture(string name)
+    {
+        if (mPostPictures.TryGet(name, out var kept))
+        {
+            return kept;
+        }
+
+        var png = PostPainter.Png(name);
+        if (png is not null)
+        {
+            mPostPictures.Set(name, png);
+        }
+
+        return png;
     }
 
     // the code and file name come from the address: only known names reach the disk
@@ -126,7 +152,13 @@ public sealed partial class ContentServer : IAsyncDisposable
         }
 
         var text = File.ReadAllText(path);
-        return Results.Text(file == "strings.properties" ? text + PriceTexts.For(code) : text, "text/plain; charset=utf-8");
+        if (file == "strings.properties")
+        {
+            text += PriceTexts.For(code) + MagazineTexts.For(code);
+            text += CommunityTexts.For(code, text);
+        }
+
+        return Results.Text(text, "text/plain; charset=utf-8");
     }
 
     [GeneratedRegex("^[a-z]{2}$")]

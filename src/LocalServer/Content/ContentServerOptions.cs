@@ -15,6 +15,9 @@ public sealed class ContentServerOptions
 
     public IPEndPoint? GameEndPoint6 { get; set; }
 
+    /// <summary>How far the radio stream runs ahead of real time (tests take a whole loop at once).</summary>
+    public TimeSpan RadioAhead { get; set; } = TimeSpan.FromSeconds(3);
+
     /// <summary>The image server on the same host; none answers uploads when it is not set.</summary>
     public LocalServer.Images.ImageServer? Images { get; set; }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using LocalServer.Game.Data;
+using LocalServer.Game.Payments;
 
 namespace LocalServer.Content;
 
@@ -10,6 +11,10 @@ namespace LocalServer.Content;
 /// </summary>
 internal static class PriceTexts
 {
+    /// <summary>An amount with its thousands apart, as the game writes money: 10 000.</summary>
+    public static string Grouped(int amount) =>
+        amount.ToString("#,0", new NumberFormatInfo { NumberGroupSeparator = " ", NumberGroupSizes = [3] });
+
     public static string For(string language)
     {
         var free = language == "ru" ? "Бесплатно" : "Free";
@@ -33,6 +38,22 @@ internal static class PriceTexts
             Line("PREMIUM_WINDOW_CARD_DAYS_" + n, Prices.VipDays[period].ToString(CultureInfo.InvariantCulture) + (language == "ru" ? " дн." : " days"));
         }
 
+        // what a money pack row says it brings, on both platforms, before and after the first purchase
+        foreach (var platform in new[] { "AN", "IO" })
+        {
+            foreach (var (currency, euro) in new[] { ("RUR", false), ("EUR", true) })
+            {
+                for (var pack = 1; pack <= 6; pack++)
+                {
+                    var key = platform + "_BUY_WIN_AMOUNT_" + currency + "_" + pack.ToString(CultureInfo.InvariantCulture);
+                    Line(key, Grouped(StoreProducts.Amount(euro, pack, first: false)));
+                    Line(key + "_FIRST", Grouped(StoreProducts.Amount(euro, pack, first: true)));
+                }
+            }
+        }
+
+        Line("ADS_REWARD_ENERGY", Grouped(OfferQuests.AdRewards.Single(a => a.Tag == "ads_energy").Energy));
+        Line("ADS_REWARD_RUR", Grouped(OfferQuests.AdRewards.Single(a => a.Tag == "ads_silver").MoneyRU));
         return text.ToString();
     }
 }

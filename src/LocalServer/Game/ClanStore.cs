@@ -2,17 +2,15 @@ using LocalServer.Storage;
 
 namespace LocalServer.Game;
 
-/// <summary>The clans, read from the world at start and written back clan by clan; used under <see cref="Lock"/>.</summary>
+/// <summary>The clans, read from the world at start; changed under <see cref="Lock"/>, and written with <see cref="Write"/> and <see cref="Delete"/> inside the change.</summary>
 public sealed class ClanStore
 {
-    private readonly WorldDatabase mWorld;
     private readonly Dictionary<int, Clan> mClans = [];
     private int mNextId;
 
     public ClanStore(WorldDatabase world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        mWorld = world;
         world.Read(connection =>
         {
             foreach (var clan in Sql.Rows(connection, "SELECT id, name, note, leader_id FROM clans ORDER BY id",
@@ -43,21 +41,30 @@ public sealed class ClanStore
 
     public int NextId() => ++mNextId;
 
+    /// <summary>The clan the player is a member of; null for none. Takes the lock itself.</summary>
+    public Clan? ClanOf(int userId)
+    {
+        lock (Lock)
+        {
+            return mClans.Values.FirstOrDefault(c => c.Members.Contains(userId));
+        }
+    }
+
+    /// <summary>The id of the player's clan, 0 for none, as "user.info" carries it.</summary>
+    public int ClanIdOf(int userId) => ClanOf(userId)?.Id ?? 0;
+
     public void Add(Clan clan)
     {
         ArgumentNullException.ThrowIfNull(clan);
         mClans[clan.Id] = clan;
     }
 
+    /// <summary>Takes the clan out; the caller writes <see cref="Delete"/> with the rest of its change.</summary>
     public void Remove(Clan clan)
     {
         ArgumentNullException.ThrowIfNull(clan);
         mClans.Remove(clan.Id);
-        mWorld.Write("clan", writer => Delete(writer, clan));
     }
-
-    /// <summary>Writes the clan as it stands now.</summary>
-    public void Save(Clan clan) => mWorld.Write("clan", writer => Write(writer, clan));
 
     /// <summary>The statements that write the clan, for a transaction that changes more than the clan.</summary>
     public static void Write(SqlWriter writer, Clan clan)
@@ -78,8 +85,10 @@ public sealed class ClanStore
         }
     }
 
-    private static void Delete(SqlWriter writer, Clan clan)
+    public static void Delete(SqlWriter writer, Clan clan)
     {
+        ArgumentNullException.ThrowIfNull(writer);
+        ArgumentNullException.ThrowIfNull(clan);
         writer.Execute("DELETE FROM clan_requests WHERE clan_id = $p0", clan.Id);
         writer.Execute("DELETE FROM clan_members WHERE clan_id = $p0", clan.Id);
         writer.Execute("DELETE FROM clans WHERE id = $p0", clan.Id);

@@ -2,8 +2,11 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using LocalServer.Game.Handlers;
+using LocalServer.Game.Lottery;
+using LocalServer.Game.Payments;
 using LocalServer.Game.Race;
 using LocalServer.Storage;
 using Velkor;
@@ -23,6 +26,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly ConcurrentDictionary<int, GameSession> mSessions = new();
     private readonly CancellationTokenSource mStop = new();
     private readonly List<Task> mTasks = [];
+    private ITimer? mTicker;
 
     private GameServer(GameServerOptions options, WorldDatabase world)
     {
@@ -30,8 +34,10 @@ public sealed class GameServer : IAsyncDisposable
         Recorder = new MessageRecorder(options.RecordWindow, options.RecordChars);
         World = world;
         Players = new PlayerStore(world);
-        Data = new GameData(world);
+        Notices = new ProgressNotices(this);
+        Data = new GameData(world, options.Clock) { Committed = (data, before) => Notices.AfterCommit(data, before) };
         Clans = new ClanStore(world);
+        Community = new CommunityServices(this);
         new UserHandlers(this).Register(mHandlers);
         new ActivityHandlers().Register(mHandlers);
         Races = new RaceDirector(this);
@@ -43,6 +49,14 @@ public sealed class GameServer : IAsyncDisposable
         new CustomizeHandlers(this).Register(mHandlers);
         new SocialHandlers(this).Register(mHandlers);
         new ClanHandlers(this).Register(mHandlers);
+        new TournamentHandlers(this).Register(mHandlers);
+        new RatingHandlers(this).Register(mHandlers);
+        new FriendHandlers(this).Register(mHandlers);
+        new LogHandlers(this).Register(mHandlers);
+        new OfferHandlers(this).Register(mHandlers);
+        new ProgressHandlers(this).Register(mHandlers);
+        new LotteryHandlers(this).Register(mHandlers);
+        new PaymentHandlers(this).Register(mHandlers);
         DataHandlers = new DataHandlers(this);
         DataHandlers.Register(mHandlers);
     }
@@ -50,6 +64,8 @@ public sealed class GameServer : IAsyncDisposable
     public delegate void GameHandler(GameSession session, ExpandoObject request);
 
     public GameServerOptions Options { get; }
+
+    public TimeProvider Clock => Options.Clock;
 
     /// <summary>Where the players' world is kept: a file in the data folder, or memory when none was given.</summary>
     public WorldDatabase World { get; }
@@ -60,6 +76,14 @@ public sealed class GameServer : IAsyncDisposable
     public GameData Data { get; }
 
     public ClanStore Clans { get; }
+
+    /// <summary>Where the lottery's prizes come from; tests line them up.</summary>
+    public LotteryDraws LotteryDraws { get; } = new();
+
+    internal ProgressNotices Notices { get; }
+
+    /// <summary>What players share: boards, championship, tournament, chat, event log, friends' requests.</summary>
+    public CommunityServices Community { get; }
 
     /// <summary>The one-time keys that let a player's pictures onto the image server.</summary>
     public UploadKeys UploadKeys { get; } = new();
@@ -109,6 +133,10 @@ public sealed class GameServer : IAsyncDisposable
             server.Listen(ServerRole.Common, server.Options.GamePort);
             server.Listen(ServerRole.Chat, server.Options.ChatPort);
             server.Listen(ServerRole.Race, server.Options.RacePort);
+            if (options.TickPeriod > TimeSpan.Zero && options.TickPeriod != Timeout.InfiniteTimeSpan)
+            {
+                server.mTicker = options.Clock.CreateTimer(_ => server.SafeTick(), null, options.TickPeriod, options.TickPeriod);
+            }
         }
         catch
         {
@@ -119,6 +147,9 @@ public sealed class GameServer : IAsyncDisposable
 
         return server;
     }
+
+    /// <summary>Pushes the day's reward to players whose day turned while they play; runs every <see cref="GameServerOptions.TickPeriod"/>.</summary>
+    public void Tick() => DataHandlers.Tick();
 
     /// <summary>True when a message of that type has a handler.</summary>
     public bool Handles(string messageType) => mHandlers.ContainsKey(messageType);
@@ -146,15 +177,27 @@ public sealed class GameServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await mStop.CancelAsync().ConfigureAwait(false);
+        if (mTicker is not null)
+        {
+            await mTicker.DisposeAsync().ConfigureAwait(false);
+        }
+
         StopListeners();
         foreach (var session in mSessions.Values)
         {
             session.Abort();
         }
 
+        Task[] tasks;
+        lock (mTasks)
+        {
+            // the accept loops add to the list until they see the stop
+            tasks = [.. mTasks];
+        }
+
         try
         {
-            await Task.WhenAll(mTasks.ToArray()).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
+            await Task.WhenAll(tasks).WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
         }
         catch (Exception e) when (e is OperationCanceledException or TimeoutException or SocketException or ObjectDisposedException)
         {
@@ -216,6 +259,20 @@ public sealed class GameServer : IAsyncDisposable
         {
             ServerLog.LogError("[GameServer] handler of \"" + LogText.Cap(type, 200) + "\" failed: " + e);
             session.Reply(request, Replies.Make("serverError"));
+        }
+    }
+
+    private void SafeTick()
+    {
+        try
+        {
+            Tick();
+        }
+#pragma warning disable CA1031 // a failed round is tried again at the next one
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            ServerLog.LogError("[GameServer] tick failed: " + e.Message);
         }
     }
 

@@ -4,6 +4,9 @@ namespace LocalServer.Game;
 
 public sealed class GameServerOptions
 {
+    /// <summary>The offer-wall signing text the game ships with.</summary>
+    public const string DefaultAppPrizesSecret = "r7Kp2QvX9mTz4LwB8nHc3";
+
     /// <summary>Port of the main game connection; 0 picks a free one.</summary>
     public int GamePort { get; set; }
 
@@ -34,4 +37,19 @@ public sealed class GameServerOptions
 
     /// <summary>Runs inside each change's transaction before it commits, named by what the change is (tests of crashes).</summary>
     public Action<string>? BeforeCommit { get; set; }
+
+    /// <summary>The clock the daily limits, timers, tournament rounds and mutes read; tests hand in one they move by hand.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Asks the store about a purchase token; the stand-in checks its form and the product.</summary>
+    public Func<string, string, Payments.PurchaseVerdict> VerifyPurchase { get; set; } = Payments.StoreCheck.Verify;
+
+    /// <summary>How often the server looks for players whose day turned while they play; tests call <see cref="GameServer.Tick"/> instead.</summary>
+    public TimeSpan TickPeriod { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>Chat moderators, as network code and network id ("VK:200").</summary>
+    public IList<string> Moderators { get; } = [];
+
+    /// <summary>The text that signs an offer-wall prize's confirmation; the game signs with the same one. Never logged.</summary>
+    public string AppPrizesSecret { get; set; } = DefaultAppPrizesSecret;
 }

@@ -58,8 +58,48 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>
+    /// Gives the kept account a network identity and password and sets the other account aside under
+    /// a name no login can reach, in one transaction; its game stays in the world, unplayed.
+    /// </summary>
+    public (PlayerState Kept, PlayerState Retired) Merge(PlayerState kept, PlayerState retired, string networkType, string networkId, string passwordHash)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        ArgumentNullException.ThrowIfNull(retired);
+        lock (mRegisterLock)
+        {
+            var asideType = "moved";
+            var asideId = NetworkKey(retired.NetworkType, retired.NetworkId) + ":" + kept.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var newRetired = Renamed(retired, asideType, asideId, retired.PasswordHash);
+            var newKept = Renamed(kept, networkType, networkId, passwordHash);
+            mWorld.Write("merge accounts", writer =>
+            {
+                const string Rename = "UPDATE players SET network_type = $p1, network_id = $p2, password_hash = $p3 WHERE id = $p0";
+                writer.Execute(Rename, retired.Id, asideType, asideId, retired.PasswordHash);
+                writer.Execute(Rename, kept.Id, networkType, networkId, passwordHash);
+            });
+            mByNetwork.TryRemove(NetworkKey(retired.NetworkType, retired.NetworkId), out _);
+            mByNetwork.TryRemove(NetworkKey(kept.NetworkType, kept.NetworkId), out _);
+            mByNetwork[NetworkKey(asideType, asideId)] = newRetired;
+            mByNetwork[NetworkKey(networkType, networkId)] = newKept;
+            mById[retired.Id] = newRetired;
+            mById[kept.Id] = newKept;
+            return (newKept, newRetired);
+        }
+    }
+
     public PlayerState? FindByNetwork(string networkType, string networkId) =>
         mByNetwork.TryGetValue(NetworkKey(networkType, networkId), out var player) ? player : null;
 
     public PlayerState? FindById(int id) => mById.TryGetValue(id, out var player) ? player : null;
+
+    private static PlayerState Renamed(PlayerState player, string networkType, string networkId, string passwordHash) => new()
+    {
+        Id = player.Id,
+        Name = player.Name,
+        Gender = player.Gender,
+        NetworkType = networkType,
+        NetworkId = networkId,
+        PasswordHash = passwordHash,
+    };
 }

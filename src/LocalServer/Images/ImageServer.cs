@@ -26,6 +26,9 @@ public sealed partial class ImageServer(WorldDatabase world, UploadKeys keys)
 
     private static readonly string[] ViewFields = ["file", "file2", "file3"];
 
+    /// <summary>Told of a wall picture kept with the long-drawing mark ("r=1"): sender, then wall owner.</summary>
+    public Action<int, int>? LongDrawing { get; set; }
+
     public void Map(WebApplication app)
     {
         ArgumentNullException.ThrowIfNull(app);
@@ -135,6 +138,13 @@ public sealed partial class ImageServer(WorldDatabase world, UploadKeys keys)
         });
         ServerLog.Log("[ImageServer] " + pictures.Count.ToString(CultureInfo.InvariantCulture) + " picture(s) of player "
             + owner.ToString(CultureInfo.InvariantCulture) + " kept");
+
+        // a wall that took more than a few seconds of drawing earns its painter something
+        if (group < 0 && query["r"] == "1")
+        {
+            LongDrawing?.Invoke(sender, owner);
+        }
+
         return Results.Text("ok");
     }
 

@@ -54,7 +54,9 @@ internal static class FrontPainter
         canvas.Fill(new Shape().Stroke(3, new(Cx - half * 0.25f, belt + 4), new(Cx - half * 0.3f, hood - 6)).Stroke(3, new(Cx + half * 0.25f, belt + 4), new(Cx + half * 0.3f, hood - 6)), Rgba.Hex(0x000000), 0.18f);
         if (hoodOpen)
         {
-            Bay(canvas, Cx, half * 0.78f, belt - 6, hood + 2, c);
+            // the same bay as the under-the-hood screen, squeezed into the opening
+            float bx = Cx - (half * 0.78f), bw = half * 1.56f, by = belt - 6, bh = hood + 8 - belt;
+            EngineBayPainter.Draw(canvas, Matrix3x2.CreateTranslation(-40, -16) * Matrix3x2.CreateScale(bw / 944, bh / 488) * Matrix3x2.CreateTranslation(bx, by), modelId, colorId);
         }
 
         Face(canvas, shape, half, hood, nose, bottom, c);
@@ -83,63 +85,7 @@ internal static class FrontPainter
     }
 
     /// <summary>The engine bay seen close from above, the fenders in the car's paint at the sides.</summary>
-    public static Canvas Under(int modelId, int colorId)
-    {
-        var (c, _) = CarLooks.PaintOf(colorId);
-        var style = CarLooks.ShapeOf(modelId).Style;
-        var canvas = new Canvas(CarProfile.PictureWidth, CarProfile.PictureHeight);
-        canvas.Fill(new Shape().RoundRect(40, 20, 944, 480, 40), Paint.Linear(new Vector2(0, 20), new Vector2(0, 500), (0f, c.Shade(0.3f)), (1f, c.Shade(-0.5f))));
-        Bay(canvas, Cx, 440, 40, 480, c, style == BodyStyle.Muscle ? 8 : style == BodyStyle.Supercar ? 6 : 4);
-        return canvas;
-    }
-
-    private static void Bay(Canvas canvas, float cx, float half, float top, float bottom, Rgba paint, int cylinders = 4)
-    {
-        var h = bottom - top;
-        canvas.Fill(new Shape().RoundRect(cx - half, top, half * 2, h, 18), Paint.Linear(new Vector2(0, top), new Vector2(0, bottom), (0f, Rgba.Hex(0x1A1C20)), (1f, Rgba.Hex(0x050506))));
-        // radiator along the front
-        var rad = new Shape().Rect(cx - half * 0.8f, bottom - h * 0.16f, half * 1.6f, h * 0.12f);
-        canvas.Fill(rad, Rgba.Hex(0x2A2D32));
-        var fins = new Shape();
-        for (var x = cx - half * 0.8f; x < cx + half * 0.8f; x += 8)
-        {
-            fins.Rect(x, bottom - h * 0.16f, 2, h * 0.12f);
-        }
-
-        canvas.Fill(fins, Rgba.Hex(0x0D0E10));
-        // engine: the cam cover with ribs and the plug leads
-        var ew = half * 0.7f;
-        var ey = top + h * 0.18f;
-        var eh = h * 0.5f;
-        canvas.Fill(new Shape().RoundRect(cx - ew, ey, ew * 2, eh, 22), Paint.Linear(new Vector2(0, ey), new Vector2(0, ey + eh), (0f, Rgba.Hex(0x8E949C)), (1f, Rgba.Hex(0x3C4046))));
-        canvas.Fill(new Shape().RoundRect(cx - ew * 0.86f, ey + eh * 0.14f, ew * 1.72f, eh * 0.56f, 16), Paint.Linear(new Vector2(0, ey), new Vector2(0, ey + eh), (0f, Rgba.Hex(0xE8232F)), (1f, Rgba.Hex(0x7A0A12))));
-        var ribs = new Shape();
-        for (var i = 0; i < 9; i++)
-        {
-            var x = cx - ew * 0.7f + i * ew * 1.4f / 8;
-            ribs.Stroke(Math.Max(2, h * 0.012f), new Vector2(x, ey + eh * 0.2f), new Vector2(x, ey + eh * 0.64f));
-        }
-
-        canvas.Fill(ribs, Rgba.Hex(0xFFFFFF), 0.25f);
-        var leads = new Shape();
-        for (var i = 0; i < cylinders; i++)
-        {
-            var x = cx - ew * 0.75f + (i + 0.5f) * ew * 1.5f / cylinders;
-            leads.Ellipse(x, ey + eh * 0.84f, h * 0.022f, h * 0.022f);
-            leads.Stroke(Math.Max(2, h * 0.01f), new Vector2(x, ey + eh * 0.84f), new Vector2(cx - ew * 1.05f, ey + eh * 0.4f + i * 4));
-        }
-
-        canvas.Fill(leads, Rgba.Hex(0x1565C0));
-        // air filter, battery and reservoirs
-        var fr = h * 0.16f;
-        canvas.Fill(new Shape().Ellipse(cx + ew * 1.15f, top + h * 0.32f, fr, fr * 0.9f), Paint.Radial(new Vector2(cx + ew * 1.1f, top + h * 0.28f), new Vector2(fr, fr), (0f, Rgba.Hex(0xD9DDE2)), (1f, Rgba.Hex(0x52575E))));
-        canvas.Fill(new Shape().Stroke(h * 0.07f, new Vector2(cx + ew * 1.15f, top + h * 0.45f), new Vector2(cx + ew * 0.9f, ey + eh * 0.9f)), Rgba.Hex(0x222428));
-        canvas.Fill(new Shape().RoundRect(cx - half * 0.95f, top + h * 0.12f, half * 0.26f, h * 0.3f, 8), Rgba.Hex(0x1B1D21));
-        canvas.Fill(new Shape().Ellipse(cx - half * 0.9f, top + h * 0.16f, h * 0.02f, h * 0.02f).Ellipse(cx - half * 0.74f, top + h * 0.16f, h * 0.02f, h * 0.02f), Rgba.Hex(0xC62828));
-        canvas.Fill(new Shape().Ellipse(cx - half * 0.84f, top + h * 0.62f, h * 0.06f, h * 0.06f), Rgba.Hex(0xF2C94C));
-        canvas.Fill(new Shape().Ellipse(cx + half * 0.86f, top + h * 0.66f, h * 0.05f, h * 0.05f), Rgba.Hex(0x2D9CDB));
-        canvas.Fill(new Shape().Rect(cx - half, top, half * 2, 10), paint.Shade(-0.3f));
-    }
+    public static Canvas Under(int modelId, int colorId) => EngineBayPainter.Under(modelId, colorId);
 
     private static void Face(Canvas canvas, CarShape shape, float half, float hood, float nose, float bottom, Rgba c)
     {

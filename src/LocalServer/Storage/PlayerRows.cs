@@ -30,7 +30,8 @@ internal static class PlayerRows
     {
         var data = Sql.Rows(connection, """
             SELECT started, first_name, last_name, photo, money_ru, money_eu, energy, reputation, rating, races, wins, car_slots,
-                premium_until, current_car_id, login_count, reward_day, last_reward_day, free_spin_at, spins, tutorial_stage, unlocked_cars
+                premium_until, current_car_id, login_count, reward_day, last_reward_day, free_spin_at, spins, tutorial_stage, unlocked_cars,
+                timers_at, last_seen_at, started_at
             FROM players WHERE id = $p0
             """, r => r.GetInt32(0) == 0 ? null : new PlayerData
         {
@@ -56,6 +57,9 @@ internal static class PlayerRows
             LastRewardDay = r.GetInt32(16),
             FreeSpinAt = r.GetInt64(17),
             Spins = r.GetInt32(18),
+            TimersAt = r.GetInt64(21),
+            LastSeenAt = r.GetInt64(22),
+            StartedAt = r.GetInt64(23),
         }.WithTexts(r.GetString(19), r.GetString(20)), account.Id).FirstOrDefault();
         if (data is null)
         {
@@ -111,11 +115,11 @@ internal static class PlayerRows
                 UPDATE players SET started = 1, first_name = $p1, last_name = $p2, photo = $p3, money_ru = $p4, money_eu = $p5,
                     energy = $p6, reputation = $p7, rating = $p8, races = $p9, wins = $p10, car_slots = $p11, premium_until = $p12,
                     current_car_id = $p13, login_count = $p14, reward_day = $p15, last_reward_day = $p16, free_spin_at = $p17,
-                    spins = $p18, tutorial_stage = $p19, unlocked_cars = $p20
+                    spins = $p18, tutorial_stage = $p19, unlocked_cars = $p20, timers_at = $p21, last_seen_at = $p22, started_at = $p23
                 WHERE id = $p0
                 """, data.UserId, p.FirstName, p.LastName, p.Photo, p.MoneyRU, p.MoneyEU, p.Energy, p.Reputation, p.Rating, p.Races,
                 p.Wins, p.CarSlots, p.PremiumUntil, p.CurrentCarId, p.LoginCount, p.RewardDay, p.LastRewardDay, p.FreeSpinAt,
-                p.Spins, p.TutorialStage, p.UnlockedCars);
+                p.Spins, p.TutorialStage, p.UnlockedCars, p.TimersAt, p.LastSeenAt, p.StartedAt);
         }
 
         SaveRows(writer, old?.Cars, now.Cars, "cars", (id, c) => writer.Execute("""
@@ -152,7 +156,8 @@ internal static class PlayerRows
         var player = new PlayerRow(
             data.FirstName, data.LastName, data.Photo, data.MoneyRU, data.MoneyEU, data.Energy, data.Reputation, data.Rating,
             data.Races, data.Wins, data.CarSlots, data.PremiumUntil, data.CurrentCarId, data.LoginCount, data.RewardDay,
-            data.LastRewardDay, data.FreeSpinAt, data.Spins, Pairs(data.TutorialStage), string.Join(',', data.UnlockedCars));
+            data.LastRewardDay, data.FreeSpinAt, data.Spins, Pairs(data.TutorialStage), string.Join(',', data.UnlockedCars),
+            data.TimersAt, data.LastSeenAt, data.StartedAt);
         var cars = data.Cars.ToDictionary(c => c.Id, c => new CarRow(
             c.ItemId, c.ColorId, c.DiskId, string.Join(',', c.Disks), c.VinylId, c.VinylSet, c.RpmMax, c.RpmMaxMax, c.MaxSpeed, c.MomentBonus));
         var items = data.Items.ToDictionary(i => i.Id, i => new ItemRow(i.CarId, i.ItemId, i.Grade, i.Life, i.TimeLeft));

@@ -8,9 +8,6 @@ internal static class VinylRows
 {
     private const int MaxStickers = 500;
 
-    private static readonly string[] ViewPrefixes = ["vinylSide", "vinylAngle", "vinylClose"];
-    private static readonly string[] ViewValues = ["FOV", "Angle", "Scale", "TranslateX", "TranslateY", "TranslateZ", "ShiftX", "ShiftY"];
-
     public static List<object?> Load(SqliteConnection connection, int vinylId) =>
         Sql.Rows(connection, """
             SELECT sticker_id, string_id, color, layer, x, y, z, a, b, c, d, tx, ty
@@ -20,29 +17,10 @@ internal static class VinylRows
             ("stringID", r.GetString(1)),
             ("color", r.GetInt32(2)),
             ("index", r.GetInt32(3)),
-            ("vinylID", vinylId),
+            ("vinylID", LocalServer.Game.Data.Catalogue.VinylByString(r.GetString(1))?.Look ?? 0),
             ("position", Record(("x", r.GetFloat(4)), ("y", r.GetFloat(5)), ("z", r.GetFloat(6)))),
             ("matrix", Record(("a", r.GetFloat(7)), ("b", r.GetFloat(8)), ("c", r.GetFloat(9)), ("d", r.GetFloat(10)),
                 ("tx", r.GetFloat(11)), ("ty", r.GetFloat(12))))), vinylId);
-
-    /// <summary>The editor's view of each car picture: the defaults every car shares.</summary>
-    public static ExpandoObject ViewParams()
-    {
-        var record = new ExpandoObject();
-        foreach (var prefix in ViewPrefixes)
-        {
-            foreach (var value in ViewValues)
-            {
-                record[prefix + value] = value switch { "FOV" => 30f, "Scale" => 1f, _ => 0f };
-            }
-        }
-
-        record["vinylRaceScaleX"] = 1f;
-        record["vinylRaceScaleY"] = 1f;
-        record["vinylRaceOffsetX"] = 0f;
-        record["vinylRaceOffsetY"] = 0f;
-        return record;
-    }
 
     /// <summary>Adds, removes and changes stickers as the editor saved them; a record without an id is skipped.</summary>
     public static void Apply(SqlWriter writer, int userId, int vinylId, IEnumerable<ExpandoObject> added, IEnumerable<int> removed, IEnumerable<ExpandoObject> changed)

@@ -152,6 +152,127 @@ public static class WorldSchema
                 PRIMARY KEY (owner_id, name))
             """,
         ],
+        [
+            """
+            CREATE TABLE garage_actions (
+                actor_id INTEGER NOT NULL,
+                target_id INTEGER NOT NULL,
+                action INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (actor_id, target_id, action, day))
+            """,
+            "CREATE INDEX garage_actions_by_target ON garage_actions (target_id, day)",
+            """
+            CREATE TABLE steals (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                thief_id INTEGER NOT NULL,
+                victim_id INTEGER NOT NULL,
+                item_id INTEGER NOT NULL,
+                outcome TEXT NOT NULL,
+                money_ru INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX steals_by_thief ON steals (thief_id, at)",
+        ],
+        [
+            "ALTER TABLE players ADD COLUMN timers_at INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE players ADD COLUMN last_seen_at INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE players ADD COLUMN started_at INTEGER NOT NULL DEFAULT 0",
+            // parts fit one car model each now: a part of a kind moves to that kind on the car it is fitted to
+            """
+            UPDATE car_items SET item_id = 2000 + 20 * ((SELECT c.item_id FROM cars c WHERE c.id = car_items.car_id) - 100) + ((item_id - 201) / 3) + 1
+            WHERE item_id BETWEEN 201 AND 236 AND EXISTS (SELECT 1 FROM cars c WHERE c.id = car_items.car_id AND c.item_id BETWEEN 101 AND 112)
+            """,
+            """
+            CREATE TABLE payments (
+                token TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL,
+                service_id TEXT NOT NULL,
+                money_ru INTEGER NOT NULL,
+                money_eu INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE lottery_winners (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL,
+                prize_type TEXT NOT NULL,
+                prize_id INTEGER NOT NULL,
+                amount INTEGER NOT NULL,
+                is_super INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX lottery_winners_by_time ON lottery_winners (at)",
+        ],
+        [
+            // championship medals and best times, tournament rounds, chat, the players' event log, friends' requests, offer prizes
+            """
+            CREATE TABLE track_results (
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                track_id INTEGER NOT NULL,
+                medal INTEGER NOT NULL,
+                best_time_ms INTEGER NOT NULL,
+                at INTEGER NOT NULL,
+                PRIMARY KEY (user_id, track_id))
+            """,
+            """
+            CREATE TABLE tournament_points (
+                round INTEGER NOT NULL,
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                points INTEGER NOT NULL,
+                at INTEGER NOT NULL,
+                PRIMARY KEY (round, user_id))
+            """,
+            """
+            CREATE TABLE tournament_winners (
+                round INTEGER PRIMARY KEY,
+                user_id INTEGER NOT NULL,
+                points INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE chat_messages (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                room INTEGER NOT NULL,
+                user_id INTEGER NOT NULL,
+                text TEXT NOT NULL,
+                is_mod INTEGER NOT NULL,
+                is_king INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX chat_messages_by_room ON chat_messages (room, id)",
+            """
+            CREATE TABLE chat_mutes (
+                user_id INTEGER PRIMARY KEY,
+                until INTEGER NOT NULL,
+                note TEXT NOT NULL,
+                by_user INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE player_log (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                type TEXT NOT NULL,
+                params TEXT NOT NULL,
+                other_id INTEGER NOT NULL,
+                at INTEGER NOT NULL)
+            """,
+            "CREATE INDEX player_log_by_user ON player_log (user_id, id)",
+            """
+            CREATE TABLE invitations_sent (
+                user_id INTEGER PRIMARY KEY REFERENCES players (id),
+                sent INTEGER NOT NULL)
+            """,
+            """
+            CREATE TABLE app_prizes (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL REFERENCES players (id),
+                money_ru INTEGER NOT NULL,
+                money_eu INTEGER NOT NULL)
+            """,
+
+            // the friends' requests are now kept with the player who made them; the old rows meant the other way round
+            "DELETE FROM friend_invites",
+        ],
     ];
 
     /// <summary>The schema this server writes.</summary>

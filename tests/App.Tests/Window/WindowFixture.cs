@@ -2,12 +2,17 @@ using Engine;
 
 namespace App.Tests.Window;
 
-/// <summary>The one window of the test process, opened on first use and shared by the window tests.</summary>
-public sealed class WindowFixture : IDisposable
+/// <summary>
+/// The one window of the test process, opened on first use and shared by the window tests,
+/// which all run on its thread.
+/// </summary>
+public sealed class WindowFixture : IWindowThreadOwner, IDisposable
 {
     private WindowHost? _host;
     private Image? _captured;
     private bool _capture;
+
+    public WindowThread WindowThread { get; } = new("window tests");
 
     public WindowHost Host
     {
@@ -57,7 +62,11 @@ public sealed class WindowFixture : IDisposable
         Host.Step();
     }
 
-    public void Dispose() => _host?.Dispose();
+    public void Dispose()
+    {
+        WindowThread.Invoke(() => _host?.Dispose());
+        WindowThread.Dispose();
+    }
 }
 
 // opening the real window crashed the process while other tests ran beside it: these run alone

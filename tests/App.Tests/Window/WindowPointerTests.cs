@@ -19,7 +19,7 @@ public sealed class WindowPointerTests : IDisposable
 
     public void Dispose() => _window.Clear();
 
-    [XdotoolWindowFact]
+    [WindowFact(WindowNeeds.Pointer)]
     public void A_real_pointer_click_reaches_a_button_under_a_faded_out_veil()
     {
         var host = _window.Host;

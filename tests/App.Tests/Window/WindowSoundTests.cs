@@ -5,15 +5,11 @@ namespace App.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowSoundTests
 {
-    [WindowFact]
-    public void A_clip_plays_on_a_sound_device_and_opening_none_is_harmless()
+    [WindowFact(WindowNeeds.Sound)]
+    public void A_clip_plays_on_a_sound_device()
     {
-        // with no sound card the device does not open; with ALSA's null device it does
         using var backend = RaylibAudioBackend.TryOpen();
-        if (backend is null)
-        {
-            return;
-        }
+        Assert.NotNull(backend);
 
         var samples = new float[44100];
         for (var i = 0; i < samples.Length; i++)

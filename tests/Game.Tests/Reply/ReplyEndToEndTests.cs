@@ -96,8 +96,9 @@ public sealed class ReplyEndToEndTests : SigninFixture
         Assert.Contains("nos_1", window.labelMessage!.Text, StringComparison.Ordinal);
 
         var before = Player.UserInfo!.moneyRU;
-        Request.ShopBuy(3, 1);
-        Assert.True(Pump(() => Player.UserInfo!.moneyRU == before - 300, 20), "the bought gadget was not paid for");
+        Request.ShopBuy(1, 1);
+        var price = LocalServer.Game.Data.Catalogue.GadgetByItem(1)!.PriceRU;
+        Assert.True(Pump(() => Player.UserInfo!.moneyRU == before - price, 20), "the bought gadget was not paid for");
     }
 
     private List<int?> ShopRequests() =>

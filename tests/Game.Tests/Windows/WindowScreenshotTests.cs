@@ -118,15 +118,3 @@ public sealed class WindowScreenshotTests
 
     private static int Luma(Color32 c) => (c.R * 299 + c.G * 587 + c.B * 114) / 1000;
 }
-
-/// <summary>A test that needs a display; skipped with the reason when none can be opened, unless REQUIRE_WINDOW_TESTS=1.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("REQUIRE_WINDOW_TESTS") != "1" && DisplayCheck.Problem() is { } problem)
-        {
-            Skip = "window test skipped, " + problem + "; set REQUIRE_WINDOW_TESTS=1 to make this a failure";
-        }
-    }
-}

@@ -22,13 +22,25 @@ public static class CalendarRecords
                 Record(("type", "customize.buyRPM"), ("id", 8), ("params", Numbered(Prices.RpmEU))),
                 Record(("type", "customize.buyMoment"), ("id", 9), ("params", Record(("price", Prices.EngineUnitEU)))),
                 Record(("type", "news"), ("id", 12), ("params", Record(("shopButton", false)))),
+                Community.TournamentRules.CalendarEntry(),
             }));
 
     /// <summary>
     /// Credits the day's reward once a day (UTC) and describes it; call with the player's lock held.
     /// Days in a row go round the cycle; a day missed starts it again.
     /// </summary>
-    public static ExpandoObject DailyMoney(PlayerData player) => DailyMoney(player, DateTime.UtcNow);
+    public static ExpandoObject DailyMoney(PlayerData player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return DailyMoney(player, player.Clock.GetUtcNow().UtcDateTime);
+    }
+
+    /// <summary>True when today's reward was not credited yet.</summary>
+    public static bool RewardDue(PlayerData player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return player.LastRewardDay != DateOnly.FromDateTime(player.Clock.GetUtcNow().UtcDateTime).DayNumber;
+    }
 
     public static ExpandoObject DailyMoney(PlayerData player, DateTime now)
     {

@@ -2,16 +2,16 @@ namespace LocalServer.Game.Data;
 
 public static partial class Catalogue
 {
+    // the ids the garage's gadget column and windows ask for by name; the alarm guards a garage against theft
     public static IReadOnlyList<ShopSimpleItem> Gadgets { get; } =
     [
-        new(1, ShopGroups.Gadgets, 1, "nitro_small", "Nitro bottle", 500, 0, 1, 0),
-        new(2, ShopGroups.Gadgets, 1, "nitro_big", "Nitro tank", 0, 3, 5, 0),
-        new(3, ShopGroups.Gadgets, 2, "energy_drink", "Energy drink", 300, 0, 1, 0),
-        new(4, ShopGroups.Gadgets, 3, "repair_kit", "Repair kit", 1200, 0, 3, 0),
-        new(5, ShopGroups.Gadgets, 4, "radar_detector", "Radar detector", 2500, 0, 6, 0),
-        new(6, ShopGroups.Gadgets, 5, "lucky_charm", "Lucky charm", 0, 5, 8, 0),
-        new(7, ShopGroups.Gadgets, 6, "garage_alarm", "Garage alarm", 4000, 0, 10, 0),
-        new(8, ShopGroups.Gadgets, 7, "launch_control", "Launch control", 0, 10, 12, 0),
+        new(1, ShopGroups.Gadgets, 1, "gadget_nitro", "Nitro", 600, 0, 1, 0),
+        new(2, ShopGroups.Gadgets, 2, "gadget_fuel", "Racing fuel", 900, 0, 2, 0),
+        new(3, ShopGroups.Gadgets, 3, "gadget_spray", "Spray cans", 300, 0, 1, 0),
+        new(4, ShopGroups.Gadgets, 4, "gadget_crowbar", "Crowbar", 1500, 0, 3, 0),
+        new(5, ShopGroups.Gadgets, 5, "gadget_toolbox", "Toolbox", 2500, 0, 4, 0),
+        new(6, ShopGroups.Gadgets, 6, "gadget_coffee", "Coffee", 0, 1, 1, 0),
+        new(7, ShopGroups.Gadgets, 7, "gadget_alarm", "Garage alarm", 0, 5, 6, 0),
     ];
 
     public static IReadOnlyList<ShopSimpleItem> Disks { get; } =
@@ -56,7 +56,33 @@ public static partial class Catalogue
         new(510, ShopGroups.Vinyl, 22, "sticker_dragon", "Dragon", 0, 8, 15, 10),
         new(511, ShopGroups.Vinyl, 22, "sticker_camo", "Camouflage", 0, 12, 20, 11),
         new(512, ShopGroups.Vinyl, 22, "sticker_crown", "Crown", 0, 20, 30, 12),
+        new(513, ShopGroups.Vinyl, 22, "shape_circle", "Circle", 200, 0, 1, 13),
+        new(514, ShopGroups.Vinyl, 22, "shape_square", "Square", 200, 0, 1, 14),
+        new(515, ShopGroups.Vinyl, 22, "shape_triangle", "Triangle", 200, 0, 1, 15),
+        new(516, ShopGroups.Vinyl, 22, "shape_stripe", "Stripe", 300, 0, 1, 16),
+        new(517, ShopGroups.Vinyl, 22, "shape_chevron", "Chevron", 300, 0, 2, 17),
+        new(518, ShopGroups.Vinyl, 22, "shape_ring", "Ring", 300, 0, 2, 18),
+        new(519, ShopGroups.Vinyl, 22, "letter_a", "Letter A", 250, 0, 1, 19),
+        new(520, ShopGroups.Vinyl, 22, "letter_e", "Letter E", 250, 0, 1, 20),
+        new(521, ShopGroups.Vinyl, 22, "letter_k", "Letter K", 250, 0, 1, 21),
+        new(522, ShopGroups.Vinyl, 22, "letter_m", "Letter M", 250, 0, 1, 22),
+        new(523, ShopGroups.Vinyl, 22, "letter_t", "Letter T", 250, 0, 1, 23),
+        new(524, ShopGroups.Vinyl, 22, "letter_x", "Letter X", 250, 0, 1, 24),
+        new(525, ShopGroups.Vinyl, 22, "letter_1", "Number 1", 250, 0, 1, 25),
+        new(526, ShopGroups.Vinyl, 22, "letter_7", "Number 7", 250, 0, 1, 26),
+        new(527, ShopGroups.Vinyl, 22, "others_heart", "Heart", 700, 0, 3, 27),
+        new(528, ShopGroups.Vinyl, 22, "others_target", "Target", 900, 0, 4, 28),
+        new(529, ShopGroups.Vinyl, 22, "others_wave", "Wave", 1100, 0, 6, 29),
+        new(530, ShopGroups.Vinyl, 22, "others_tyre_tracks", "Tyre tracks", 1300, 0, 7, 30),
+        new(531, ShopGroups.Vinyl, 22, "extra_sponsor", "Sponsor stripe", 0, 3, 10, 31),
+        new(532, ShopGroups.Vinyl, 22, "extra_splatter", "Paint splatter", 0, 5, 12, 32),
+        new(533, ShopGroups.Vinyl, 22, "extra_scales", "Dragon scales", 0, 10, 18, 33),
+        new(534, ShopGroups.Vinyl, 22, "extra_circuit", "Circuit board", 0, 15, 24, 34),
     ];
 
+    public static ShopSimpleItem? VinylByString(string stringId) => Vinyls.FirstOrDefault(v => v.StringId == stringId);
+
     public static ShopSimpleItem? GadgetByItem(int itemId) => Gadgets.FirstOrDefault(g => g.Id == itemId);
+
+    public static ShopSimpleItem? GadgetByString(string stringId) => Gadgets.FirstOrDefault(g => g.StringId == stringId);
 }

@@ -11,11 +11,11 @@ public static class CatalogueRecords
     public static List<object?> ItemGroups() =>
         ShopGroups.All.Select(g => (object?)Record(("id", g.Id), ("name", g.Name))).ToList();
 
-    /// <summary>The items of one group; an unknown group has none.</summary>
-    public static List<object?> ShopItems(int groupId) =>
+    /// <summary>The items of one group; an unknown group has none. Cars are shown locked or open as they are for <paramref name="player"/>.</summary>
+    public static List<object?> ShopItems(int groupId, PlayerData? player = null, IReadOnlyDictionary<int, int>? carsLeft = null) =>
         groupId switch
         {
-            ShopGroups.Cars => Catalogue.Cars.Select(c => (object?)Car(c)).ToList(),
+            ShopGroups.Cars => Catalogue.Cars.Select(c => (object?)Car(c, player, carsLeft)).ToList(),
             ShopGroups.Parts => Catalogue.Parts.Select(p => (object?)Part(p)).ToList(),
             ShopGroups.Gadgets => Catalogue.Gadgets.Select(g => (object?)Gadget(g)).ToList(),
             ShopGroups.Disks => Catalogue.Disks.Select(d => (object?)Look(d, "diskID")).ToList(),
@@ -24,9 +24,12 @@ public static class CatalogueRecords
             _ => [],
         };
 
-    public static ExpandoObject Car(ShopCarModel car)
+    /// <summary>A catalogue car; only a limited car has an amount, the pieces left.</summary>
+    public static ExpandoObject Car(ShopCarModel car, PlayerData? player = null, IReadOnlyDictionary<int, int>? carsLeft = null)
     {
         ArgumentNullException.ThrowIfNull(car);
+        var locked = player is null ? car.Level > 1 : CarLocks.IsLocked(car, player);
+        var amount = car.Limit > 0 ? carsLeft?.GetValueOrDefault(car.Id, car.Limit) ?? car.Limit : 0;
         return Record(
             ("id", car.Id),
             ("groupID", ShopGroups.Cars),
@@ -37,7 +40,7 @@ public static class CatalogueRecords
             ("manufMotto", car.Motto),
             ("type", "car"),
             ("typeID", 100),
-            ("amount", 1),
+            ("amount", amount),
             ("mass", car.Mass),
             ("buyWithItems", false),
             ("timeTo100kph", car.TimeTo100),
@@ -50,13 +53,13 @@ public static class CatalogueRecords
             ("isDisabled", false),
             ("itemsCount", 12),
             ("isBreakable", false),
-            ("isLocked", car.Level > 1),
+            ("isLocked", locked),
             ("attrs", Record(
                 ("carID", car.ModelId),
                 ("reputation", car.Level * 100),
                 ("priceRU", car.PriceRU),
                 ("priceEU", car.PriceEU),
-                ("maxAmount", 1),
+                ("maxAmount", Math.Max(1, car.Limit)),
                 ("addToShop", 1),
                 ("minReputationLevel", car.Level),
                 ("shopUnlockMoneyEU", Prices.CarUnlockEU(car)),
@@ -80,20 +83,21 @@ public static class CatalogueRecords
             ("itemid", part.Id),
             ("name", part.Name),
             ("stringID", part.StringId),
-            ("note", part.Name + ", tier " + part.Tier.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ("note", part.Name + " for the " + (Catalogue.CarByModel(part.CarModelId)?.Name ?? "car")),
             ("typeID", part.TypeId),
             ("slotID", part.TypeId),
             ("isDisabled", false),
             ("isBreakable", part.Breakable),
             ("attrs", Record(
-                ("reputation", part.Tier * 15f),
+                ("carID", part.CarModelId),
+                ("reputation", part.Level * 10f),
                 ("priceRU", part.PriceRU),
                 ("priceEU", part.PriceEU),
                 ("maxAmount", 1),
                 ("addToShop", 1),
                 ("minReputationLevel", part.Level),
                 ("stealMoneyRU", part.PriceRU / 4),
-                ("stealChance", 0.05f * part.Tier),
+                ("stealChance", part.PriceEU > 0 ? 0.15f : 0.05f),
                 ("enginePower", part.Power),
                 ("engineMoment", part.Torque),
                 ("canUpgrade", 1),
@@ -113,7 +117,7 @@ public static class CatalogueRecords
             ("note", gadget.Name),
             ("type", "gadget"),
             ("typeID", gadget.TypeId),
-            ("amount", 0),
+            ("amount", GadgetPacks.Of(gadget.StringId)),
             ("timeLeft", 0f),
             ("slotID", 0),
             ("isDisabled", false),

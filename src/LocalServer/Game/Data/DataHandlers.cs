@@ -1,3 +1,4 @@
+using LocalServer.Game.Handlers;
 using Velkor;
 
 namespace LocalServer.Game.Data;
@@ -19,7 +20,16 @@ internal sealed class DataHandlers(GameServer server)
         table["user.dailyMoney"] = (session, request) => Answer(session, request, CalendarRecords.DailyMoney);
     }
 
-    /// <summary>Sends the login reply with the login count, then the calendar and the day's reward.</summary>
+    /// <summary>Days away after which a player's return is rewarded, and the reward.</summary>
+    public static TimeSpan ComebackAfter { get; } = TimeSpan.FromDays(3);
+
+    public const int ComebackRU = 5000;
+    public const int ComebackEU = 5;
+
+    /// <summary>
+    /// Sends the login reply with the login count and whether the player ever paid, then the
+    /// calendar, the day's reward when it was due, and the comeback reward after a long absence.
+    /// </summary>
     public void OnLogin(GameSession session, ExpandoObject request, ExpandoObject reply)
     {
         if (session.Player is not { } player)
@@ -29,18 +39,64 @@ internal sealed class DataHandlers(GameServer server)
         }
 
         var data = Data.For(player);
-        ExpandoObject daily;
+        ExpandoObject? daily = null;
+        ExpandoObject? comeback = null;
         lock (data.Lock)
         {
             data.LoginCount++;
             reply["loginCount"] = data.LoginCount;
-            daily = CalendarRecords.DailyMoney(data);
+            reply["hasPayed"] = data.HasPaid;
+            if (CalendarRecords.RewardDue(data))
+            {
+                daily = CalendarRecords.DailyMoney(data);
+            }
+
+            var now = data.Now;
+            if (data.LastSeenAt > 0 && now - data.LastSeenAt >= (long)ComebackAfter.TotalSeconds)
+            {
+                data.MoneyRU += ComebackRU;
+                data.MoneyEU += ComebackEU;
+                comeback = Pushes.MoneyOnReturn(ComebackRU, ComebackEU, data.MoneyRU, data.MoneyEU);
+            }
+
+            data.LastSeenAt = now;
             Data.Commit(data, "login");
         }
 
         session.Reply(request, reply);
         session.Send(Typed(CalendarRecords.Events(), "calendar.events"));
-        session.Send(Typed(daily, "user.dailyMoney"));
+        if (daily is not null)
+        {
+            session.Send(Typed(daily, "user.dailyMoney"));
+        }
+
+        if (comeback is not null)
+        {
+            session.Send(comeback);
+        }
+    }
+
+    /// <summary>The day's reward for every player who plays on into a new day, pushed as it is credited.</summary>
+    public void Tick()
+    {
+        foreach (var session in server.Sessions.Where(s => s.Role == ServerRole.Common && s.Player is not null).ToList())
+        {
+            var data = Data.For(session.Player!);
+            ExpandoObject? daily = null;
+            lock (data.Lock)
+            {
+                if (CalendarRecords.RewardDue(data))
+                {
+                    daily = CalendarRecords.DailyMoney(data);
+                    Data.Commit(data, "daily reward");
+                }
+            }
+
+            if (daily is not null)
+            {
+                server.Push(data.UserId, Typed(daily, "user.dailyMoney"));
+            }
+        }
     }
 
     private static ExpandoObject Typed(ExpandoObject record, string type)
@@ -63,11 +119,19 @@ internal sealed class DataHandlers(GameServer server)
             return;
         }
 
+        List<object?> items;
+        var own = Data.For(player);
+        var carsLeft = groupId == ShopGroups.Cars ? CarStock.Left(server.World) : null;
+        lock (own.Lock)
+        {
+            items = CatalogueRecords.ShopItems(groupId, own, carsLeft);
+        }
+
         session.Reply(request, CatalogueRecords.Record(
             ("errorCode", "ok"),
             ("groupID", groupId),
             ("offset", 0),
-            ("shopItems", CatalogueRecords.ShopItems(groupId))));
+            ("shopItems", items)));
 
         // the game sets the player up once the cars are in; its first info comes after that
         if (groupId == ShopGroups.Cars)
@@ -85,6 +149,7 @@ internal sealed class DataHandlers(GameServer server)
 
             if (info is not null)
             {
+                server.Community.AddToInfo(info, data);
                 session.Send(Typed(info, "user.info"));
             }
         }
@@ -114,7 +179,8 @@ internal sealed class DataHandlers(GameServer server)
 
         if (target is null)
         {
-            session.Reply(request, Replies.Make("noSuchUser"));
+            // the asker tells its answers apart by the account they name
+            session.Reply(request, Replies.Make("noSuchUser", ("networkid", request.ReadText("networkid")), ("networktype", request.ReadText("networktype"))));
             return;
         }
 
@@ -122,6 +188,13 @@ internal sealed class DataHandlers(GameServer server)
         lock (target.Lock)
         {
             reply = UserInfoRecords.Build(target);
+        }
+
+        server.Community.AddToInfo(reply, target);
+        if (target.UserId != player.Id)
+        {
+            reply["garageDisabled"] = server.World.Read(c =>
+                GarageActions.Disabled(c, player.Id, target.UserId, GarageActions.Day(server.Clock))).Select(a => (object?)a).ToList();
         }
 
         session.Reply(request, reply);

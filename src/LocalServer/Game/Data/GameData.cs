@@ -21,9 +21,10 @@ public sealed class GameData
     {
     }
 
-    public GameData(WorldDatabase? world)
+    public GameData(WorldDatabase? world, TimeProvider? clock = null)
     {
         mWorld = world;
+        Clock = clock ?? TimeProvider.System;
         if (world is not null)
         {
             var highest = world.Read(c => Math.Max(
@@ -34,13 +35,20 @@ public sealed class GameData
 
         mRivals =
         [
-            Rival(501, "VK9001", "VK", "9001", "Max", "Drift", 60000, 105, [(213, 2), (204, 1), (223, 0)]),
-            Rival(502, "VK9002", "VK", "9002", "Lena", "Boost", 20000, 104, [(207, 1), (210, 3)]),
-            Rival(503, "OD9003", "OD", "9003", "Ivan", "Torque", 900000, 110, [(203, 3), (206, 2), (233, 1), (236, 0)]),
+            Rival(501, "VK9001", "VK", "9001", "Max", "Drift", 60000, 105, [(PartKinds.Injection, 2), (PartKinds.Turbo, 1), (PartKinds.Tires, 0)]),
+            Rival(502, "VK9002", "VK", "9002", "Lena", "Boost", 20000, 104, [(PartKinds.Intake, 1), (PartKinds.Exhaust, 3)]),
+            Rival(503, "OD9003", "OD", "9003", "Ivan", "Torque", 900000, 110,
+                [(PartKinds.Engine, 3), (PartKinds.Turbo, 2), (PartKinds.Nitro, 1), (PartKinds.Body, 0)]),
         ];
     }
 
     public IReadOnlyList<PlayerData> Rivals => mRivals;
+
+    /// <summary>The clock the players' timers and periods read.</summary>
+    public TimeProvider Clock { get; }
+
+    /// <summary>Called after a player's change was kept, with what was kept before it (null for a new player).</summary>
+    internal Action<PlayerData, PlayerSnapshot?>? Committed { get; set; }
 
     /// <summary>The player's game, made with the starting garage on first use.</summary>
     public PlayerData For(PlayerState player)
@@ -62,8 +70,12 @@ public sealed class GameData
             if (data is null)
             {
                 data = NewPlayer(player);
+                data.StartedAt = Clock.GetUtcNow().ToUnixTimeSeconds();
+                data.TimersAt = data.StartedAt;
                 Commit(data, "new player", always: true);
             }
+
+            data.Clock = Clock;
 
             mByUser[player.Id] = data;
             return data;
@@ -89,6 +101,8 @@ public sealed class GameData
             return;
         }
 
+        var before = data.Saved;
+        var otherBefore = other?.Saved;
         PlayerSnapshot? saved = null;
         PlayerSnapshot? otherSaved = null;
         try
@@ -120,6 +134,16 @@ public sealed class GameData
         {
             other!.Saved = otherSaved;
         }
+
+        if (kept)
+        {
+            Committed?.Invoke(data, before);
+        }
+
+        if (otherKept)
+        {
+            Committed?.Invoke(other!, otherBefore);
+        }
     }
 
     public PlayerData? FindById(PlayerStore players, int userId)
@@ -146,6 +170,9 @@ public sealed class GameData
 
     public int NextOwnedId() => Interlocked.Increment(ref mNextOwnedId);
 
+    /// <summary>Drops the player's game from memory (it was written already); the next use reads it back as kept.</summary>
+    public void Forget(int userId) => mByUser.TryRemove(userId, out _);
+
     private PlayerData NewPlayer(PlayerState player)
     {
         var data = new PlayerData
@@ -160,19 +187,19 @@ public sealed class GameData
 
         // a starter car with a part at each grade, so the garage and the tuning screens have something to show
         var car = AddCar(data, 101);
-        AddItem(data, car, 207, grade: 0, timeLeft: 0);
-        AddItem(data, car, 210, grade: 1, timeLeft: 0);
-        AddItem(data, car, 213, grade: 2, timeLeft: 0);
-        AddItem(data, car, 222, grade: 3, timeLeft: 0);
+        AddItem(data, car, PartKinds.Intake, grade: 0, timeLeft: 0);
+        AddItem(data, car, PartKinds.Exhaust, grade: 1, timeLeft: 0);
+        AddItem(data, car, PartKinds.Injection, grade: 2, timeLeft: 0);
+        AddItem(data, car, PartKinds.Tires, grade: 3, timeLeft: 0);
         data.Inventory[1] = 3;
-        data.Inventory[3] = 2;
+        data.Inventory[6] = 2;
         data.Variables["race.count"] = 0;
         data.Variables["_hasPayed"] = 0;
         return data;
     }
 
     private PlayerData Rival(int id, string name, string nt, string nid, string first, string last, int reputation,
-        int carItem, (int Item, int Grade)[] parts)
+        int carItem, (int Kind, int Grade)[] parts)
     {
         var rival = new PlayerData
         {
@@ -185,14 +212,15 @@ public sealed class GameData
             MoneyRU = 50000,
             MoneyEU = 100,
             Reputation = reputation,
+            Clock = Clock,
         };
         var car = AddCar(rival, carItem);
         car.ColorId = 3 + (id % 5);
         car.DiskId = 2 + (id % 4);
         car.Disks.Add(car.DiskId);
-        foreach (var (item, grade) in parts)
+        foreach (var (kind, grade) in parts)
         {
-            AddItem(rival, car, item, grade, timeLeft: 0);
+            AddItem(rival, car, kind, grade, timeLeft: 0);
         }
 
         rival.Variables["race.count"] = reputation / 500;
@@ -207,6 +235,6 @@ public sealed class GameData
         return car;
     }
 
-    private void AddItem(PlayerData data, OwnedCar car, int itemId, int grade, int timeLeft) =>
-        data.Items.Add(new InstalledItem { Id = NextOwnedId(), ItemId = itemId, CarId = car.Id, Grade = grade, TimeLeft = timeLeft });
+    private void AddItem(PlayerData data, OwnedCar car, int kind, int grade, int timeLeft) =>
+        data.Items.Add(new InstalledItem { Id = NextOwnedId(), ItemId = Catalogue.PartFor(car.ItemId, kind)!.Id, CarId = car.Id, Grade = grade, TimeLeft = timeLeft });
 }

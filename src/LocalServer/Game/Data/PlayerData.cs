@@ -75,6 +75,25 @@ public sealed class PlayerData
     /// <summary>Lottery spins so far; picks the next prize.</summary>
     public int Spins { get; set; }
 
+    /// <summary>Unix seconds the parts' <see cref="InstalledItem.TimeLeft"/> were last counted down to; 0 before any.</summary>
+    public long TimersAt { get; set; }
+
+    /// <summary>Unix seconds of the player's last login or command; a long absence earns the comeback reward.</summary>
+    public long LastSeenAt { get; set; }
+
+    /// <summary>Unix seconds the player's game was started; the starter offer runs from here.</summary>
+    public long StartedAt { get; set; }
+
+    /// <summary>The clock the player's timers and periods read.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Paid real money at least once.</summary>
+    public bool HasPaid => Variables.GetValueOrDefault(HasPaidVariable) > 0;
+
+    public const string HasPaidVariable = "_hasPayed";
+
     /// <summary>The connection that was already sent its first info, so it is pushed once per connection; not kept.</summary>
     public int InfoPushedSession { get; set; }
 

@@ -28,6 +28,14 @@ public static class Prices
 
     public const int MomentBonusMax = 50;
 
+    /// <summary>Founding a clan, in EUR, and the level a founder needs.</summary>
+    public const int ClanCreateEU = 50;
+
+    public const int ClanCreateMinLevel = 5;
+
+    /// <summary>What a friend called back to the game pays the one who called, in EUR.</summary>
+    public const int FriendRewardEU = 2;
+
     /// <summary>The highest rev limit a car can be given.</summary>
     public const int TopRpm = 10000;
 

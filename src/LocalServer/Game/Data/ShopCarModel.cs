@@ -1,6 +1,6 @@
 namespace LocalServer.Game.Data;
 
-/// <summary>A car of the catalogue: item id, model id and its stock figures.</summary>
+/// <summary>A car of the catalogue: item id, model id and its stock figures; a limit above 0 is how many the shop sells in all.</summary>
 public sealed record ShopCarModel(
     int Id,
     int ModelId,
@@ -15,7 +15,8 @@ public sealed record ShopCarModel(
     int RpmMax,
     int PriceRU,
     int PriceEU,
-    int Level)
+    int Level,
+    int Limit = 0)
 {
     /// <summary>The stock rating: what the car scores before any part is fitted.</summary>
     public int MinRating => (int)(Power * 10f + Torque * 2f - Mass * 0.5f + 1000f);

@@ -1,6 +1,6 @@
 namespace LocalServer.Game.Data;
 
-/// <summary>A part of the catalogue: its kind, tier and what it adds to a car.</summary>
+/// <summary>A part of the catalogue: its kind, the car model it fits and what it adds to that car.</summary>
 public sealed record ShopPartModel(
     int Id,
     int TypeId,
@@ -13,7 +13,8 @@ public sealed record ShopPartModel(
     int PriceRU,
     int PriceEU,
     int Level,
-    bool Breakable);
+    bool Breakable,
+    int CarModelId = 0);
 
 /// <summary>A gadget, paint, wheel set or sticker: a priced item without car figures.</summary>
 public sealed record ShopSimpleItem(int Id, int GroupId, int TypeId, string StringId, string Name, int PriceRU, int PriceEU, int Level, int Look);

@@ -9,10 +9,11 @@ public static class UserInfoRecords
     // power share of a fitted part by its grade
     private static readonly float[] GradePower = [0.6f, 1.0f, 1.1f, 1.1f, 1.1f];
 
-    /// <summary>The reply members; call with the player's lock held.</summary>
+    /// <summary>The reply members, with the parts' timers counted down first; call with the player's lock held.</summary>
     public static ExpandoObject Build(PlayerData player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        PartTimers.Settle(player);
         var reply = Record(("errorCode", "ok"));
         reply["name"] = player.Name;
         reply["infoUID"] = player.UserId;
@@ -25,7 +26,7 @@ public static class UserInfoRecords
         reply["reputation"] = player.Reputation;
         reply["level"] = PlayerLevels.Of(player.Reputation);
         reply["isModerator"] = false;
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = player.Now;
         reply["isPremium"] = player.IsPremium(now);
         reply["premiumLeft"] = (float)Math.Max(0, player.PremiumUntil - now);
         reply["carSlots"] = player.CarSlots;
@@ -42,7 +43,9 @@ public static class UserInfoRecords
             .Where(g => g is not null).Cast<object?>().ToList();
         reply["garageDisabled"] = new List<object?>();
         reply["cars"] = player.Cars.Select(c => (object?)CarData(player, c)).ToList();
-        reply["carItems"] = player.Items.Select(i => CarItem(player, i)).Where(i => i is not null).Cast<object?>().ToList();
+        // the parts of the car in use: the game sums their rating and looks them up by kind and by shop id
+        reply["carItems"] = player.Items.Where(i => i.CarId == player.CurrentCarId)
+            .Select(i => CarItem(player, i)).Where(i => i is not null).Cast<object?>().ToList();
         if (player.CurrentCar is { } current && Catalogue.CarByItem(current.ItemId) is { } model)
         {
             AddCurrentCar(reply, player, current, model);
@@ -76,20 +79,27 @@ public static class UserInfoRecords
         reply["carMoneyEU"] = valueEU;
     }
 
-    /// <summary>The rev limit the car runs with and the highest one bought.</summary>
+    /// <summary>
+    /// The rev limit the car runs with and the highest one it may choose: the model's own until a
+    /// thousand above it is bought, then whole thousands. The record's 0 for "the model's own" is <see cref="OwnedCar.RpmMaxMax"/> as kept.
+    /// </summary>
     public static (int Max, int MaxMax) Rpm(OwnedCar car, ShopCarModel model)
     {
         ArgumentNullException.ThrowIfNull(car);
         ArgumentNullException.ThrowIfNull(model);
-        var maxMax = Math.Max(car.RpmMaxMax, model.RpmMax + 1500);
+        var maxMax = Math.Max(car.RpmMaxMax, model.RpmMax);
         return (car.RpmMax > 0 ? Math.Min(car.RpmMax, maxMax) : model.RpmMax, maxMax);
     }
+
+    /// <summary>The car's power with its fitted parts, the figure "user.info" sends as carPower.</summary>
+    public static float CarPower(PlayerData player, OwnedCar car, ShopCarModel model) => Figures(player, car, model).Power;
 
     private static ExpandoObject CarData(PlayerData player, OwnedCar car)
     {
         var model = Catalogue.CarByItem(car.ItemId)!;
         var f = Figures(player, car, model);
-        var (rpmMax, rpmMaxMax) = Rpm(car, model);
+        var (rpmMax, _) = Rpm(car, model);
+        var moment = Moments(player, car, model);
         var (valueRU, valueEU) = Prices.CarValue(model);
         return Record(
             ("name", model.Name),
@@ -101,14 +111,14 @@ public static class UserInfoRecords
             ("mass", f.Mass),
             ("enginePower", f.Power),
             ("engineMoment", f.Torque),
-            ("momentBase", model.Torque),
+            ("momentBase", moment.Base),
             ("momentModel", model.Torque),
             ("momentBonus", (float)car.MomentBonus),
-            ("momentMax", model.Torque * (1f + (Prices.MomentBonusMax * 0.01f))),
-            ("momentAbsoluteMax", model.Torque * 1.8f),
+            ("momentMax", moment.Max),
+            ("momentAbsoluteMax", moment.AbsoluteMax),
             ("rpmMax", rpmMax),
             ("rpmMaxModel", model.RpmMax),
-            ("rpmMaxMax", rpmMaxMax),
+            ("rpmMaxMax", car.RpmMaxMax),
             ("maxSpeed", f.MaxSpeed),
             ("modelMaxSpeed", model.MaxSpeed),
             ("colorID", car.ColorId),
@@ -135,7 +145,7 @@ public static class UserInfoRecords
         attrs["fastInstall"] = 1;
         return Record(
             ("name", part.Name),
-            ("id", item.Id),
+            ("id", part.Id),
             ("itemid", part.Id),
             ("stringID", part.StringId),
             ("typeID", part.TypeId),
@@ -159,7 +169,35 @@ public static class UserInfoRecords
         return record;
     }
 
-    private static (float Power, float Torque, int Mass, int MaxSpeed, int Rating) Figures(PlayerData player, OwnedCar car, ShopCarModel model)
+    /// <summary>
+    /// The car's torque before its engine-unit bonus, the most the bonus can take it to, and the most
+    /// any car of the model can reach (every part at the top grade and the full bonus).
+    /// </summary>
+    public static (float Base, float Max, float AbsoluteMax) Moments(PlayerData player, OwnedCar car, ShopCarModel model)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(car);
+        ArgumentNullException.ThrowIfNull(model);
+        var full = 1f + (Prices.MomentBonusMax * 0.01f);
+        var fitted = Fitted(player, car, model).Torque;
+        var best = model.Torque + Catalogue.Parts.Where(p => p.CarModelId == model.ModelId).Sum(p => p.Torque * GradePower[Prices.TopGrade]);
+        return (fitted, fitted * full, best * full);
+    }
+
+    /// <summary>Power, torque (with the engine-unit bonus), mass, top speed and rating of an owned car with the parts fitted and ready.</summary>
+    public static (float Power, float Torque, int Mass, int MaxSpeed, int Rating) Figures(PlayerData player, OwnedCar car, ShopCarModel model)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(car);
+        ArgumentNullException.ThrowIfNull(model);
+        var (power, torque, mass) = Fitted(player, car, model);
+        int rating = (int)(power * 10f + torque * 2f - mass * 0.5f + 1000f);
+        torque *= 1f + (car.MomentBonus * 0.01f);
+        // the top speed is the gearing's: the model's own, or up to a tenth less for quicker gears
+        return (power, torque, mass, car.MaxSpeed > 0 ? car.MaxSpeed : model.MaxSpeed, rating);
+    }
+
+    private static (float Power, float Torque, int Mass) Fitted(PlayerData player, OwnedCar car, ShopCarModel model)
     {
         float power = model.Power;
         float torque = model.Torque;
@@ -175,9 +213,6 @@ public static class UserInfoRecords
             }
         }
 
-        int rating = (int)(power * 10f + torque * 2f - mass * 0.5f + 1000f);
-        torque *= 1f + (car.MomentBonus * 0.01f);
-        var top = car.MaxSpeed > 0 ? car.MaxSpeed : model.MaxSpeed;
-        return (power, torque, mass, top + (int)((power - model.Power) / 10f), rating);
+        return (power, torque, mass);
     }
 }

@@ -1,15 +1,27 @@
+using LocalServer.Game.Community;
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Clans kept in the world: creation, membership, requests, leader and note, leagues and lists.</summary>
-internal sealed class ClanHandlers(GameServer server)
+/// <summary>
+/// Clans kept in the world: founding, the own clan or the one asked to join, other clans, leagues and
+/// their top lists, search, requests, leadership and leaving. A command's change is one transaction;
+/// the players it concerns are told by push when they are online.
+/// </summary>
+internal sealed partial class ClanHandlers(GameServer server)
 {
-    public const int CreatePriceEU = 50;
-    public const int CreateMinLevel = 5;
-    private const int MaxUsers = 20;
+    public const int MaxRequests = 30;
 
-    private readonly List<Clan> mTouched = [];
+    public const int MaxList = 50;
+
+    public const int MinName = 3;
+
+    public const int MaxName = 24;
+
+    public const int MaxNote = 500;
+
+    private readonly ClanRecords mRecords = new(server.Community.Cards);
 
     private ClanStore Clans => server.Clans;
 
@@ -17,25 +29,34 @@ internal sealed class ClanHandlers(GameServer server)
 
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
-        table["common/clan.invites"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", new List<object?>())));
-        table["common/clan.get"] = (s, r) => Locked(s, r, id => Get(id, r));
-        table["common/clan.top"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(_ => true))));
-        table["common/clan.search"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("list", List(c => c.Name.Contains(r.ReadText("name"), StringComparison.OrdinalIgnoreCase)))));
-        table["common/clan.getLeagues"] = (s, r) => Locked(s, r, _ => Replies.Make("ok", ("leagues", Leagues())));
+        table["common/clan.invites"] = (s, r) => Locked(s, r, (_, _) => Replies.Make("ok", ("list", new List<object?>())));
+        table["common/clan.get"] = (s, r) => Locked(s, r, (id, _) => Get(id, r));
+        table["common/clan.getLeagues"] = (s, r) => Locked(s, r, (_, _) => Replies.Make("ok", ("list", ClanLeague.All.Select(l => (object?)l.Record()).ToList())));
+        table["common/clan.top"] = (s, r) => Locked(s, r, (_, _) => Top(r));
+        table["common/clan.search"] = (s, r) => Locked(s, r, (_, _) => Search(r));
         table["common/clan.create"] = Create;
-        table["common/clan.addRequest"] = (s, r) => Locked(s, r, id => AddRequest(id, r));
+        table["common/clan.addRequest"] = (s, r) => Locked(s, r, (id, c) => AddRequest(id, r.ReadInt("clanID"), c));
         table["common/clan.removeRequest"] = (s, r) => Locked(s, r, RemoveRequest);
-        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Accept(clan, r.ReadInt("userID"))));
-        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, id => Leader(id, clan => Touch(clan, clan.Requests.Remove(r.ReadInt("userID")))));
-        table["common/clan.kick"] = (s, r) => Locked(s, r, id => Leader(id, clan => Touch(clan, clan.Members.Remove(r.ReadInt("userID")))));
-        table["common/clan.getRequests"] = (s, r) => Locked(s, r, id => Leader(id, clan => Replies.Make("ok", ("requests", clan.Requests.Select(u => (object?)new ExpandoObject { ["id"] = u }).ToList()))));
-        table["common/clan.setNote"] = (s, r) => Locked(s, r, id => Leader(id, clan => { clan.Note = r.ReadText("note"); return Touch(clan, true); }));
-        table["common/clan.setLeader"] = (s, r) => Locked(s, r, id => Leader(id, clan => SetLeader(clan, r.ReadInt("userID"))));
+        table["common/clan.getRequests"] = (s, r) => Locked(s, r, (id, _) => Leader(id, Requests));
+        table["common/clan.acceptRequest"] = (s, r) => Locked(s, r, (id, c) => Leader(id, clan => Accept(clan, r.ReadInt("userID"), c)));
+        table["common/clan.refuseRequest"] = (s, r) => Locked(s, r, (id, c) => Leader(id, clan => Refuse(clan, r.ReadInt("userID"), c)));
+        table["common/clan.kick"] = (s, r) => Locked(s, r, (id, c) => Leader(id, clan => Kick(clan, id, r.ReadInt("userID"), c)));
+        table["common/clan.setLeader"] = (s, r) => Locked(s, r, (id, c) => Leader(id, clan => SetLeader(clan, id, r.ReadInt("userID"), c)));
+        table["common/clan.setNote"] = (s, r) => Locked(s, r, (id, c) => Leader(id, clan => SetNote(clan, r.ReadText("note"), c)));
         table["common/clan.leave"] = (s, r) => Locked(s, r, Leave);
-        table["common/clan.delete"] = (s, r) => Locked(s, r, id => Leader(id, clan => { Clans.Remove(clan); return Replies.Make("ok"); }));
+        table["common/clan.delete"] = (s, r) => Locked(s, r, (id, c) => Leader(id, clan => Delete(clan, c)));
     }
 
-    private void Locked(GameSession session, ExpandoObject request, Func<int, ExpandoObject> answer)
+    /// <summary>A name as the founder typed it, without control characters; null when it is too short or too long.</summary>
+    public static string? CleanName(string name)
+    {
+        var kept = PlayerText.Clean(name, MaxName + 1);
+        return kept.Length is >= MinName and <= MaxName ? kept : null;
+    }
+
+    private static string CleanNote(string note) => PlayerText.Clean(note, MaxNote, keepLineBreaks: true);
+
+    private void Locked(GameSession session, ExpandoObject request, Func<int, ClanChange, ExpandoObject> answer)
     {
         if (session.Player is not { } player)
         {
@@ -43,56 +64,92 @@ internal sealed class ClanHandlers(GameServer server)
             return;
         }
 
+        var change = new ClanChange();
         ExpandoObject reply;
         lock (Clans.Lock)
         {
-            mTouched.Clear();
-            reply = answer(player.Id);
-            foreach (var clan in mTouched.Distinct().Where(c => Clans.All.ContainsKey(c.Id)))
+            reply = answer(player.Id, change);
+            if (change.Any)
             {
-                Clans.Save(clan);
+                server.World.Write("clan", change.Write);
             }
-
-            mTouched.Clear();
         }
 
         session.Reply(request, reply);
-    }
-
-    // marks the clan to be written once the answer is made; an unchanged clan answers that nobody was found
-    private ExpandoObject Touch(Clan clan, bool changed)
-    {
-        if (!changed)
+        foreach (var (userId, push) in change.Pushes)
         {
-            return Replies.Make("noSuchUser");
+            server.Push(userId, push);
         }
-
-        mTouched.Add(clan);
-        return Replies.Make("ok");
     }
 
-    private Clan? ClanOf(int userId) => All.FirstOrDefault(c => c.Members.Contains(userId));
+    private Clan? MemberClan(int userId) => All.FirstOrDefault(c => c.Members.Contains(userId));
+
+    private Clan? AskedClan(int userId) => All.FirstOrDefault(c => c.Requests.Contains(userId));
 
     private ExpandoObject Leader(int userId, Func<Clan, ExpandoObject> act) =>
-        ClanOf(userId) is { } clan ? clan.Leader == userId ? act(clan) : Replies.Make("notLeader") : Replies.Make("notInClan");
+        MemberClan(userId) is { } clan ? clan.Leader == userId ? act(clan) : Replies.Make("notLeader") : Replies.Make("notInClan");
 
+    // the own clan, else the one the player asked to join, else none; another clan by its id
     private ExpandoObject Get(int userId, ExpandoObject request)
     {
-        var clan = request["clanID"] is int id ? Clans.All.GetValueOrDefault(id) : ClanOf(userId);
-        if (clan is null)
+        ExpandoObject reply;
+        if (request["clanID"] is int id && id > 0)
         {
-            var reply = Replies.Make("notInClan");
-            if (request["get"] is not null)
-            {
-                reply["clan.createPriceEU"] = CreatePriceEU;
-                reply["clan.createMinLevel"] = CreateMinLevel;
-            }
-
-            return reply;
+            reply = Clans.All.GetValueOrDefault(id) is { } asked ? Clan(asked, asked.Requests.Contains(userId)) : Replies.Make("noSuchClan");
+        }
+        else if (MemberClan(userId) is { } own)
+        {
+            reply = Clan(own, false);
+        }
+        else
+        {
+            reply = AskedClan(userId) is { } pending ? Clan(pending, true) : Replies.Make("notInClan");
         }
 
-        return Replies.Make("ok", ("clanID", clan.Id), ("name", clan.Name), ("note", clan.Note), ("leaderID", clan.Leader),
-            ("maxUsers", MaxUsers), ("users", clan.Members.Select(u => (object?)new ExpandoObject { ["id"] = u }).ToList()));
+        if (request["get"] is System.Collections.IList wanted)
+        {
+            if (wanted.Contains("clan.createPriceEU"))
+            {
+                reply["clan.createPriceEU"] = Prices.ClanCreateEU;
+            }
+
+            if (wanted.Contains("clan.createMinLevel"))
+            {
+                reply["clan.createMinLevel"] = Prices.ClanCreateMinLevel;
+            }
+        }
+
+        return reply;
+    }
+
+    private ExpandoObject Clan(Clan clan, bool isRequest)
+    {
+        var reply = Replies.Make("ok");
+        mRecords.Fill(reply, clan, isRequest);
+        return reply;
+    }
+
+    private ExpandoObject Top(ExpandoObject request)
+    {
+        if (ClanLeague.Find(request.ReadText("leagueID")) is not { } league)
+        {
+            return Replies.Make("noSuchLeague");
+        }
+
+        var ranked = mRecords.Ranked(All).Where(c => ClanLeague.Of(c.Rating) == league).Take(MaxList);
+        return Replies.Make("ok", ("leagueID", league.StringId), ("list", ClanRecords.Rows(ranked)));
+    }
+
+    private ExpandoObject Search(ExpandoObject request)
+    {
+        var name = request.ReadText("name").Trim();
+        if (name.Length == 0)
+        {
+            return Replies.Make("ok", ("list", new List<object?>()));
+        }
+
+        var found = All.Where(c => c.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
+        return Replies.Make("ok", ("list", ClanRecords.Rows(mRecords.Ranked(found).Take(MaxList))));
     }
 
     private void Create(GameSession session, ExpandoObject request)
@@ -103,127 +160,58 @@ internal sealed class ClanHandlers(GameServer server)
             return;
         }
 
-        var name = request.ReadText("name").Trim();
+        var name = CleanName(request.ReadText("name"));
         var data = server.Data.For(player);
         ExpandoObject reply;
         lock (Clans.Lock)
         lock (data.Lock)
         {
-            if (name.Length == 0 || All.Any(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase)))
-            {
-                reply = Replies.Make("nameExists");
-            }
-            else if (ClanOf(player.Id) is not null)
-            {
-                reply = Replies.Make("alreadyInClan");
-            }
-            else if (!PlayerAnswers.Pay(data, 0, CreatePriceEU))
-            {
-                reply = Replies.Make("notEnoughMoney");
-            }
-            else
-            {
-                var clan = new Clan { Id = Clans.NextId(), Name = name, Note = request.ReadText("note"), Leader = player.Id };
-                clan.Members.Add(player.Id);
-                server.Data.Commit(data, "clan", writer => ClanStore.Write(writer, clan));
-                Clans.Add(clan);
-                reply = Replies.Make("ok", ("clanID", clan.Id), ("moneyEU", data.MoneyEU));
-            }
+            reply = Founding(data, name, CleanNote(request.ReadText("note")));
         }
 
         session.Reply(request, reply);
     }
 
-    private ExpandoObject AddRequest(int userId, ExpandoObject request)
+    // called with the clans' and the founder's locks held
+    private ExpandoObject Founding(PlayerData data, string? name, string note)
     {
-        if (ClanOf(userId) is not null)
+        if (name is null)
+        {
+            return Replies.Make("badName");
+        }
+
+        if (MemberClan(data.UserId) is not null)
         {
             return Replies.Make("alreadyInClan");
         }
 
-        if (Clans.All.GetValueOrDefault(request.ReadInt("clanID")) is not { } clan)
+        if (PlayerLevels.Of(data.Reputation) < Prices.ClanCreateMinLevel)
         {
-            return Replies.Make("noSuchClan");
+            return Replies.Make("levelTooLow", ("minLevel", Prices.ClanCreateMinLevel));
         }
 
-        clan.Requests.Add(userId);
-        mTouched.Add(clan);
-        return Replies.Make("ok", ("clanID", clan.Id));
+        if (All.Any(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase)))
+        {
+            return Replies.Make("nameExists");
+        }
+
+        if (!PlayerAnswers.Pay(data, 0, Prices.ClanCreateEU))
+        {
+            return Replies.Make("notEnoughMoney");
+        }
+
+        // a founder stops waiting for another clan's answer
+        var change = new ClanChange();
+        foreach (var asked in All.Where(c => c.Requests.Remove(data.UserId)))
+        {
+            change.Touched.Add(asked);
+        }
+
+        var clan = new Clan { Id = Clans.NextId(), Name = name, Note = note, Leader = data.UserId };
+        clan.Members.Add(data.UserId);
+        change.Touched.Add(clan);
+        server.Data.Commit(data, "clan", change.Write);
+        Clans.Add(clan);
+        return Replies.Make("ok", ("clanID", clan.Id), ("moneyEU", data.MoneyEU));
     }
-
-    private ExpandoObject RemoveRequest(int userId)
-    {
-        foreach (var clan in All.Where(c => c.Requests.Remove(userId)))
-        {
-            mTouched.Add(clan);
-        }
-
-        return Replies.Make("ok");
-    }
-
-    private ExpandoObject Accept(Clan clan, int userId)
-    {
-        if (!clan.Requests.Remove(userId) || ClanOf(userId) is not null)
-        {
-            return Replies.Make("noSuchUser");
-        }
-
-        if (clan.Members.Count >= MaxUsers)
-        {
-            return Replies.Make("maxAmountReached");
-        }
-
-        clan.Members.Add(userId);
-        mTouched.Add(clan);
-        server.Push(userId, Pushes.Make("common/clan.accepted", ("errorCode", "ok"), ("clanID", clan.Id)));
-        return Replies.Make("ok");
-    }
-
-    private ExpandoObject SetLeader(Clan clan, int userId)
-    {
-        if (!clan.Members.Contains(userId))
-        {
-            return Replies.Make("noSuchUser");
-        }
-
-        clan.Leader = userId;
-        mTouched.Add(clan);
-        return Replies.Make("ok", ("leaderID", userId));
-    }
-
-    private ExpandoObject Leave(int userId)
-    {
-        if (ClanOf(userId) is not { } clan)
-        {
-            return Replies.Make("notInClan");
-        }
-
-        clan.Members.Remove(userId);
-        if (clan.Members.Count == 0)
-        {
-            Clans.Remove(clan);
-            return Replies.Make("ok");
-        }
-
-        if (clan.Leader == userId)
-        {
-            clan.Leader = clan.Members[0];
-        }
-
-        mTouched.Add(clan);
-        return Replies.Make("ok");
-    }
-
-    private List<object?> List(Func<Clan, bool> filter) =>
-        All.Where(filter).Select(c => (object?)new ExpandoObject
-        {
-            ["id"] = c.Id, ["name"] = c.Name, ["users"] = c.Members.Count, ["maxusers"] = MaxUsers, ["rating"] = 0,
-        }).ToList();
-
-    private static List<object?> Leagues() =>
-    [
-        new ExpandoObject { ["id"] = 1, ["stringID"] = "bronze", ["name"] = "Bronze", ["minRating"] = 0, ["maxRating"] = 9999 },
-        new ExpandoObject { ["id"] = 2, ["stringID"] = "silver", ["name"] = "Silver", ["minRating"] = 10000, ["maxRating"] = 49999 },
-        new ExpandoObject { ["id"] = 3, ["stringID"] = "gold", ["name"] = "Gold", ["minRating"] = 50000, ["maxRating"] = int.MaxValue },
-    ];
 }

@@ -4,7 +4,7 @@ using Velkor;
 
 namespace LocalServer.Game.Handlers;
 
-/// <summary>Engine tuning (rev limit, gear set, engine bonus), wheels, liveries and the upload key; the lottery beside them.</summary>
+/// <summary>Engine tuning (rev limit, gear set, engine bonus), wheels, liveries and the upload key.</summary>
 internal sealed class CustomizeHandlers(GameServer server)
 {
     public void Register(Dictionary<string, GameServer.GameHandler> table)
@@ -18,7 +18,6 @@ internal sealed class CustomizeHandlers(GameServer server)
         table["customize.getKey"] = (s, r) => Answer(s, r, d => Replies.Make("ok", ("key", server.UploadKeys.Issue(d.UserId))));
         table["vinyl.get"] = (s, r) => Answer(s, r, GetVinyl);
         table["vinyl.set"] = (s, r) => Answer(s, r, d => SetVinyl(d, r));
-        new LotteryHandlers(server).Register(table);
     }
 
     private void Answer(GameSession session, ExpandoObject request, Func<PlayerData, ExpandoObject> answer) =>
@@ -27,7 +26,7 @@ internal sealed class CustomizeHandlers(GameServer server)
     private static (OwnedCar Car, ShopCarModel Model)? Current(PlayerData data) =>
         data.CurrentCar is { } car && Catalogue.CarByItem(car.ItemId) is { } model ? (car, model) : null;
 
-    // a rev limit the car has bought, in whole thousands above the model's own
+    // the model's own rev limit, or a whole thousand above it up to the highest one bought
     private static ExpandoObject SetRpm(PlayerData data, ExpandoObject request)
     {
         if (Current(data) is not var (car, model))
@@ -37,7 +36,7 @@ internal sealed class CustomizeHandlers(GameServer server)
 
         var rpm = request.ReadInt("rpm");
         var (_, maxMax) = UserInfoRecords.Rpm(car, model);
-        if (rpm < model.RpmMax || rpm > maxMax)
+        if (rpm != model.RpmMax && (rpm % 1000 != 0 || rpm < model.RpmMax || rpm > maxMax))
         {
             return Replies.Make("badRequest");
         }
@@ -70,7 +69,7 @@ internal sealed class CustomizeHandlers(GameServer server)
         return PlayerAnswers.Money(data);
     }
 
-    // the gearing trades up to a tenth of the model's top speed for acceleration
+    // the gearing moves the top speed up to a tenth of the model's either way: shorter gears pull harder
     private static ExpandoObject SetMaxSpeed(PlayerData data, ExpandoObject request)
     {
         if (Current(data) is not var (car, model))
@@ -79,7 +78,7 @@ internal sealed class CustomizeHandlers(GameServer server)
         }
 
         var speed = request.ReadInt("speed");
-        if (speed > model.MaxSpeed || speed < model.MaxSpeed - (model.MaxSpeed / 10))
+        if (Math.Abs(speed - model.MaxSpeed) > model.MaxSpeed / 10)
         {
             return Replies.Make("badRequest");
         }
@@ -141,9 +140,12 @@ internal sealed class CustomizeHandlers(GameServer server)
         var car = data.CurrentCar;
         var vinylId = car?.VinylId ?? 0;
         var stickers = vinylId > 0 ? server.World.Read(c => VinylRows.Load(c, vinylId)) : [];
-        return Replies.Make("ok", ("carVinylID", vinylId), ("carVinylParams", VinylRows.ViewParams()), ("list", stickers));
+        var model = car is null ? 1 : Catalogue.CarByItem(car.ItemId)?.ModelId ?? 1;
+        return Replies.Make("ok", ("carVinylID", vinylId), ("carVinylParams", LocalServer.Pictures.Vinyl.VinylViews.Params(model)), ("list", stickers));
     }
 
+    // additions cost their catalogue price, as the editor adds it up; changes and removals are free.
+    // Only catalogue stickers are kept: a record naming anything else refuses the whole save.
     private ExpandoObject SetVinyl(PlayerData data, ExpandoObject request)
     {
         if (data.CurrentCar is not { } car)
@@ -156,9 +158,16 @@ internal sealed class CustomizeHandlers(GameServer server)
         var changed = (request["listChange"] as System.Collections.IList)?.OfType<ExpandoObject>().ToList() ?? [];
         var priceRU = 0;
         var priceEU = 0;
-        foreach (var sticker in added)
+        foreach (var sticker in added.Concat(changed))
         {
-            if (Catalogue.Vinyls.FirstOrDefault(v => v.Id == sticker.ReadInt("vinylID")) is { } vinyl)
+            if (Catalogue.VinylByString(sticker.ReadText("stringID")) is not { } vinyl)
+            {
+                return Replies.Make("noSuchItem", ("stringID", sticker.ReadText("stringID")));
+            }
+
+            // the record's group id follows the catalogue, whatever the record said
+            sticker["vinylID"] = vinyl.Look;
+            if (added.Contains(sticker))
             {
                 priceRU += vinyl.PriceRU;
                 priceEU += vinyl.PriceEU;

@@ -18,6 +18,7 @@ internal static class PlayerAnswers
         ExpandoObject reply;
         lock (data.Lock)
         {
+            PartTimers.Settle(data);
             reply = answer(data);
             server.Data.Commit(data, request["messageType"] as string ?? "change");
         }

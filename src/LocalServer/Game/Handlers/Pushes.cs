@@ -30,14 +30,20 @@ public static class Pushes
 
     public static ExpandoObject ItemStolen(string item) => Make("garage.itemStolen", ("item", item));
 
-    public static ExpandoObject QuestCompleted(string name, bool failed = false) =>
-        Make("quest.completed", ("errorCode", "ok"), ("name", name), ("hasFailed", failed));
+    /// <summary>A quest done: its name and what it paid; a hidden one only makes the game fetch the quests and the player again.</summary>
+    public static ExpandoObject QuestCompleted(string name, List<object?> results, bool hidden = false) =>
+        Make("quest.completed", ("errorCode", "ok"), ("name", name), ("hasFailed", false), ("results", results),
+            ("clientCompletionHidden", hidden));
 
-    public static ExpandoObject UserLevel(int level) => Make("user.level", ("errorCode", "ok"), ("level", level));
+    /// <summary>A new level, with the energy and reputation the player has now.</summary>
+    public static ExpandoObject UserLevel(int level, int energy, int reputation) =>
+        Make("user.level", ("errorCode", "ok"), ("level", level), ("energy", energy), ("reputation", reputation));
 
-    public static ExpandoObject MoneyOnReturn(int moneyRU, int moneyEU) =>
-        Make("user.moneyOnReturn", ("errorCode", "ok"), ("moneyRU", moneyRU), ("moneyEU", moneyEU));
+    /// <summary>The comeback reward credited: the amounts and the balances after them.</summary>
+    public static ExpandoObject MoneyOnReturn(int amountRU, int amountEU, int moneyRU, int moneyEU) =>
+        Make("user.moneyOnReturn", ("errorCode", "ok"), ("amountRU", amountRU), ("amountEU", amountEU), ("moneyRU", moneyRU), ("moneyEU", moneyEU));
 
-    public static ExpandoObject BadgeReceived(string stringId, int level) =>
-        Make("badge.received", ("errorCode", "ok"), ("stringID", stringId), ("level", level));
+    /// <summary>An achievement reached: its number, texts, kind (which picks its sprite) and level (which picks its tint).</summary>
+    public static ExpandoObject BadgeReceived(int id, string stringId, string name, string note, int level) =>
+        Make("badge.received", ("errorCode", "ok"), ("id", id), ("stringID", stringId), ("name", name), ("note", note), ("level", level));
 }

@@ -1,3 +1,4 @@
+using LocalServer.Game.Community;
 using LocalServer.Game.Data;
 using Velkor;
 
@@ -6,6 +7,11 @@ namespace LocalServer.Game.Handlers;
 /// <summary>Buying, selling and unlocking from the catalogue, car slots and VIP periods.</summary>
 internal sealed class ShopHandlers(GameServer server)
 {
+    /// <summary>The most garage slots a player can have.</summary>
+    public const int MaxCarSlots = 50;
+
+    private readonly object mStockLock = new();
+
     public void Register(Dictionary<string, GameServer.GameHandler> table)
     {
         table["shop.buy"] = (s, r) => PlayerAnswers.Answer(server, s, r, d => Buy(d, r));
@@ -20,38 +26,18 @@ internal sealed class ShopHandlers(GameServer server)
         var itemId = request.ReadInt("itemID");
         if (Catalogue.CarByItem(itemId) is { } car)
         {
-            if (data.Cars.Count >= data.CarSlots)
-            {
-                return Replies.Make("tooManyCars");
-            }
-
-            if (!PlayerAnswers.Pay(data, car.PriceRU, car.PriceEU))
-            {
-                return Replies.Make("notEnoughMoney");
-            }
-
-            var owned = new OwnedCar { Id = server.Data.NextOwnedId(), ItemId = car.Id };
-            data.Cars.Add(owned);
-            data.CurrentCarId = owned.Id;
-            return Bought(data, itemId, ShopGroups.Cars);
+            return BuyCar(data, car);
         }
 
         if (Catalogue.PartByItem(itemId) is { } part)
         {
-            if (data.CurrentCar is not { } current)
+            var bought = PartPurchase.Buy(data, part, server.Data.NextOwnedId);
+            if (bought["errorCode"] as string != "ok")
             {
-                return Replies.Make("noCar");
+                return bought;
             }
 
-            // a part that can be upgraded comes at its first grade, for that grade's price
-            var (priceRU, priceEU) = Prices.PartGrade(part, 0);
-            if (!PlayerAnswers.Pay(data, priceRU, priceEU))
-            {
-                return Replies.Make("notEnoughMoney");
-            }
-
-            data.Items.RemoveAll(i => i.CarId == current.Id && Catalogue.PartByItem(i.ItemId)?.TypeId == part.TypeId);
-            data.Items.Add(new InstalledItem { Id = server.Data.NextOwnedId(), ItemId = part.Id, CarId = current.Id });
+            Keep(data, LogTypes.ShopBuy, ("item", part.Name), ("car", CarName(data)));
             return Bought(data, itemId, ShopGroups.Parts);
         }
 
@@ -67,10 +53,11 @@ internal sealed class ShopHandlers(GameServer server)
             return Replies.Make("notEnoughMoney");
         }
 
+        var forCar = false;
         switch (simple.GroupId)
         {
             case ShopGroups.Gadgets:
-                data.Inventory[simple.Id] = data.Inventory.GetValueOrDefault(simple.Id) + 1;
+                GadgetPacks.Give(data, simple.StringId, GadgetPacks.Of(simple.StringId));
                 break;
             case ShopGroups.Disks when data.CurrentCar is { } withDisks:
                 if (!withDisks.Disks.Contains(simple.Look))
@@ -79,14 +66,71 @@ internal sealed class ShopHandlers(GameServer server)
                 }
 
                 withDisks.DiskId = simple.Look;
+                forCar = true;
                 break;
             case ShopGroups.Colors when data.CurrentCar is { } painted:
                 painted.ColorId = simple.Look;
+                forCar = true;
                 break;
+        }
+
+        if (forCar)
+        {
+            Keep(data, LogTypes.ShopBuy, ("item", simple.Name), ("car", CarName(data)));
+        }
+        else
+        {
+            Keep(data, LogTypes.ShopBuyItem, ("item", simple.Name));
         }
 
         return Bought(data, itemId, simple.GroupId);
     }
+
+    private ExpandoObject BuyCar(PlayerData data, ShopCarModel car)
+    {
+        if (data.Cars.Count >= data.CarSlots)
+        {
+            return Replies.Make("tooManyCars");
+        }
+
+        if (CarLocks.IsLocked(car, data))
+        {
+            return Replies.Make("notEnoughReputation");
+        }
+
+        // the last pieces of a limited car go to one buyer each, whoever asks at the same time
+        lock (mStockLock)
+        {
+            if (car.Limit > 0 && CarStock.Left(server.World)[car.Id] <= 0)
+            {
+                return Replies.Make("maxAmountReached");
+            }
+
+            if (!PlayerAnswers.Pay(data, car.PriceRU, car.PriceEU))
+            {
+                return Replies.Make("notEnoughMoney");
+            }
+
+            var owned = new OwnedCar { Id = server.Data.NextOwnedId(), ItemId = car.Id };
+            data.Cars.Add(owned);
+            data.CurrentCarId = owned.Id;
+
+            // kept under the stock's lock, so the next buyer counts this piece as sold
+            Keep(data, LogTypes.ShopBuy, ("item", car.Name), ("car", car.Name));
+        }
+
+        return Bought(data, car.Id, ShopGroups.Cars);
+    }
+
+    // the purchase and its line in the player's log are one transaction
+    private void Keep(PlayerData data, string logType, params (string Name, object? Value)[] values)
+    {
+        var at = data.Now;
+        server.Data.Commit(data, "shop.buy", writer => PlayerLog.Add(writer, data.UserId, at, logType, 0, values));
+    }
+
+    private static string CarName(PlayerData data) =>
+        data.CurrentCar is { } car && Catalogue.CarByItem(car.ItemId) is { } model ? model.Name : string.Empty;
 
     private static ExpandoObject Bought(PlayerData data, int itemId, int groupId)
     {
@@ -111,12 +155,15 @@ internal sealed class ShopHandlers(GameServer server)
         data.MoneyEU += valueEU;
         if (data.CurrentCarId == car.Id)
         {
-            data.CurrentCarId = data.Cars.Count > 0 ? data.Cars[0].Id : 0;
+            // the most valuable car left takes its place, as the garage's car list orders them
+            data.CurrentCarId = data.Cars.OrderByDescending(c => Catalogue.CarByItem(c.ItemId) is { } m ? CarOrder.Value(Prices.CarValue(m)) : 0L)
+                .Select(c => c.Id).FirstOrDefault();
         }
 
         return PlayerAnswers.Money(data);
     }
 
+    // only a car the player cannot buy yet is unlocked, and only once the car before it is open
     private static ExpandoObject Unlock(PlayerData data, ExpandoObject request)
     {
         var car = Catalogue.CarByItem(request.ReadInt("itemID"));
@@ -125,9 +172,14 @@ internal sealed class ShopHandlers(GameServer server)
             return Replies.Make("noSuchItem");
         }
 
-        if (data.UnlockedCars.Contains(car.Id))
+        if (!CarLocks.IsLocked(car, data))
         {
             return PlayerAnswers.Money(data);
+        }
+
+        if (CarLocks.ParentLocked(car, data))
+        {
+            return Replies.Make("parentLocked");
         }
 
         if (!PlayerAnswers.Pay(data, 0, Prices.CarUnlockEU(car)))
@@ -141,6 +193,11 @@ internal sealed class ShopHandlers(GameServer server)
 
     private static ExpandoObject BuyCarSlot(PlayerData data)
     {
+        if (data.CarSlots >= MaxCarSlots)
+        {
+            return Replies.Make("maxAmountReached");
+        }
+
         if (!PlayerAnswers.Pay(data, 0, Prices.CarSlotEU))
         {
             return Replies.Make("notEnoughMoney");
@@ -164,7 +221,7 @@ internal sealed class ShopHandlers(GameServer server)
         }
 
         // a new period runs on from the end of the one under way
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = data.Now;
         data.PremiumUntil = Math.Max(now, data.PremiumUntil) + (Prices.VipDays[type] * 86400L);
         return PlayerAnswers.Money(data);
     }

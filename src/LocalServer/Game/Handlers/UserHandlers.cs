@@ -119,7 +119,12 @@ internal sealed class UserHandlers(GameServer server)
             reply["chatPort6"] = chat6.Port;
         }
 
+        server.Community.AddToLogin(reply, player);
+
         server.DataHandlers.OnLogin(session, request, reply);
+
+        // what happened while the player was away is told after the login reply
+        server.Community.OnLogin(player);
     }
 
     // the chat and race connections log in with the server id the main login gave

@@ -46,7 +46,10 @@ public static class RaceCars
     public static ExpandoObject Make(int index, float momentFactor = 1f) =>
         Make(Catalogue.Cars[Math.Abs(index) % Catalogue.Cars.Count], momentFactor);
 
-    /// <summary>The player's current car as it stands in the garage: model, paint, wheels and livery.</summary>
+    /// <summary>
+    /// The player's current car as it stands in the garage: model, paint, wheels and livery, with the
+    /// parts that are fitted and ready, the rev limit chosen, the gearing and the engine-unit bonus.
+    /// </summary>
     public static ExpandoObject ForPlayer(PlayerData player)
     {
         ArgumentNullException.ThrowIfNull(player);
@@ -55,13 +58,28 @@ public static class RaceCars
             var owned = player.CurrentCar;
             var model = (owned is null ? null : Catalogue.CarByItem(owned.ItemId)) ?? Catalogue.Cars[0];
             var car = Make(model);
-            if (owned is not null)
+            if (owned is null)
             {
-                car["colorID"] = owned.ColorId;
-                car["diskID"] = owned.DiskId;
-                car["vinylID"] = owned.VinylSet ? owned.VinylId : 0;
+                return car;
             }
 
+            PartTimers.Settle(player);
+            car["colorID"] = owned.ColorId;
+            car["diskID"] = owned.DiskId;
+            car["vinylID"] = owned.VinylSet ? owned.VinylId : 0;
+            var figures = UserInfoRecords.Figures(player, owned, model);
+            car["enginePower"] = figures.Power;
+            car["engineMoment"] = figures.Torque;
+            car["mass"] = figures.Mass;
+            var (rpmMax, _) = UserInfoRecords.Rpm(owned, model);
+            car["rpmMax"] = rpmMax;
+            car["rpmDamage"] = rpmMax - 200;
+            car["rpmExtraMin"] = rpmMax * 4 / 10;
+            car["rpmExtraMax"] = rpmMax * 8 / 10;
+
+            // a lower top speed is shorter gearing: every ratio grows by the same share
+            var gearing = (float)model.MaxSpeed / figures.MaxSpeed;
+            car["transmissions"] = ((List<object?>)car["transmissions"]!).Select((r, i) => (object?)(i == 0 ? r : (float)r! * gearing)).ToList();
             return car;
         }
     }

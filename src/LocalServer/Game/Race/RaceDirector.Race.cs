@@ -1,3 +1,4 @@
+using LocalServer.Game.Data;
 using Velkor;
 
 namespace LocalServer.Game.Race;
@@ -126,6 +127,7 @@ public sealed partial class RaceDirector
         match.FinishTimer?.Dispose();
         RaceSide? winner = Winner(match);
         var ratings = new Dictionary<RaceSide, (int Before, int After)>();
+        var later = new List<(int UserId, ExpandoObject Record)>();
         foreach (var side in match.Sides.Where(s => s.IsBot))
         {
             ratings[side] = (1000, Math.Max(0, 1000 + (ReferenceEquals(side, winner) ? RatingWin : -RatingLoss)));
@@ -157,11 +159,21 @@ public sealed partial class RaceDirector
                 data.Wins += won ? 1 : 0;
                 data.Reputation += reputation;
                 data.Variables["race.count"] = (data.Variables.TryGetValue("race.count", out var count) ? count : 0) + 1;
+                PartWear.AfterRace(data, match.LongDistance);
 
-                // the reward and its line in the history are one transaction
-                var entry = new RaceHistoryEntry(match.Id, data.UserId, match.LongDistance, match.OtherOf(side)?.UserId ?? 0, won,
+                // the reward, its line in the history and what the race earns elsewhere are one transaction
+                var other = match.OtherOf(side);
+                var facts = new Community.RaceFacts(match.TrackId, match.LongDistance, won, side.TimeMs, side.Car.ReadInt("modelID"),
+                    other?.Player is { } person ? mServer.Data.For(person) : null, match.Bet, match.Currency);
+                var aftermath = mServer.Community.AfterRace(facts, data);
+                var entry = new RaceHistoryEntry(match.Id, data.UserId, match.LongDistance, other?.UserId ?? 0, won,
                     side.TimeMs, match.Bet, match.Currency, data.MoneyRU - moneyRU, data.MoneyEU - moneyEU, reputation, before, after);
-                mServer.Data.Commit(data, "race reward", writer => entry.Write(writer));
+                mServer.Data.Commit(data, "race reward", writer =>
+                {
+                    entry.Write(writer, mServer.Clock);
+                    aftermath.Write(writer);
+                });
+                later.AddRange(aftermath.Pushes.Select(p => (side.UserId, p)));
             }
         }
 
@@ -174,6 +186,12 @@ public sealed partial class RaceDirector
             Commission.Stamp(record, match.Bet);
             mResults.Add(record);
             Push(side.UserId, record);
+        }
+
+        // medals and crowns are told once the result is in
+        foreach (var (userId, record) in later)
+        {
+            Push(userId, record);
         }
     }
 

@@ -154,15 +154,17 @@ public sealed partial class RaceDirector
     }
 
     /// <summary>A championship track is raced against a bot at once; its start comes as a "race.start" record.</summary>
-    internal void StartTrack(GameSession session, PlayerState player, bool longDistance, bool nitroDisabled)
+    internal void StartTrack(GameSession session, PlayerState player, Community.ChampionshipTrack track, bool hasFuel)
     {
         lock (mLock)
         {
             LeaveEverything(player.Id);
-            var start = BotStart(NewMatch(new PoolEntry(player, longDistance, 0, 2), null, bot: true));
+            var match = NewMatch(new PoolEntry(player, track.LongDistance, 0, 2), null, bot: true);
+            match.TrackId = track.Id;
+            var start = BotStart(match);
             start["type"] = "race.start";
-            start["selfHasFuel"] = false;
-            if (nitroDisabled)
+            start["selfHasFuel"] = hasFuel;
+            if (track.NitroDisabled)
             {
                 start["selfHasNitro"] = false;
                 start["otherHasNitro"] = false;

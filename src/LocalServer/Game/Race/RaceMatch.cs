@@ -46,6 +46,9 @@ internal sealed class RaceMatch
 
     public required RaceSide[] Sides { get; init; }
 
+    /// <summary>The championship track raced; 0 for any other race.</summary>
+    public int TrackId { get; set; }
+
     /// <summary>Both racers are people, on the race connection.</summary>
     public bool Live { get; init; }
 

@@ -1,0 +1,7 @@
+namespace LocalServer.Game.Data;
+
+/// <summary>The energy scale: actions cost some of it, coffee and beer give it back.</summary>
+public static class PlayerEnergy
+{
+    public const int Full = 100;
+}
