@@ -216,12 +216,10 @@ public abstract class HostBase : IDisposable
             }
         }
 
+        // the world stays this flow's: what runs after the host (the App's last log lines) still
+        // reaches its sinks; a host made next starts a world of its own
         _disposed = true;
         World.Ended = true;
-        if (World.CurrentOrNull == World)
-        {
-            World.MakeCurrent(null);
-        }
     }
 
     public void Dispose()

@@ -97,7 +97,7 @@ public sealed class PreferencesTests : IDisposable
             host.Step();
         }
 
-        // the host's world ended with it: read the folder afresh
+        // read the folder afresh, as the next run would
         Application.DataDirectoryOverride = _dir;
         Assert.Equal("vk", Preferences.GetString("last_login_network"));
     }
