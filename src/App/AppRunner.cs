@@ -30,7 +30,7 @@ public static class AppRunner
         RaceSandbox.Register();
         if (!SceneManager.IsRegistered(options.Scene))
         {
-            EngineLog.Error($"no scene named \"{options.Scene}\"");
+            EngineLog.Error($"no scene named \"{options.Scene}\"; the scenes to start in: {string.Join(", ", AppCommand.StartScenes.Select(s => s.Name))}");
             return ExitBadScene;
         }
 
@@ -119,12 +119,6 @@ public static class AppRunner
         }
 
         EngineLog.Info($"headless run of {renderer.FramesRendered} frames, {renderer.LastFrame.Count} draw commands in the last");
-        if (options.ScreenshotPath is { } path)
-        {
-            // nothing is drawn headless; the picture holds what the frame was cleared to
-            SaveScreenshot(Graphics.CaptureScreen(), path);
-        }
-
         return ExitOk;
     }
 

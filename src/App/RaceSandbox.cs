@@ -36,6 +36,7 @@ public static class RaceSandbox
 
         protected override void Start()
         {
+            LoadTexts();
             var servers = Servers.Value;
             if (servers.Value is null && HostBase.Current is { } host)
             {
@@ -75,6 +76,15 @@ public static class RaceSandbox
             Global.race_bet = 0;
             mOpened = true;
             SceneManager.LoadScene(RaceSceneBuilder.SceneName);
+        }
+
+        // no sign-in screen runs here to fetch the texts: the shipped ones of the player's language
+        private static void LoadTexts()
+        {
+            var folder = Path.Combine(AppContext.BaseDirectory, "configs", "locale");
+            var code = UILoginLocalization.InitialCode();
+            var file = Path.Combine(folder, code.Length > 0 && code.All(char.IsAsciiLetterLower) ? code : "en", "strings.properties");
+            Velkor.Utils.LocaleManager.SetLocaleData(File.ReadAllText(File.Exists(file) ? file : Path.Combine(folder, "en", "strings.properties")));
         }
 
         // with RACE_SHOTS_DIR set, a picture of the screen every second, to look at a run afterwards

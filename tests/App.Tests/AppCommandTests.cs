@@ -16,9 +16,10 @@ public sealed class AppCommandTests
     [Fact]
     public void Options_reach_the_runner()
     {
-        var (code, o) = Parse("--headless", "--frames", "120", "--screenshot", "shot.png", "--data-dir", "/tmp/x", "--scene", "Garage");
+        var (code, o) = Parse("--frames", "120", "--screenshot", "shot.png", "--data-dir", "/tmp/x", "--scene", "Garage");
         Assert.Equal(0, code);
-        Assert.Equal(new AppOptions { Headless = true, Frames = 120, ScreenshotPath = "shot.png", DataDir = "/tmp/x", Scene = "Garage" }, o);
+        Assert.Equal(new AppOptions { Frames = 120, ScreenshotPath = "shot.png", DataDir = "/tmp/x", Scene = "Garage" }, o);
+        Assert.Equal(new AppOptions { Headless = true, Frames = 5 }, Parse("--headless", "--frames", "5").Options);
     }
 
     [Fact]
@@ -33,6 +34,8 @@ public sealed class AppCommandTests
     [InlineData("--frames", "-1")]
     [InlineData("--frames", "many")]
     [InlineData("--no-such-option")]
+    [InlineData("--headless", "--frames", "3", "--screenshot", "shot.png")]
+    [InlineData("--screenshot", "shot.png")]
     public void Bad_options_are_refused_before_anything_runs(params string[] args)
     {
         var (code, o) = Parse(args);
@@ -41,13 +44,13 @@ public sealed class AppCommandTests
     }
 
     [Fact]
-    public void Help_lists_every_option()
+    public void Help_lists_every_option_the_scenes_to_start_in_and_where_the_log_goes()
     {
         var output = new StringWriter();
         var command = AppCommand.Create(_ => 99);
         var code = command.Parse("--help").Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--help", "RaceLocal", "gallery", "EngineTest", AppLogging.FileName })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
@@ -59,7 +62,13 @@ public sealed class AppCommandTests
         var dir = Directory.CreateTempSubdirectory("app-scene").FullName;
         try
         {
-            Assert.Equal(AppRunner.ExitBadScene, AppRunner.Run(new AppOptions { Headless = true, DataDir = dir, Scene = "NoSuchScene" }));
+            var logged = new System.Collections.Concurrent.ConcurrentBag<string>();
+            using (Engine.EngineLog.AddSink(e => logged.Add(e.Text)))
+            {
+                Assert.Equal(AppRunner.ExitBadScene, AppRunner.Run(new AppOptions { Headless = true, DataDir = dir, Scene = "NoSuchScene" }));
+            }
+
+            Assert.Contains(logged, l => l.Contains("NoSuchScene", StringComparison.Ordinal) && l.Contains("RaceLocal", StringComparison.Ordinal));
         }
         finally
         {

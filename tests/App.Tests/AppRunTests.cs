@@ -26,13 +26,21 @@ public sealed class AppRunTests : IDisposable
     [Fact]
     public void Headless_runs_the_frames_asked_for_and_logs_into_the_data_dir()
     {
-        var shot = Path.Combine(_data, "shots", "last.png");
         var (code, output) = AppProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = null },
-            "--headless", "--frames", "3", "--data-dir", _data, "--screenshot", shot);
+            "--headless", "--frames", "3", "--data-dir", _data);
         Assert.True(code == 0, output);
         Assert.Contains("headless run of 3 frames", output, StringComparison.Ordinal);
-        Assert.Contains("headless run of 3 frames", File.ReadAllText(Path.Combine(_data, "client.log")), StringComparison.Ordinal);
-        Assert.True(new FileInfo(shot).Length > 0);
+        Assert.Contains("headless run of 3 frames", File.ReadAllText(Path.Combine(_data, AppLogging.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_refuses_a_screenshot_it_could_not_draw()
+    {
+        var shot = Path.Combine(_data, "last.png");
+        var (code, output) = AppProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--headless", "--frames", "3", "--screenshot", shot);
+        Assert.NotEqual(0, code);
+        Assert.Contains("a headless run draws nothing", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(shot));
     }
 }

@@ -120,6 +120,11 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
         { "/rb2//client/cars/5/angle4.png", "image/png", 1024, 512 },
         { "/rb2//client/cars/5/close4.png", "image/png", 1024, 512 },
         { "/rb2//client/cars/5/side_w3.png", "image/png", 1024, 512 },
+        { "/rb2/client/cars/1/race_car_2.png", "image/png", 320, 110 },
+        { "/rb2//client/cars/12/race_car_12.png", "image/png", 320, 110 },
+        { "/rb2/client/cars/3/wheel_8.png", "image/png", 64, 64 },
+        { "/rb2/en/assets/bot/0.jpg", "image/jpeg", 100, 100 },
+        { "/rb2/assets/bot/11.jpg", "image/jpeg", 100, 100 },
     };
 
     [Theory]
@@ -146,7 +151,7 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
         { "engine_internals", "engine" }, { "engine_turbo", "turbo" }, { "injection_intake", "intake" }, { "injection_pump", "injection" },
         { "exhaust_system", "exhaust" }, { "suspension_kit", "suspension" }, { "suspension_tires", "tires" }, { "suspension_brakes", "brakes" },
         { "transmission_gearbox", "gearbox" }, { "transmission_clutch", "clutch" }, { "weight_panels", "body" }, { "fuelsystem_nitro", "nitro" },
-        { "exclusive_twinturbo", "turbo" },
+        { "exclusive_twinturbo", "turbo" }, { "exclusive12", "shiftlight" },
     };
 
     [Theory]
@@ -174,6 +179,10 @@ public sealed partial class ContentFilesTests(ContentFixture content) : IClassFi
     [InlineData("/rb2/client/cars/99/car.obj")]
     [InlineData("/rb2/client/cars/3/roof_vinyl.png")]
     [InlineData("/rb2/client/cars/3/side13.png")]
+    [InlineData("/rb2/client/cars/3/race_car_13.png")]
+    [InlineData("/rb2/client/cars/3/wheel_9.png")]
+    [InlineData("/rb2/en/assets/bot/100.jpg")]
+    [InlineData("/rb2/en/assets/bot/x.jpg")]
     [InlineData("/rb2/en/assets/voice_tutorial_mobile/nothing0.mp3")]
     [InlineData("/rb2/en/assets/voice_tutorial_mobile/..%2F..%2Fradio.mp3")]
     public async Task Names_that_exist_nowhere_are_not_found(string path) =>

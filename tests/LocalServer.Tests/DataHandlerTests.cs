@@ -71,8 +71,8 @@ public sealed class DataHandlerTests : IAsyncLifetime
             shop.SetData(reply);
         }
 
-        Assert.Equal((12, 12 * 13, 7, 8, 12, 34), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
-        Assert.Equal(13, shop.parts.Select(p => p.typeID).Distinct().Count());
+        Assert.Equal((12, 12 * 14, 7, 8, 12, 34), (shop.cars!.Count, shop.parts!.Count, shop.gadgets!.Count, shop.disks!.Count, shop.colors!.Count, shop.vinyls!.Count));
+        Assert.Equal(14, shop.parts.Select(p => p.typeID).Distinct().Count());
         Assert.All(shop.parts, p => Assert.Equal(1, p.attrs!.canUpgrade));
         Assert.Equal(40, shop.cars.Max(c => c.attrs!.minReputationLevel));
         var keys = shop.cars.Select(c => c.attrs!.priceRU + (c.attrs.priceEU * 1e6)).ToList();

@@ -21,14 +21,15 @@ public partial class MainApp
             User.users = null;
         }
 
+        // both outlive scene loads: their objects go with them
         if (EngineObject.IsLive(User.instance))
         {
-            EngineObject.Destroy(User.instance);
+            EngineObject.Destroy(User.instance!.SceneObject);
         }
 
         if (EngineObject.IsLive(Player._instance))
         {
-            EngineObject.Destroy(Player._instance);
+            EngineObject.Destroy(Player._instance!.SceneObject);
         }
     }
 

@@ -59,8 +59,16 @@ public partial class MainApp
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
+        // one left behind by a finished host would set the screens of the next one
+        if (!IsAlive)
+        {
+            SceneManager.SceneLoaded -= OnSceneLoaded;
+            return;
+        }
+
         Debug.Log("OnLevelWasLoaded", scene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (scene.BuildIndex == 1 && CurrentServer() is { } server)
+        // after a logout the facade stays, disconnected: the login screen comes first, not a garage without a player
+        if (scene.BuildIndex == 1 && CurrentServer() is { LoggedIn: true } server)
         {
             GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarFront]);
             // a fresh player record for the garage that was just loaded

@@ -25,6 +25,7 @@ public class Root : Behaviour
     public List<SceneObject> listGUI = [];
 
     private bool mStarted;
+    private bool mFirstVisit;
 
     public static Root? Current { get => State.Current; private set => State.Current = value; }
 
@@ -123,7 +124,11 @@ public class Root : Behaviour
         }
 
         mStarted = true;
-        if (!EngineObject.IsLive(MainApp.Instance))
+
+        // every visit of "Main" builds its screens anew: the screen shown before a race is gone with its scene
+        ListGUI.curScene = GarageSceneType.None;
+        mFirstVisit = !EngineObject.IsLive(MainApp.Instance);
+        if (mFirstVisit)
         {
             if (mainApp is not null)
             {
@@ -135,6 +140,17 @@ public class Root : Behaviour
             }
 
             listGUI = [];
+        }
+    }
+
+    // the screen lists and the garage's services come alive and first run after the root: the switch waits a frame for all of them
+    protected override void Start() => StartRoutine(SetFirstScreen());
+
+    private IEnumerator SetFirstScreen()
+    {
+        yield return null;
+        if (mFirstVisit)
+        {
             GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.Login]);
         }
         else

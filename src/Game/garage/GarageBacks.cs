@@ -124,6 +124,7 @@ public static class GarageBacks
     {
         var button = UIFactory.AddButton(content, name, caption, 200, 48, UIButtonStyle.Outline, 20);
         button.Transform.LocalPosition = new Vector3(500f, 40f, 0f);
+        ScreenEdgeAnchor.Add(button.SceneObject, right: true, 640f - 500f);
         var locale = button.SceneObject.GetComponentInChildren<UILabel>(true)!.SceneObject.AddComponent<LocaleLabel>();
         locale.text = key;
         locale.ignoreMissingStrings = true;

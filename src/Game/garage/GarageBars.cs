@@ -29,32 +29,53 @@ public static class GarageBars
         Templates.Register(BUBBLES, Bubbles);
     }
 
+    // the phone keeps to the left edge and the race button to the right; the sections shrink to the room between
+    private const float PhoneInset = 60f;
+    private const float RaceInset = 110f;
+
+    // the phone's 120 and the race button's 210 from the edges, with a gap on each side of the sections
+    private const float PhoneRoom = 128f;
+    private const float RaceRoom = 218f;
+    private const float SectionsWidth = 900f;
+
     private static SceneObject Bottom()
     {
         var panel = Template("BottomPanel", AnchorType.Bottom, 20);
         var bar = panel.AddComponent<UIBottomPanel>();
-        PanelSprite(panel, "Back", 1296, 96, 0, 44, 0, UISkin.PanelColor.WithAlpha(0.94f));
-        var pda = Button(panel, "ButtonPDA", "Phone", 120, 64, -580, 46, UIButtonStyle.Outline, 2, "BOTTOMPANEL_PHONE");
+        PanelSprite(panel, "Back", 4000, 96, 0, 44, 0, UISkin.PanelColor.WithAlpha(0.94f));
+        var pda = Button(panel, "ButtonPDA", "Phone", 120, 64, -640 + PhoneInset, 46, UIButtonStyle.Outline, 2, "BOTTOMPANEL_PHONE");
+        ScreenEdgeAnchor.Add(pda.SceneObject, right: false, PhoneInset);
         bar.buttonPDA = pda;
         var mail = Node(pda.SceneObject, "Mail", 50, 26);
         UIFactory.AddRect(mail, "Badge", 30, 24, UISkin.Error, 6);
         bar.labelMail = Label(mail, "Count", "0", UISkin.SmallSize, UISkin.Text, 0, 0, 7, UIPivot.Center, bold: true);
         bar.mail = mail;
-        bar.buttons.Add(Section(panel, 0, "Friend", "BOTTOMPANEL_FRIEND", UISkin.IconUser, -470));
-        var x = -355f;
+
+        // centred between what the phone and the race button keep
+        var sections = Node(panel, "Sections", (PhoneRoom - RaceRoom) / 2f, 46);
+        var fit = sections.AddComponent<ScaleToFitWidth>();
+        fit.width = SectionsWidth;
+        fit.reserved = PhoneRoom + RaceRoom;
+        fit.keepTextSize = true;
+
+        // eight buttons 897 wide, the first one apart from the others
+        var x = -(897f / 2f) + 55f;
+        bar.buttons.Add(Section(sections, 0, "Friend", "BOTTOMPANEL_FRIEND", UISkin.IconUser, x));
+        x += 115;
         foreach (var (id, caption, key, icon) in Sections)
         {
-            bar.buttons.Add(Section(panel, id, caption, key, icon, x));
+            bar.buttons.Add(Section(sections, id, caption, key, icon, x));
             x += 112;
         }
 
-        var race = Button(panel, "ButtonRace", "RACE", 200, 68, 530, 48, UIButtonStyle.Accent, 4, "BOTTOMPANEL_RACE");
+        var race = Button(panel, "ButtonRace", "RACE", 200, 68, 640 - RaceInset, 48, UIButtonStyle.Accent, 4, "BOTTOMPANEL_RACE");
+        ScreenEdgeAnchor.Add(race.SceneObject, right: true, RaceInset);
         race.SceneObject.GetComponentInChildren<UILabel>(true)!.FontSize = UISkin.HeadSize;
         bar.buttonRace = race;
-        var locked = Node(panel, "Lock", 0, 44);
-        UIFactory.AddRect(locked, "Veil", 860, 84, new Color(0.06f, 0.07f, 0.09f, 0.7f), 30);
+        var locked = Node(sections, "Lock", 0, -2);
+        var veil = UIFactory.AddRect(locked, "Veil", 860, 84, new Color(0.06f, 0.07f, 0.09f, 0.7f), 30);
         Icon(locked, UISkin.IconLock, 36, UISkin.TextDim, 0, 0, 31);
-        locked.AddComponent<BoxCollider>();
+        veil.SceneObject.AddComponent<BoxCollider>();
         locked.SetActive(false);
         bar.objLockButtons = locked;
         return panel.Transform.Parent!.SceneObject;
@@ -62,8 +83,11 @@ public static class GarageBars
 
     private static UIBottomButton Section(SceneObject panel, int id, string caption, string key, string icon, float x)
     {
-        var node = Node(panel, "Button" + caption, x, 46);
-        var face = UIFactory.AddSprite(node, UISkin.Atlas, UISkin.ButtonFilled, 110, 72, 2);
+        // the face is the button's own widget, so the collider takes its size
+        var face = UIFactory.AddSprite(panel, UISkin.Atlas, UISkin.ButtonFilled, 110, 72, 2);
+        var node = face.SceneObject;
+        node.Name = "Button" + caption;
+        node.Transform.LocalPosition = new Vector3(x, 0, 0);
         face.Type = UISpriteType.Sliced;
         face.Color = UISkin.PanelRaised;
         Icon(node, icon, 28, UISkin.Text, 0, 12, 4);

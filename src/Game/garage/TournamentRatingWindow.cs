@@ -15,7 +15,7 @@ public static class TournamentRatingWindow
             return;
         }
 
-        GameEventDispatcher.GameEvent(ClientEvent.WindowMessageShow, [new DC_Message { title = LocaleManager.GetString("SYSTEM_MESSAGE_HEADER"), text = LocaleManager.GetString("TOURNAMENT_COMING_SOON") }]);
+        UIComingSoon.Show("TOURNAMENT_COMING_SOON");
     }
 
     private static Values State => GameState.Current.TournamentRatingWindow;

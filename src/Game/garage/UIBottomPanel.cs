@@ -102,9 +102,31 @@ public class UIBottomPanel : GameEvent
 
     public void Race() => GameEventDispatcher.GameEvent(ClientEvent.RaceSelector);
 
+    /// <summary>The friend's section: friends' garages open from the friends list, which is still to come.</summary>
+    public void SelectFriend()
+    {
+        UIComingSoon.Show("FRIENDS_COMING_SOON");
+        StartRoutine(KeepSection(ListGUI.curScene));
+    }
+
+    /// <summary>The section of a screen on the bar: the car views are the garage.</summary>
+    public static int? SectionOf(GarageSceneType screen) =>
+        screen switch
+        {
+            <= GarageSceneType.CarUnder => 1,
+            GarageSceneType.Styling => 2,
+            GarageSceneType.PartsShop => 3,
+            GarageSceneType.CarShop => 4,
+            GarageSceneType.Party => 5,
+            GarageSceneType.Lottery => 6,
+            GarageSceneType.Chat => 7,
+            _ => null,
+        };
+
     protected override void Awake()
     {
         base.Awake();
+        Bind(0, SelectFriend);
         Bind(1, SelectGarage);
         Bind(2, SelectStyling);
         Bind(3, SelectPartsShop);
@@ -157,6 +179,16 @@ public class UIBottomPanel : GameEvent
         Player.curFriend = null;
         AMPManager.LogEvent(new AMPManagerEventSectionClick(section));
         GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [screen]);
+    }
+
+    // the toggle takes the click after the button: the mark goes back once it has
+    private System.Collections.IEnumerator KeepSection(GarageSceneType screen)
+    {
+        yield return null;
+        if (Player.curFriend is null && SectionOf(screen) is { } id)
+        {
+            SetSelected(id);
+        }
     }
 
     // bound here, not in the template: a copied template must call its own copy

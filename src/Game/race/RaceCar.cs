@@ -96,7 +96,7 @@ public partial class RaceCar : Behaviour
 
     private IEnumerator LoadAssets()
     {
-        var root = AppConfig.mResourceServerAddress + RESOURCE_URL_SUBPATH + Num(mModelID);
+        var root = PictureFolder(AppConfig.mResourceServerAddress, mModelID);
         Debug.Log("[RaceCar] loading car", root + "/" + AppConfig.RaceCarBundleName);
 
         // the car's template: the content server ships none for race cars, so it is assembled here
@@ -191,6 +191,10 @@ public partial class RaceCar : Behaviour
             renderer.Texture = texture;
         }
     }
+
+    /// <summary>Where a model's race pictures lie: below the resource address, whose stored form ends with a slash, with no empty segment.</summary>
+    public static string PictureFolder(string resourceAddress, int modelId) =>
+        (resourceAddress ?? string.Empty).TrimEnd('/') + RESOURCE_URL_SUBPATH + Num(modelId);
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

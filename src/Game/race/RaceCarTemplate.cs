@@ -20,14 +20,16 @@ public static class RaceCarTemplate
         var body = new SceneObject("Body");
         body.Transform.SetParent(root.Transform, false);
         body.Transform.LocalPosition = new Vector3(0f, wheelY - 10f, 0f);
+        // clear until the car view paints them: a sprite without a picture would show a white box for a frame
+        var clear = new Texture(new Image(1, 1)) { Name = "clear" };
         Sprite(body, "BodySprite", new Vector3(0f, RaceCarPainter.BodyHeight * 0.5f - 2f, 0f),
-            new Vector2(RaceCarPainter.BodyWidth, RaceCarPainter.BodyHeight), null, sortingBase + 1);
+            new Vector2(RaceCarPainter.BodyWidth, RaceCarPainter.BodyHeight), clear, sortingBase + 1);
         Sprite(body, "Nitro", new Vector3(-RaceCarPainter.BodyWidth * 0.5f - 28f, 22f, 0f), new Vector2(-64f, 24f), RaceCarPainter.Flame(), sortingBase + 1);
         var lights = Sprite(body, "Lights", new Vector3(RaceCarPainter.BodyWidth * 0.5f + 40f, 40f, 0f), new Vector2(90f, 26f), Beam(), sortingBase + 3);
         lights.SetActive(false);
 
-        Sprite(root, "RearWheelSprite", new Vector3(-RaceCar.WheelBase * 0.5f, wheelY, 0f), new Vector2(RaceCarPainter.WheelSize), null, sortingBase + 2);
-        Sprite(root, "FrontWheelSprite", new Vector3(RaceCar.WheelBase * 0.5f, wheelY, 0f), new Vector2(RaceCarPainter.WheelSize), null, sortingBase + 2);
+        Sprite(root, "RearWheelSprite", new Vector3(-RaceCar.WheelBase * 0.5f, wheelY, 0f), new Vector2(RaceCarPainter.WheelSize), clear, sortingBase + 2);
+        Sprite(root, "FrontWheelSprite", new Vector3(RaceCar.WheelBase * 0.5f, wheelY, 0f), new Vector2(RaceCarPainter.WheelSize), clear, sortingBase + 2);
         return root;
     }
 

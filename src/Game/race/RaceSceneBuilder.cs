@@ -85,8 +85,8 @@ public static class RaceSceneBuilder
         parallax.mBottomSprite = bottom.Transform;
         parallax.mThemesCount = Themes;
 
-        // the themes are hidden and one is chosen at race set-up; until then the first shows
-        parallax.SetTheme(0);
+        // the background hides every theme when it comes alive and the race set-up picks one: a theme
+        // set here, before that, would be taken for the current one and the set-up's same pick ignored
         return parallax;
     }
 

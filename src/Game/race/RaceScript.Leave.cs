@@ -62,6 +62,7 @@ public partial class RaceScript
         RaceState.Reset();
         showResultsStarted = false;
         mWaitForFakeOvertake = false;
+        ResetHelmets();
         ShowWaitScreen(true);
         mEngineSound?.SetActive(false);
         if (RaceModule is { } race)

@@ -47,49 +47,26 @@ public partial class RaceScript
         bool isLong = Global.race_distance_long;
         SetText(labelWaitScreenDistanceValue, RaceTexts.Get(isLong ? "RACE_DISTANCE_LONG" : "RACE_DISTANCE_SHORT"));
         SetText(labelWaitScreenDistanceMeters, RaceTexts.Get(isLong ? "RACE_DISTANCE_LONG_METERS" : "RACE_DISTANCE_SHORT_METERS"));
-        var info = Net.Server.mInstance?.Pers.Info;
-        RaceState.mPlayerName = info?["name"] as string ?? RaceState.mPlayerName;
-        SetText(labelWaitLeftUserName, RaceState.mPlayerName);
-        SetText(labelWaitLeftCarName, Text(info?["carName"]));
+        FillPlayerName();
+        SetText(labelWaitLeftCarName, Text(Net.Server.mInstance?.Pers.Info?["carName"]));
+        PlayHelmet("WaitScreenHelmetLeft");
     }
 
-    /// <summary>Who races against the player: a nameless bot gets a number, a name and a picture; anyone else the server's profile.</summary>
+    /// <summary>Who races against the player: a nameless bot gets a number, a name and a picture; anyone else the network's profile.</summary>
     private void SetOpponentIdentity()
     {
         var race = RaceModule;
-        var info = Net.Server.mInstance?.Pers.Info;
         if (RaceState.mOpponentIsBot && string.IsNullOrEmpty(race?.OpponentNetworkID))
         {
-            int count = Math.Max(1, RaceTexts.GetInt("BOTS_COUNT"));
-            int k = Random.Shared.Next(count);
-            var name = RaceTexts.Get("BOT_NAME_" + k.ToString(CultureInfo.InvariantCulture));
-            RaceState.mOpponentNetworkID = string.Empty;
-            RaceState.mOpponentPage = string.Empty;
-            RaceState.mOpponentName = Global.PrepareName(name);
-            SetText(labelWaitRightUserName, RaceState.mOpponentName);
-            SetText(labelWaitRightCarName, Text(info?["carName"]));
-            race?.SetBotID(k);
+            NamelessBot(race);
         }
         else
         {
-            RaceState.mOpponentNetworkID = race?.OpponentNetworkID ?? string.Empty;
-            if (race?.OpponentNetworkInfo is { } profile)
-            {
-                var first = Text(profile["first_name"]);
-                var last = Text(profile["last_name"]);
-                RaceState.mOpponentName = Global.PrepareName(last.Length > 0 ? first + "\n" + last : first);
-                RaceState.mOpponentPage = Text(profile["link"]);
-            }
-            else if (RaceState.mOpponentNetworkID.Length > 0)
-            {
-                RaceState.mOpponentName = RaceState.mOpponentNetworkID;
-            }
-
-            SetText(labelWaitRightUserName, RaceState.mOpponentName);
-            SetText(labelWaitRightCarName, Text(race?.CarOpponent?["name"]));
+            NamedOpponent(race);
         }
 
         Debug.Log("[RaceScript] StartAnimHelmet");
+        PlayHelmet("WaitScreenHelmetRight");
     }
 
     /// <summary>The tachometer face whose top matches the car's damage speed, rounded to 500.</summary>

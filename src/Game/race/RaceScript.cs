@@ -103,6 +103,7 @@ public partial class RaceScript : ServerEventQueueBehaviour
 
     protected override void OnDestroy()
     {
+        UnsubscribeProfiles();
         foreach (var (remove, handler) in mHandlers)
         {
             remove(handler);

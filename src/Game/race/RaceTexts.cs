@@ -9,6 +9,13 @@ public static class RaceTexts
     {
         ["RACE_BTN_GIVE_UP"] = "GIVE UP",
         ["RACE_BTN_GAS"] = "GAS",
+        ["RACE_BTN_NITRO"] = "NOS",
+        ["RACE_TRACK_START"] = "START",
+        ["RACE_GO"] = "GO!",
+        ["RACE_HINT"] = "SPACE gas   release SPACE, tap UP to shift   DOWN shift down   N nitro",
+        ["RACE_SHIFT_BAD"] = "BAD SHIFT",
+        ["RACE_SHIFT_PERFECT"] = "PERFECT SHIFT",
+        ["RACE_SHIFT_COMBO"] = "PERFECT x%value%",
         ["RACE_WAIT_OPPONENT"] = "LOOKING FOR AN OPPONENT",
         ["RACE_DISTANCE_LONG"] = "1600",
         ["RACE_DISTANCE_SHORT"] = "402",

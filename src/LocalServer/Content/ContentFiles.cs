@@ -71,6 +71,7 @@ public sealed partial class ContentFiles
             ["assets", "girl", var name] when Girl().Match(name) is { Success: true } g => Jpeg(MagazinePainter.Girl(Num(g.Groups[1].Value)), png: true),
             ["assets", "photo_post", var name] when GarageShot().Match(name) is { Success: true } b => Jpeg(MagazinePainter.Garage(b.Groups[1].Value), png: false),
             ["assets", "voice_tutorial_mobile", var name] when VoiceLine().IsMatch(name) => Voice(locale, name),
+            ["assets", "bot", var name] when BotPicture().Match(name) is { Success: true } bot => new ContentFile(Avatars.BotAvatar(Num(bot.Groups[1].Value), 100), "image/jpeg"),
             _ => null,
         };
         if (file is not null)
@@ -91,6 +92,17 @@ public sealed partial class ContentFiles
         if (VinylMasks.Draw(model, name) is { } mask)
         {
             return Png(mask);
+        }
+
+        // the race view's body per colour and its wheel per set
+        if (RaceBody().Match(name) is { Success: true } race && Num(race.Groups[1].Value) is > 0 and <= GaragePictures.Colours and var paint)
+        {
+            return Png(RacePainter.Body(model, paint));
+        }
+
+        if (RaceWheel().Match(name) is { Success: true } wheel && Num(wheel.Groups[1].Value) is > 0 and <= GaragePictures.WheelSets and var set)
+        {
+            return Png(RacePainter.Wheel(set));
         }
 
         // the magazine's car layers: body per view and colour, wheels per view and wheel set
@@ -164,4 +176,14 @@ public sealed partial class ContentFiles
 
     [GeneratedRegex(@"^[a-z]{2,16}[0-9]{1,2}\.mp3$")]
     private static partial Regex VoiceLine();
+
+    [GeneratedRegex(@"^race_car_(\d{1,2})\.png$")]
+    private static partial Regex RaceBody();
+
+    [GeneratedRegex(@"^wheel_(\d{1,2})\.png$")]
+    private static partial Regex RaceWheel();
+
+    // a bot's number, as the race names its bots
+    [GeneratedRegex(@"^(\d{1,2})\.jpg$")]
+    private static partial Regex BotPicture();
 }

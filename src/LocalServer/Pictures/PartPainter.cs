@@ -35,6 +35,7 @@ internal static class PartPainter
             "brakes" => Brake,
             "nitro" => Bottle,
             "body" => Panel,
+            "shiftlight" => ShiftLight,
             _ => Engine,
         };
         draw(c, accent);
@@ -56,6 +57,7 @@ internal static class PartPainter
             PartKinds.Brakes => "brakes",
             PartKinds.Nitro => "nitro",
             PartKinds.Body => "body",
+            PartKinds.ShiftLight => "shiftlight",
             _ => "engine",
         };
 
@@ -104,6 +106,19 @@ internal static class PartPainter
         c.Fill(blades, Steel.Shade(0.2f));
         c.Fill(new Shape().Ellipse(112, 132, 9, 9), accent);
         c.Fill(new Shape().Ellipse(112, 132, 78, 78).Ellipse(112, 132, 70, 70), accent, 0.9f, evenOdd: true);
+    }
+
+    // a pod on a clamp, its row of lamps from green to the accent's red
+    private static void ShiftLight(Canvas c, Rgba accent)
+    {
+        c.Fill(new Shape().RoundRect(112, 150, 32, 70, 8), Metal(112, 144, Steel));
+        c.Fill(new Shape().RoundRect(28, 84, 200, 76, 30), Vertical(84, 160, Dark.Shade(0.25f)));
+        var lamps = new[] { Rgba.Hex(0x43A047), Rgba.Hex(0x7CB342), Rgba.Hex(0xC0CA33), Rgba.Hex(0xFFC83D), accent };
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            c.Fill(new Shape().Ellipse(60 + (i * 34), 122, 13, 13), lamps[i]);
+            c.Fill(new Shape().Ellipse(56 + (i * 34), 117, 4, 4), Rgba.Hex(0xFFFFFF), 0.5f);
+        }
     }
 
     private static void Intake(Canvas c, Rgba accent)

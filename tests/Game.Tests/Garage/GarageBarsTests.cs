@@ -106,6 +106,34 @@ public sealed class GarageBarsTests : IDisposable
         Assert.Equal(id, Selected());
     }
 
+    [Theory]
+    [InlineData("ButtonGarage", ClientEvent.SceneSet, GarageSceneType.CarFront)]
+    [InlineData("ButtonStyling", ClientEvent.SceneSet, GarageSceneType.Styling)]
+    [InlineData("ButtonParts", ClientEvent.SceneSet, GarageSceneType.PartsShop)]
+    [InlineData("ButtonCars", ClientEvent.SceneSet, GarageSceneType.CarShop)]
+    [InlineData("ButtonParty", ClientEvent.SceneSet, GarageSceneType.Party)]
+    [InlineData("ButtonCasino", ClientEvent.SceneSet, GarageSceneType.Lottery)]
+    [InlineData("ButtonChat", ClientEvent.SceneSet, GarageSceneType.Chat)]
+    [InlineData("ButtonRace", ClientEvent.RaceSelector, null)]
+    [InlineData("ButtonPDA", ClientEvent.WindowPDAShow, null)]
+    public void A_pointer_click_on_a_bar_button_raises_its_event(string button, ClientEvent kind, GarageSceneType? screen)
+    {
+        var root = UIRoot.Create();
+        Templates.Instantiate(GarageBars.BOTTOM, root.Transform);
+        mHost.Step();
+        var seen = new List<object?[]>();
+        var recorder = new SceneObject("Seen").AddComponent<BubbleRecorder>();
+        recorder.Kind = kind;
+        recorder.Bubbles = seen;
+        var target = SceneObject.FindObjectsOfType<UIButton>().Single(b => b.SceneObject.Name == button);
+        Widgets.PointerClick.Click(mHost, target);
+        var raised = Assert.Single(seen);
+        if (screen is { } type)
+        {
+            Assert.Equal(type, raised[0]);
+        }
+    }
+
     [Fact]
     public void The_bar_locks_without_a_car_and_unlocks_on_the_garage_front()
     {

@@ -60,4 +60,38 @@ public sealed class GarageEndToEndTests : SigninFixture
         Assert.True(Pump(() => EngineObject.FindObjectOfType<UIRaceSelector>()?.panel?.ActiveInHierarchy == true), "the race button opened no race choice");
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error && !e.Text.Contains("tournament", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void After_a_race_the_garage_button_of_the_results_brings_the_garage_back_each_time()
+    {
+        Servers.Game.Races.PoolWait = TimeSpan.Zero;
+        Host.FrameDelta = 1.0 / 60.0;
+        RaceSceneBuilder.Register();
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => Shows(GarageSceneType.CarFront), 60), "the garage never showed the car: " + State());
+        for (var round = 1; round <= 2; round++)
+        {
+            EngineObject.FindObjectOfType<UIBottomPanel>()!.Race();
+            Assert.True(Pump(() => EngineObject.FindObjectOfType<UIRaceSelector>()?.panel?.ActiveInHierarchy == true), "no race choice");
+            EngineObject.FindObjectOfType<UIRaceSelector>()!.Race402();
+            Assert.True(Pump(() => SceneObject.Find("RaceScript")?.GetComponent<RaceScript>() is not null && RaceState.mRaceStarted, 60), "round " + round + ": the race never started");
+            var script = SceneObject.Find("RaceScript")!.GetComponent<RaceScript>()!;
+            var driver = new Race.HeadlessDriver(Host);
+            Assert.True(Pump(() =>
+            {
+                driver.Act(script.mCarPlayer);
+                return script.mResultWindow!.LastResult is not null;
+            }, 120), "round " + round + ": no result");
+            Host.ReleaseKey(KeyCode.Space);
+            Host.ReleaseKey(KeyCode.UpArrow);
+
+            // the device player races under the device account's name, against a named bot
+            Assert.Equal("The\nRacer", RaceState.mPlayerName);
+            Assert.NotEmpty(RaceState.mOpponentName);
+
+            script.mResultWindow!.btnGarage!.OnClick();
+            Assert.True(Pump(() => Shows(GarageSceneType.CarFront) && EngineObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f }, 60),
+                "round " + round + ": the garage did not come back: " + State());
+        }
+    }
 }

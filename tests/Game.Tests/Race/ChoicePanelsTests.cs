@@ -86,7 +86,10 @@ public sealed class ChoicePanelsTests : IDisposable
         GameEventDispatcher.GameEvent(ClientEvent.RaceSelector);
         mSelector.ClickList();
         Assert.True(mSelector.raceBetList!.show);
-        Rows(mSelector)[1].Select();
+
+        // the rows are copies of one template row: the pointer must reach the one it is on
+        mHost.Step(60);
+        Widgets.PointerClick.Click(mHost, Rows(mSelector)[1]);
         Assert.False(mSelector.raceBetList.show);
         Assert.Equal("100 EUR", mSelector.labelBetName!.Text);
 

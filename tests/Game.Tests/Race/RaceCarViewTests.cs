@@ -42,6 +42,12 @@ public sealed class RaceCarViewTests : IDisposable
         Assert.Equal(next, RaceCar.ShiftToward(x, target, step));
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:8080/rb2/", 1, "http://127.0.0.1:8080/rb2/client/cars/1")]
+    [InlineData("http://127.0.0.1:8080/rb2", 12, "http://127.0.0.1:8080/rb2/client/cars/12")]
+    public void The_race_pictures_lie_below_the_resource_address_with_no_empty_segment(string resource, int model, string folder) =>
+        Assert.Equal(folder, RaceCar.PictureFolder(resource, model));
+
     private static ParallaxBackground Road(out Transform top, out Transform bottom, int themes = 5)
     {
         var root = new SceneObject("Background");

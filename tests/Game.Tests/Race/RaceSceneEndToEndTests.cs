@@ -35,6 +35,13 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Until(() => RaceState.mRaceReady, "the cars to load and race.ready");
         Assert.True(RaceState.mOpponentIsBot);
         Assert.True(script.mWaitScreen!.ActiveSelf);
+
+        // a nameless bot: its number names it, draws its picture from the assets and goes to the server
+        var bot = Assert.Single(Received(LocalServer.Game.ServerRole.Common, "race.setBotID")).Data;
+        var k = Convert.ToInt32(bot["botID"], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(k, 0, RaceTexts.GetInt("BOTS_COUNT") - 1);
+        Assert.Equal(AppConfig.AssetsPath + "bot/" + k + ".jpg", RaceState.mOpponentNetworkData!.photo_small);
+        Assert.Equal(RaceTexts.Get("BOT_NAME_" + k), script.labelWaitRightUserName!.Text);
         Until(() => script.mPrestaring, "race.go and the slide-in");
         Assert.False(script.mWaitScreen.ActiveSelf);
         Until(() => script.mPrestartCountdown, "the countdown");
@@ -55,6 +62,46 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Assert.Contains(log, r => r is ExpandoObject rec && rec["nitro"] is true);
         Assert.InRange(Convert.ToSingle(finish["time"], System.Globalization.CultureInfo.InvariantCulture), 5000f, 60000f);
         Assert.Single(Received(LocalServer.Game.ServerRole.Common, "race.report"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shift_lamp_lights_towards_the_shift_point_only_with_the_shift_light_fitted(bool fitted)
+    {
+        Game.Races.PoolWait = TimeSpan.Zero;
+        ConnectAndLogIn(fitted ? "333" : "334");
+        var owner = Game.Data.For(Game.Players.FindByNetwork("VK", fitted ? "333" : "334")!);
+        if (fitted)
+        {
+            var light = LocalServer.Game.Data.Catalogue.PartFor(owner.CurrentCar!.ItemId, LocalServer.Game.Data.PartKinds.ShiftLight)!;
+            owner.Items.Add(new LocalServer.Game.Data.InstalledItem { Id = 9001, ItemId = light.Id, CarId = owner.CurrentCarId });
+        }
+
+        Facade.Request("user.info");
+        Until(() => Facade.Pers.Info["carItems"] is System.Collections.IList, "the player's parts");
+        var script = OpenRace();
+        Until(() => RaceState.mRaceStarted, "the start");
+        var player = script.mCarPlayer!;
+        Assert.Equal(fitted, player.mShiftLampInstalled);
+
+        // held in first gear, the engine climbs through the lamp's zones to the shift point
+        var lit = new HashSet<int>();
+        Host.PressKey(KeyCode.Space);
+        Wait.Until(() => player.CarParams!.RPM >= player.CarParams.ShiftRPMs[0], () =>
+        {
+            Frame();
+            lit.UnionWith(Enumerable.Range(1, player.mShiftLampSprites!.Length - 1).Where(k => player.mShiftLampSprites[k]!.ActiveSelf));
+        }, "the shift point");
+        Host.ReleaseKey(KeyCode.Space);
+        if (fitted)
+        {
+            Assert.Subset(lit, new HashSet<int> { 1, 2, 3, 5 });
+        }
+        else
+        {
+            Assert.Empty(lit);
+        }
     }
 
     [Fact]

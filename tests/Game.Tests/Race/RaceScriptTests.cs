@@ -141,6 +141,18 @@ public sealed class RaceScriptTests : IDisposable
         Assert.Equal(factor, RaceScaler.Factor(height, 900f, 1080f), 5);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Any_theme_the_set_up_picks_shows_its_road_and_city(int theme)
+    {
+        var road = ParallaxBackground.ActiveInstance!;
+        road.SetTheme(theme);
+        var shown = Enumerable.Range(0, RaceSceneBuilder.Themes).Where(i => SceneObject.Find("BackgroundTopContainer" + i) is { ActiveSelf: true }).ToArray();
+        Assert.Equal([theme], shown);
+        Assert.True(SceneObject.Find("BackgroundBottomContainer" + theme)!.ActiveSelf);
+    }
+
     [Fact]
     public void The_race_camera_shows_one_unit_per_pixel_with_an_odd_height_rounded_down()
     {

@@ -22,6 +22,8 @@ public sealed class ResultsWindowFixture : IDisposable
         СHAMPIONSHIP_RESULT_REPEAT=Repeat
         MONEY_RUR=RUR
         MONEY_EUR=EUR
+        RACE_RESULT_SPEED_KMH=km/h
+        RACE_RESULT_SPEED_MPH=mph
         """;
 
     public ResultsWindowFixture(string locale = "ru")

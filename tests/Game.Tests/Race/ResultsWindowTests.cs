@@ -14,9 +14,9 @@ public sealed class ResultsWindowTests
     private static bool Shown(SceneObject? obj) => obj!.ActiveSelf;
 
     [Theory]
-    [InlineData("ru", "108", "6.00")]
-    [InlineData("en", "67.11", "6.00")]
-    public void Final_speed_follows_the_unit_system_and_the_time_to_100_does_not(string locale, string speed, string time100)
+    [InlineData("ru", "108", "km/h", "6.00")]
+    [InlineData("en", "67.11", "mph", "6.00")]
+    public void Final_speed_follows_the_unit_system_and_the_time_to_100_does_not(string locale, string speed, string unit, string time100)
     {
         using var f = new ResultsWindowFixture(locale);
         RaceState.mOpponentIsBot = true;
@@ -25,6 +25,8 @@ public sealed class ResultsWindowTests
         f.Window.Show(Finished(won: true, speed0: 30));
 
         Assert.Equal(speed, Text(f.Window.mLeftSpeedLabel));
+        var unitLabel = f.Window.mLeftSpeedLabel!.Transform.Find(ResultWindowTemplate.SPEED_UNIT)!.SceneObject;
+        Assert.Equal((unit, true), (unitLabel.GetComponent<UILabel>()!.Text, unitLabel.ActiveSelf));
         Assert.Equal("0-100 " + time100, Text(f.Window.mLeftAccelerationLabel));
         Assert.Equal("12.345", Text(f.Window.mLeftTimeLabel));
         Assert.Equal("12.980", Text(f.Window.mRightTimeLabel));
@@ -44,6 +46,7 @@ public sealed class ResultsWindowTests
         f.Window.Clear();
         f.Window.FillPreresults();
         Assert.Equal(" ", Text(f.Window.mLeftSpeedLabel));
+        Assert.False(f.Window.mLeftSpeedLabel!.Transform.Find(ResultWindowTemplate.SPEED_UNIT)!.SceneObject.ActiveSelf, "a unit beside no figure");
         Assert.Equal("0-100 ", Text(f.Window.mLeftAccelerationLabel));
 
         RaceState.mRaceFinished = true;

@@ -67,7 +67,14 @@ public sealed class InitialCheckConnectionTests : SigninFixture
         Host.Step(30);
         Assert.Equal(0, servers.Content.RequestCount("/rb2/version_android.txt"));
 
-        // the retry button probes again, and with the network back the game goes on
+        // the retry shows the check again, a refused probe too, before the sign comes back
+        check.OnBtnRestart();
+        Host.Step(10);
+        Assert.False(check.noConnectionSign!.ActiveSelf, "the retry showed nothing");
+        Assert.True(SceneObject.Find("Progress")!.ActiveSelf);
+        Assert.True(Pump(() => check.noConnectionSign!.ActiveSelf));
+
+        // with the network back the game goes on
         SigninSettings.Current.ReachabilityProbeUrl = string.Empty;
         servers.Content.Version = "1.4.9";
         check.OnBtnRestart();

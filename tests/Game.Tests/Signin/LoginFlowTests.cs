@@ -133,6 +133,19 @@ public sealed class LoginFlowTests : SigninFixture
     }
 
     [Fact]
+    public void Back_shows_only_while_there_is_a_network_to_log_out_of()
+    {
+        Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
+        var login = OpenLogin();
+        login.socialNet = string.Empty;
+        Host.Step();
+        Assert.False(Shown(login.backGO));
+        login.socialNet = "VK";
+        Host.Step();
+        Assert.True(Shown(login.backGO));
+    }
+
+    [Fact]
     public void Logging_out_of_a_network_falls_back_to_the_device_account()
     {
         Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);

@@ -36,6 +36,11 @@ public sealed class SignInEndToEndTests : SigninFixture
         Assert.True(Pump(() => SceneObject.FindObjectOfType<UILogin>() is { mGameCenterProfileInitialized: true }, 30));
         var login = SceneObject.FindObjectOfType<UILogin>()!;
         Assert.True(login.laterBtn!.ActiveSelf);
+
+        // no garage is set up for a player who is not signed in: the login screen stays in view
+        Assert.True(Pump(() => SceneObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f }, 10), "the loading fade stayed over the login screen");
+        Host.Step(30);
+        Assert.NotEqual(GarageSceneType.CarFront, ListGUI.curScene);
         login.Play();
         Assert.True(Pump(LoggedIn, 30), "the second start never logged in");
         Assert.Equal(1, Sent("user.register"));

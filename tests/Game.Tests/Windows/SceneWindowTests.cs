@@ -22,6 +22,9 @@ public sealed class SceneWindowTests : IDisposable
         log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, args) => events.Add((kind, args));
         host.Step(2);
+
+        // what the scene's root raises on its start is not what a test does
+        events.Clear();
     }
 
     public void Dispose()
@@ -46,10 +49,28 @@ public sealed class SceneWindowTests : IDisposable
         Assert.Equal("Body", window.labelMessage!.Text);
 
         window.Hide();
-        window.Hide();
+        Assert.Equal(wallets, events.Count(e => e.Kind == ClientEvent.WalletShow && e.Args is [true]));
 
+        // the wallet is still to come: its request answers with a notice in the same window, which closes for good
+        Assert.Equal(wallets == 1, window.IsShown);
+        window.Hide();
         Assert.Equal(1, closed);
-        Assert.Equal(wallets * 2, events.Count(e => e.Kind == ClientEvent.WalletShow && e.Args is [true]));
+        Assert.Equal(wallets, events.Count(e => e.Kind == ClientEvent.WalletShow && e.Args is [true]));
+        Assert.False(window.IsShown);
+    }
+
+    [Theory]
+    [InlineData(ClientEvent.WindowPDAShow)]
+    [InlineData(ClientEvent.WalletShow)]
+    [InlineData(ClientEvent.SoundOptionShow)]
+    [InlineData(ClientEvent.RadioShow)]
+    public void A_window_still_to_come_answers_with_a_notice(ClientEvent request)
+    {
+        GameEventDispatcher.GameEvent(request, [false]);
+        var window = Find<UIMessageWindow>();
+        Assert.True(window.IsShown);
+        Assert.Equal("Notice", window.labelTitle!.Text);
+        Assert.EndsWith("_COMING_SOON", window.labelMessage!.Text, StringComparison.Ordinal);
     }
 
     [Theory]

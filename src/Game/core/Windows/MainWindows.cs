@@ -17,14 +17,19 @@ public static class MainWindows
         var net = new SceneObject("Net");
         net.AddComponent<Request>();
         net.AddComponent<Response>();
+        // the player and the user cache outlive the scene: back from a race the garage still knows its player
         if (EngineObject.FindObjectOfType<Player>(true) is null)
         {
-            new SceneObject("Player").AddComponent<Player>();
+            var player = new SceneObject("Player");
+            SceneObject.KeepAcrossScenes(player);
+            player.AddComponent<Player>();
         }
 
         if (EngineObject.FindObjectOfType<User>(true) is null)
         {
-            new SceneObject("Users").AddComponent<User>();
+            var users = new SceneObject("Users");
+            SceneObject.KeepAcrossScenes(users);
+            users.AddComponent<User>();
         }
 
         var anchor = UIFactory.AddChild(ui.SceneObject, "Anchor Center");
@@ -33,6 +38,7 @@ public static class MainWindows
         PopUp(ui.SceneObject);
         Dialog(ui.SceneObject);
         Message(ui.SceneObject);
+        ui.SceneObject.AddComponent<UIComingSoon>();
         Connect(ui.SceneObject);
         Indicator(ui.SceneObject);
         Fade(ui.SceneObject);
@@ -103,7 +109,8 @@ public static class MainWindows
         dialog.labelNo = no.SceneObject.GetComponentInChildren<UILabel>();
     }
 
-    private static void PopUp(SceneObject parent)
+    /// <summary>The pop-up on another user; the race scene has one too, for its results.</summary>
+    public static void PopUp(SceneObject parent)
     {
         var panel = WindowLook.Window(parent, "UserPopUp", 240, 190, 120);
         var popUp = panel.SceneObject.AddComponent<UIPopUp>();

@@ -62,7 +62,6 @@ public static class RaceChoiceTemplate
         UIFactory.AddWindowBackground(go, Width, Height, 0);
         var caption = UIFactory.AddLabel(go, title, UISkin.TitleSize, UISkin.Text, 2, UISkin.BoldFont);
         caption.SceneObject.Name = "Title";
-        caption.SceneObject.Name = "Title";
         caption.Transform.LocalPosition = new Vector3(0f, 170f, 0f);
         var slide = go.AddComponent<TweenPosition>();
         slide.From = new Vector3(0f, 720f, 0f);
@@ -130,7 +129,9 @@ public static class RaceChoiceTemplate
         var button = go.AddComponent<UIButton>();
         button.TintStates = false;
         var item = go.AddComponent<UIRaceBetListItem>();
-        button.OnClickList.Add(item.Select);
+
+        // the rows are copies of this one: each click must reach the row that was clicked
+        button.OnClickList.Add(static () => UIButton.Current?.GetComponent<UIRaceBetListItem>()?.Select());
         var name = UIFactory.AddLabel(go, string.Empty, UISkin.BodySize, UISkin.Text, 3, UISkin.BoldFont);
         name.Pivot = UIPivot.Left;
         name.Alignment = UILabelAlignment.Left;

@@ -36,7 +36,14 @@ public class UIRaceSelector : UIRaceChoicePanel
     {
         AMPManager.LogEvent(new AMPManagerEventChampMapClick());
         Hide();
-        ShowRaceMapWindow?.Invoke();
+        if (ShowRaceMapWindow is { } open)
+        {
+            open();
+        }
+        else
+        {
+            UIComingSoon.Show("CHAMPIONSHIP_COMING_SOON");
+        }
     }
 
     public override void Hide()

@@ -12,7 +12,7 @@ public sealed class ResultScreenshotServices
     /// <summary>The services of the running host's game.</summary>
     public static ResultScreenshotServices Current => GameState.Current.ResultScreenshotServices;
 
-    public Action ShowAuthNeeded { get; set; } = () => Debug.Log("[ResultWindow] sign-in needed to post");
+    public Action ShowAuthNeeded { get; set; } = Velkor.Social.SocialAuthNeededWindow.Show;
 
     /// <summary>Runs the continuation once the network has an album to post into.</summary>
     public Action<Action> CheckNeedToCreateAlbum { get; set; } = next => next();

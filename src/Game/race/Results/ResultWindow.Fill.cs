@@ -28,7 +28,7 @@ public partial class ResultWindow
 
         var finished = RaceState.mRaceFinished;
         SetLabelText(mLeftTimeLabel, finished ? ResultTexts.F3(RaceState.RaceTime) : " ");
-        SetLabelText(mLeftSpeedLabel, finished ? ResultTexts.ProvisionalSpeed(mPlayerCarParams.mSpeed, Imperial) : " ");
+        SetSpeedText(mLeftSpeedLabel, finished ? ResultTexts.ProvisionalSpeed(mPlayerCarParams.mSpeed, Imperial) : " ");
         SetLabelText(mLeftAccelerationLabel, ResultTexts.Acceleration(finished ? ResultTexts.Time100(mPlayerCarParams.Reached100kmhTime) : string.Empty));
     }
 
@@ -53,7 +53,7 @@ public partial class ResultWindow
         Breadcrumb("3;");
         r.DropCommissionWithoutStake();
         Breadcrumb("5;");
-        SetLabelText(mLeftUserNameLabel, RaceState.mPlayerName);
+        SetNameText(mLeftUserNameLabel, RaceState.mPlayerName);
         Breadcrumb("6;");
         SetLabelText(mLeftCarInfoLabel, r.Text("cars", 0) + "\n" + ResultTexts.Power(r.Number("enginePower", 0)));
         Breadcrumb("9;");
@@ -61,7 +61,7 @@ public partial class ResultWindow
         Breadcrumb("10;");
         FillRating(r, 0, mLeftRatingLabel);
         Breadcrumb("13;");
-        SetLabelText(mLeftSpeedLabel, ResultTexts.FinalSpeed(r.Number("finishSpeed", 0), Imperial));
+        SetSpeedText(mLeftSpeedLabel, ResultTexts.FinalSpeed(r.Number("finishSpeed", 0), Imperial));
         Breadcrumb("19;");
         SetLabelText(mLeftAccelerationLabel, ResultTexts.Acceleration(PlayerTime100(r)));
 
@@ -81,7 +81,7 @@ public partial class ResultWindow
         }
 
         Breadcrumb("63;");
-        SetLabelText(mRightUserNameLabel, RaceState.mOpponentName);
+        SetNameText(mRightUserNameLabel, RaceState.mOpponentName);
         Breadcrumb("65;");
         var nameless = RaceState.mOpponentIsBot && string.IsNullOrEmpty(RaceState.mOpponentNetworkID);
         SetLabelText(mRightCarInfoLabel, r.Text("cars", nameless ? 0 : 1) + "\n" + ResultTexts.Power(r.Number("enginePower", 1)));
@@ -91,7 +91,7 @@ public partial class ResultWindow
         Breadcrumb("70;");
         FillRating(r, 1, mRightRatingLabel);
         Breadcrumb("73;");
-        SetLabelText(mRightSpeedLabel, ResultTexts.FinalSpeed(r.Number("finishSpeed", 1), Imperial));
+        SetSpeedText(mRightSpeedLabel, ResultTexts.FinalSpeed(r.Number("finishSpeed", 1), Imperial));
         Breadcrumb("77;");
         SetLabelText(mRightAccelerationLabel, ResultTexts.Acceleration(OpponentTime100(r)));
 

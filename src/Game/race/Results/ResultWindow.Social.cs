@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Engine.Media;
 using Velkor.Social;
 using Velkor.Utils;
 
@@ -20,8 +19,8 @@ public partial class ResultWindow
 
         RaceState.mPlayerName = Global.PrepareName(player.first_name + "\n" + player.last_name);
         RaceState.mOpponentName = Global.PrepareName(opponent.first_name + "\n" + opponent.last_name);
-        SetLabelText(mLeftUserNameLabel, RaceState.mPlayerName);
-        SetLabelText(mRightUserNameLabel, RaceState.mOpponentName);
+        SetNameText(mLeftUserNameLabel, RaceState.mPlayerName);
+        SetNameText(mRightUserNameLabel, RaceState.mOpponentName);
         LoadAvatar(mLeftAvatarContainer, player.photo_small);
         LoadAvatar(mRightAvatarContainer, opponent.photo_small);
     }
@@ -33,25 +32,7 @@ public partial class ResultWindow
             return;
         }
 
-        StartRoutine(LoadAvatarRoutine(spriteObjectAvatar, image_url));
-    }
-
-    private static IEnumerator LoadAvatarRoutine(SceneObject holder, string url)
-    {
-        using var request = WebRequest.Get(url).Send();
-        yield return request;
-        if (!request.IsSuccess || !holder.IsAlive || ImageCodec.Decode(request.Bytes) is not { } image)
-        {
-            yield break;
-        }
-
-        if (holder.GetComponentInChildren<UITexture>(true) is { } sprite)
-        {
-            sprite.MainTexture = new Texture(image);
-            sprite.Pivot = UIPivot.BottomLeft;
-            sprite.SetDimensions(50, 50);
-            sprite.SceneObject.SetActive(true);
-        }
+        StartRoutine(RaceAvatar.Download(spriteObjectAvatar, image_url));
     }
 
     /// <summary>Posts a picture of the screen to the signed-in network.</summary>

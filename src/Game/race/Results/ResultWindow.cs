@@ -128,8 +128,8 @@ public partial class ResultWindow : Behaviour
             btnScreenshot.IsEnabled = true;
         }
 
-        SetLabelText(mLeftUserNameLabel, RaceState.mPlayerName);
-        SetLabelText(mRightUserNameLabel, RaceState.mOpponentName);
+        SetNameText(mLeftUserNameLabel, RaceState.mPlayerName);
+        SetNameText(mRightUserNameLabel, RaceState.mOpponentName);
         foreach (var label in new[]
                  {
                      mLeftCarInfoLabel, mLeftBetValueLabel, mLeftBetCurrencyLabel, mLeftComissionLabel, mLeftReputationValueLabel, mLeftReputationLabel,
@@ -139,10 +139,10 @@ public partial class ResultWindow : Behaviour
             SetLabelText(label, string.Empty);
         }
 
-        foreach (var label in new[] { mLeftTimeLabel, mLeftSpeedLabel, mRightTimeLabel, mRightSpeedLabel })
-        {
-            SetLabelText(label, ResultTexts.Unknown);
-        }
+        SetLabelText(mLeftTimeLabel, ResultTexts.Unknown);
+        SetLabelText(mRightTimeLabel, ResultTexts.Unknown);
+        SetSpeedText(mLeftSpeedLabel, ResultTexts.Unknown);
+        SetSpeedText(mRightSpeedLabel, ResultTexts.Unknown);
 
         SetLabelText(mLeftAccelerationLabel, ResultTexts.Acceleration("-"));
         SetLabelText(mRightAccelerationLabel, ResultTexts.Acceleration("-"));
@@ -178,6 +178,23 @@ public partial class ResultWindow : Behaviour
             label.Text = text;
             label.Color = color;
         }
+    }
+
+    /// <summary>A racer's name, each line cut short before it reaches the winner's flag.</summary>
+    private static void SetNameText(UILabel? label, string text) => LabelFit.SetText(label, text, ResultWindowTemplate.NameWidth);
+
+    /// <summary>A speed, with its unit beside it when the template has a place for one and there is a figure.</summary>
+    private static void SetSpeedText(UILabel? label, string text)
+    {
+        SetLabelText(label, text);
+        if (label is null || !label.IsAlive || label.Transform.Find(ResultWindowTemplate.SPEED_UNIT)?.SceneObject is not { } unit)
+        {
+            return;
+        }
+
+        var figure = text.Length > 0 && char.IsAsciiDigit(text[0]);
+        unit.SetActive(figure);
+        SetLabelText(unit.GetComponent<UILabel>(), LocaleManager.GetString(Imperial ? "RACE_RESULT_SPEED_MPH" : "RACE_RESULT_SPEED_KMH"));
     }
 
     private static void SetActive(SceneObject? obj, bool active)

@@ -11,6 +11,13 @@ namespace Velkor.Ravenbolt;
 public static class ResultWindowTemplate
 {
     public const int Width = 1040;
+
+    /// <summary>The room of a racer's name, from the avatar to the winner's flag.</summary>
+    public const float NameWidth = 270f;
+
+    /// <summary>The label beside a speed that names its unit.</summary>
+    public const string SPEED_UNIT = "Unit";
+
     public const int Height = 600;
     private const float ColumnX = 262f;
 
@@ -84,8 +91,11 @@ public static class ResultWindowTemplate
 
         var time = Label(column, ResultTexts.Unknown, UISkin.DashboardSize, UISkin.Text, new Vector3(0f, 70f, 0f), bold: true);
         time.SceneObject.Name = "Time";
-        var speed = Label(column, ResultTexts.Unknown, UISkin.HeadSize, UISkin.Text, new Vector3(0f, 22f, 0f));
+        var speed = Label(column, ResultTexts.Unknown, UISkin.HeadSize, UISkin.Text, new Vector3(24f, 22f, 0f), pivot: UIPivot.Right);
         speed.SceneObject.Name = "Speed";
+        var unit = Label(speed.SceneObject, string.Empty, UISkin.BodySize, UISkin.TextDim, new Vector3(8f, -2f, 0f), pivot: UIPivot.Left);
+        unit.SceneObject.Name = SPEED_UNIT;
+        unit.SceneObject.SetActive(false);
         var accel = Label(column, string.Empty, UISkin.BodySize, UISkin.TextDim, new Vector3(0f, -12f, 0f));
         var rating = Label(column, string.Empty, UISkin.BodySize, UISkin.Text, new Vector3(0f, -44f, 0f));
         rating.SceneObject.Name = "Rating";

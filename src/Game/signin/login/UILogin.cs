@@ -36,6 +36,8 @@ public partial class UILogin : GameEvent
     public ITextLabel? status;
 
     public string socialNet = string.Empty;
+
+    private bool mBackAllowed;
     public bool mGameCenterProfileInitialized;
 
     private Routine? mSignInLimit;
@@ -109,7 +111,17 @@ public partial class UILogin : GameEvent
         }
 
         fader?.SetActive(false);
+        mBackAllowed = backGO is { ActiveSelf: true };
         InitGameCenter();
+    }
+
+    // Back logs out of a social network: with none signed in it would do nothing, so it shows only then
+    protected override void LateUpdate()
+    {
+        if (backGO is { } back && back.ActiveSelf != (mBackAllowed && socialNet.Length > 0))
+        {
+            back.SetActive(!back.ActiveSelf);
+        }
     }
 
     protected override void Start()

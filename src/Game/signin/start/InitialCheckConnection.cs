@@ -49,9 +49,18 @@ public class InitialCheckConnection : Behaviour
         return false;
     }
 
+    /// <summary>Seconds the check shows before a retry probes: a refused connection answers at once, and the sign would only blink.</summary>
+    public const float RETRY_PAUSE = 0.8f;
+
     public void OnBtnRestart()
     {
         noConnectionSign?.SetActive(false);
+        StartRoutine(Retry());
+    }
+
+    private IEnumerator Retry()
+    {
+        yield return new WaitSeconds(RETRY_PAUSE);
         InternetChecker.InternetCheck(OnInternetChecked);
     }
 

@@ -20,6 +20,9 @@ public static class PartKinds
     public const int Body = 12;
     public const int Exclusive = 13;
 
+    /// <summary>The light on the tachometer that tells when to shift; the race shows it only on a car that has it.</summary>
+    public const int ShiftLight = 14;
+
     public static IReadOnlyList<PartKind> All { get; } =
     [
         new(Engine, "engine_internals", "Engine internals", 0.06f, 0.05f, 0f, 0.08f),
@@ -35,5 +38,6 @@ public static class PartKinds
         new(Body, "weight_panels", "Lightweight body panels", 0f, 0f, -0.04f, 0.09f),
         new(Nitro, "fuelsystem_nitro", "Nitrous kit", 0.08f, 0.06f, 0.008f, 0.10f, Breakable: true),
         new(Exclusive, "exclusive_twinturbo", "Racing twin turbo", 0.12f, 0.14f, 0.01f, 0f, Exclusive: true),
+        new(ShiftLight, "exclusive12", "Shift light", 0f, 0f, 0f, 0f, Exclusive: true),
     ];
 }
