@@ -37,6 +37,7 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Assert.True(script.mWaitScreen!.ActiveSelf);
 
         // a nameless bot: its number names it, draws its picture from the assets and goes to the server
+        Until(() => Received(LocalServer.Game.ServerRole.Common, "race.setBotID").Count > 0, "race.setBotID at the server");
         var bot = Assert.Single(Received(LocalServer.Game.ServerRole.Common, "race.setBotID")).Data;
         var k = Convert.ToInt32(bot["botID"], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(k, 0, RaceTexts.GetInt("BOTS_COUNT") - 1);
