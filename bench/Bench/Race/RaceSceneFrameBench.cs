@@ -61,7 +61,6 @@ public class RaceSceneFrameBench
     {
         mServer.Disconnect();
         mHost.Dispose();
-        RaceState.Reset();
     }
 
     [Benchmark(Baseline = true)]
