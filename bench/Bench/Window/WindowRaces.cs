@@ -43,7 +43,7 @@ internal static class WindowRaces
                 var rss = Resident();
                 first = race == 1 ? rss : first;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"race {race}: countdown {countdown.Fps:F1} fps over {countdown.Frames} frames, under way {underWay.Fps:F1} fps over {underWay.Frames} frames, resident {rss} MiB ({rss - first:+0;-0} against the first), managed heap {GC.GetTotalMemory(false) >> 20} MiB after {GC.CollectionCount(2)} full collections, font atlases {host.RaylibRenderer.FontAtlasCount}"));
+                    $"race {race}: countdown {countdown.Fps:F1} fps over {countdown.Frames} frames, under way {underWay.Fps:F1} fps over {underWay.Frames} frames, resident {rss} MiB ({rss - first:+0;-0} against the first), managed heap {GC.GetTotalMemory(false) >> 20} MiB after {GC.CollectionCount(2)} full collections, font atlases {host.RaylibRenderer.FontAtlasCount}, textures {host.RaylibRenderer.GpuTextures.Count} of {host.RaylibRenderer.GpuTextures.Bytes >> 20} MiB"));
             }
         }
         finally

@@ -13,6 +13,21 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     private bool _sweepSoon;
     private bool _collectSoon;
 
+    /// <summary>Textures with a GPU copy now, and what the copies weigh.</summary>
+    public (int Count, long Bytes) GpuTextures
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in _textures.Values)
+            {
+                bytes += t.Bytes;
+            }
+
+            return (_textures.Count, bytes);
+        }
+    }
+
     void IGpuResourceOwner.Release(Texture texture)
     {
         if (_textures.Remove(texture.Id, out var t))
