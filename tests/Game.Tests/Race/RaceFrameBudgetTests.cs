@@ -6,7 +6,6 @@ using Velkor.Ravenbolt.Net;
 namespace Game.Tests.Race;
 
 /// <summary>What a race frame costs beyond its work: no garbage while the race is under way, and few glyph atlases however its texts are scaled.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class RaceFrameBudgetTests : IDisposable
 {
     private readonly HeadlessHost mHost = new() { FrameDelta = 1.0 / 60.0, Renderer = new RecordingRenderer() };
@@ -15,7 +14,6 @@ public sealed class RaceFrameBudgetTests : IDisposable
 
     public RaceFrameBudgetTests()
     {
-        RaceState.Reset();
         mServer.Race.Active = true;
         mScript = RaceSceneBuilder.Build();
         mHost.Step(2);
@@ -30,7 +28,6 @@ public sealed class RaceFrameBudgetTests : IDisposable
     {
         mServer.Disconnect();
         mHost.Dispose();
-        RaceState.Reset();
     }
 
     [Fact]
