@@ -67,6 +67,7 @@ run_attempt() {
   t=$(wait_garage "$dir/client.log" "$start" "$from" "$pid") || true
   if ! kill -0 "$pid" 2>/dev/null; then wait "$pid" 2>/dev/null || true; return 1; fi
   sleep "$settle"
+  cp "$dir/client.log" "$dir/client-$kind.log" 2>/dev/null || true
   rss=$(( $(ps -o rss= -p "$pid" || echo 0) / 1024 ))
   if [ "$kind" = warm ]; then
     echo "$kind: garage ${t}s after the start ($(echo "scale=2; $t - ($click - $start) / 1000" | bc)s after Play), resident ${rss} MiB after ${settle}s"

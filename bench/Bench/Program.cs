@@ -13,6 +13,12 @@ public static class Program
     public static int Main(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
+        if (args.Length > 0 && args[0].StartsWith("window-", StringComparison.Ordinal))
+        {
+            // as the App does
+            Engine.Rendering.Raylib.NativeMemory.OnePool();
+        }
+
         if (args.Length > 0 && args[0] == "fuzz")
         {
             return Hostile.ReaderFuzzRun.Run(Arg(args, 1, 200_000), Arg(args, 2, 1));

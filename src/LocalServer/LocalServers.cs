@@ -32,6 +32,13 @@ public sealed class LocalServers : IAsyncDisposable
             options.Content.PictureFolder = Path.Combine(data, "pictures");
         }
 
+        if (options.PaintStarterGarage && options.Content.PaintAhead.Count == 0
+            && LocalServer.Game.Data.Catalogue.CarByItem(LocalServer.Game.Data.GameData.StarterCarItem) is { } starter)
+        {
+            var car = new LocalServer.Game.Data.OwnedCar { Id = 0, ItemId = starter.Id };
+            options.Content.PaintAhead = LocalServer.Pictures.GaragePictures.GarageOf(starter.ModelId, car.ColorId, car.DiskId);
+        }
+
         try
         {
             var content = ContentServer.Start(options.Content);

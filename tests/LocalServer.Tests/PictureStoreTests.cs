@@ -53,4 +53,19 @@ public sealed class PictureStoreTests : IDisposable
         Assert.All(answers, a => Assert.NotNull(a));
         Assert.Equal(1, pictures.Drawn + pictures.Loaded);
     }
+
+    [Fact]
+    public async Task The_garage_painted_ahead_answers_the_clients_first_requests_without_painting_again()
+    {
+        var pictures = new GaragePictures(new PictureStore(mFolder));
+        await pictures.PaintAhead(GaragePictures.GarageOf(1, 1, 1));
+        Assert.Equal(4, pictures.Drawn);
+
+        // as the garage asks for them: below the resource server, and the background below the localised folder
+        string[] asked = ["/rb2/client/Android/cars/1/garage_1_side", "/rb2/client/Android/cars/1/garage_1_front",
+            "/rb2/client/Android/cars/1/garage_disks_w1", "/rb2/ru/client/Android/backs/garage"];
+        Assert.All(asked, path => Assert.NotNull(pictures.Get(path)));
+        Assert.Equal(4, pictures.Drawn);
+        Assert.Equal(4, new PictureStore(mFolder).Count);
+    }
 }

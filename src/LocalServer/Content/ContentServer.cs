@@ -27,6 +27,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly ContentFiles mFiles = new();
     private readonly RadioStream mRadio;
     private readonly LruCache<string, byte[]> mPostPictures = new(64, StringComparer.Ordinal);
+    private Task mPaintingAhead = Task.CompletedTask;
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -63,6 +64,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         var app = builder.Build();
         var server = new ContentServer(app, options);
         server.Map();
+        server.mPaintingAhead = server.mPictures.PaintAhead(options.PaintAhead);
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.BaseUri = new Uri(address.Replace("[::]", "127.0.0.1", StringComparison.Ordinal));
@@ -76,6 +78,8 @@ public sealed partial class ContentServer : IAsyncDisposable
     {
         await mApp.StopAsync().ConfigureAwait(false);
         await mApp.DisposeAsync().ConfigureAwait(false);
+        // a painting under way writes into the data folder: it ends before the folder is let go
+        await mPaintingAhead.ConfigureAwait(false);
     }
 
     private void Map()

@@ -92,6 +92,22 @@ public sealed partial class GaragePictures
 
     private int mPaintedSinceCollect;
 
+    /// <summary>Paints (or reads back) pictures in the background, side by side; a request for one meanwhile waits for that painting.</summary>
+    public Task PaintAhead(IReadOnlyList<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        return paths.Count == 0 ? Task.CompletedTask : Task.WhenAll(paths.Select(path => Task.Run(() => Get(path))));
+    }
+
+    /// <summary>The paths of the four picture bundles the garage shows first for a car.</summary>
+    public static IReadOnlyList<string> GarageOf(int model, int colour, int disk) =>
+    [
+        $"client/Android/cars/{Num(model)}/garage_{Num(colour)}_side",
+        $"client/Android/cars/{Num(model)}/garage_{Num(colour)}_front",
+        $"client/Android/cars/{Num(model)}/garage_disks_w{Num(disk)}",
+        "en/client/Android/backs/garage",
+    ];
+
     private byte[]? Fetch(string key)
     {
         if (mStore?.TryRead(key) is { } stored)

@@ -2,9 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Rendering.Raylib;
 
-/// <summary>Hands freed native memory back to the system: the C allocator keeps big freed blocks for itself otherwise.</summary>
-internal static partial class NativeMemory
+/// <summary>The C allocator's memory: freed blocks handed back, and one pool for every thread.</summary>
+public static partial class NativeMemory
 {
+    // mallopt's parameters: the most pools the allocator keeps; the size from which a block is mapped on its own
+    private const int ArenaMax = -8;
+    private const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Hands freed native memory back to the system: the C allocator keeps big freed blocks for itself otherwise.
+    /// </summary>
     public static void GiveBack()
     {
         if (!OperatingSystem.IsLinux())
@@ -22,6 +29,32 @@ internal static partial class NativeMemory
         }
     }
 
+    /// <summary>
+    /// One allocation pool for all threads from now on. By default each of the many threads (the software
+    /// rasteriser's, the servers') gets a pool of its own that keeps megabytes it freed; the game's
+    /// threads allocate natively too seldom to queue on one. Call it first thing, before threads start.
+    /// </summary>
+    public static void OnePool()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallOpt(ArenaMax, 1);
+            _ = MallOpt(MmapThreshold, 256 << 10);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: it pools as it does
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
 }

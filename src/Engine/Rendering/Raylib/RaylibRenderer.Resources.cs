@@ -10,6 +10,8 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     private readonly Dictionary<int, GpuShader> _shaders = [];
     private readonly List<int> _sweep = [];
     private long _uploadedSinceCollect;
+    private long _uploadedSinceSettle;
+    private int _framesSinceUpload;
     private bool _sweepSoon;
     private bool _collectSoon;
 
@@ -223,6 +225,8 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     private void Weigh(long bytes)
     {
         _uploadedSinceCollect += bytes;
+        _uploadedSinceSettle += bytes;
+        _framesSinceUpload = 0;
         if (_uploadedSinceCollect >= UploadsPerCollect)
         {
             _uploadedSinceCollect = 0;

@@ -18,6 +18,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
     /// <summary>Bytes of new GPU copies after which the collector runs (see <see cref="Weigh"/>).</summary>
     private const long UploadsPerCollect = 32L << 20;
 
+    /// <summary>Bytes of new copies, then this many frames with none, after which the memory a load used goes back.</summary>
+    private const long UploadsPerSettle = 4L << 20;
+    private const int SettleFrames = 45;
+
     private readonly DrawList _list = new();
     private readonly Stack<Rect> _clips = new();
     private RenderTarget? _activeTarget;
@@ -79,8 +83,17 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
             // the scene left behind took its textures with it: collect them and free their copies here
             _collectSoon = false;
             _uploadedSinceCollect = 0;
+            _uploadedSinceSettle = 0;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _sweepSoon = true;
+        }
+        else if (_uploadedSinceSettle >= UploadsPerSettle && ++_framesSinceUpload >= SettleFrames)
+        {
+            // a screen's pictures have arrived: the buffers they were read and decoded in are garbage now,
+            // and without a compacting collection their large blocks stay with the process
+            _uploadedSinceSettle = 0;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeMemory.GiveBack();
         }
 
         if (++_frames % SweepEveryFrames == 0 || _sweepSoon)
