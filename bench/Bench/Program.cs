@@ -16,7 +16,7 @@ public static class Program
         if (args.Length > 0 && args[0].StartsWith("window-", StringComparison.Ordinal))
         {
             // as the App does
-            Engine.Rendering.Raylib.NativeMemory.OnePool();
+            global::Engine.Rendering.Raylib.NativeMemory.OnePool();
         }
 
         if (args.Length > 0 && args[0] == "fuzz")
