@@ -5,9 +5,11 @@ namespace Engine.Rendering.Raylib;
 /// <summary>The C allocator's memory: freed blocks handed back, and one pool for every thread.</summary>
 public static partial class NativeMemory
 {
-    // mallopt's parameters: the most pools the allocator keeps; the size from which a block is mapped on its own
+    // mallopt's parameters: the most pools the allocator keeps; the size from which a block is mapped on its own;
+    // the free top of the pool kept before it shrinks (shrinking and growing it every frame costs system calls)
     private const int ArenaMax = -8;
     private const int MmapThreshold = -3;
+    private const int TrimThreshold = -1;
 
     /// <summary>
     /// Hands freed native memory back to the system: the C allocator keeps big freed blocks for itself otherwise.
@@ -45,6 +47,7 @@ public static partial class NativeMemory
         {
             _ = MallOpt(ArenaMax, 1);
             _ = MallOpt(MmapThreshold, 256 << 10);
+            _ = MallOpt(TrimThreshold, 4 << 20);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
