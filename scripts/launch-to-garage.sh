@@ -9,13 +9,11 @@ display=${1:?display number, e.g. 240}
 settle=${2:-60}
 runs=${3:-1}
 app=src/App/bin/Release/net10.0/App.dll
-[ -f "$app" ] || dotnet build src/App -c Release -nologo -clp:ErrorsOnly
-export DISPLAY=:$display
-Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
-xvfb=$!
-trap 'kill $xvfb 2>/dev/null; wait $xvfb 2>/dev/null' EXIT
-for _ in $(seq 100); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
-kill -0 $xvfb 2>/dev/null || { echo "no virtual screen on $DISPLAY (is the display number taken?)" >&2; exit 1; }
+source scripts/virtual-screen.sh
+release_build src/App
+XVFB=
+trap '[ -n "$XVFB" ] && kill $XVFB 2>/dev/null; wait 2>/dev/null' EXIT
+virtual_screen "$display"
 
 ms() { date -d "$1" +%s%3N; }
 

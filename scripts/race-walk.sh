@@ -10,15 +10,13 @@ display=${1:?display number, e.g. 242}
 races=${2:-20}
 settle=${3:-20}
 app=src/App/bin/Release/net10.0/App.dll
-[ -f "$app" ] || dotnet build src/App -c Release -nologo -clp:ErrorsOnly
-export DISPLAY=:$display
-Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
-xvfb=$!
+source scripts/virtual-screen.sh
+release_build src/App
 profile=$(mktemp -d)
 pid=
-trap '[ -n "$pid" ] && kill $pid 2>/dev/null; kill $xvfb 2>/dev/null; wait 2>/dev/null; rm -rf "$profile"' EXIT
-for _ in $(seq 100); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
-kill -0 $xvfb 2>/dev/null || { echo "no virtual screen on $DISPLAY (is the display number taken?)" >&2; exit 1; }
+XVFB=
+trap '[ -n "$pid" ] && kill $pid 2>/dev/null; [ -n "$XVFB" ] && kill $XVFB 2>/dev/null; wait 2>/dev/null; rm -rf "$profile"' EXIT
+virtual_screen "$display"
 
 rss() { echo $(( $(ps -o rss= -p "$pid") / 1024 )); }
 click() { xdotool mousemove "$1" "$2" sleep 0.15 mousedown 1 sleep 0.12 mouseup 1; sleep "${3:-0.5}"; }

@@ -10,13 +10,11 @@ display=${1:?display number, e.g. 241}
 races=${2:-20}
 limit=${3:-50}
 bench=bench/Bench/bin/Release/net10.0/Bench.dll
-[ -f "$bench" ] || dotnet build bench/Bench -c Release -nologo -clp:ErrorsOnly
-export DISPLAY=:$display
-Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
-xvfb=$!
-trap 'kill $xvfb 2>/dev/null; wait $xvfb 2>/dev/null' EXIT
-for _ in $(seq 100); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
-kill -0 $xvfb 2>/dev/null || { echo "no virtual screen on $DISPLAY (is the display number taken?)" >&2; exit 1; }
+source scripts/virtual-screen.sh
+release_build bench/Bench
+XVFB=
+trap '[ -n "$XVFB" ] && kill $XVFB 2>/dev/null; wait 2>/dev/null' EXIT
+virtual_screen "$display"
 
 log=$(mktemp)
 ALSA_CONFIG_PATH=$PWD/scripts/alsa-null.conf dotnet "$bench" window-races "$races" 2>/dev/null | grep --line-buffered '^race ' | tee "$log"
