@@ -19,6 +19,9 @@ public partial class StickerController : Behaviour
     public const float MaxScale = 3f;
     public const string DEFAULT_STICKER = "/rb2/client/vinyl/sticker4.png";
 
+    /// <summary>Pixels a start point beside the car moves down at a time to find it.</summary>
+    public const float START_PROBE_STEP = 6f;
+
     /// <summary>How far the mesh camera's rays reach.</summary>
     public const float RAY_LENGTH = 100f;
 
@@ -239,9 +242,18 @@ public partial class StickerController : Behaviour
             PlaceStickerToLocalPosition(mInitLocalPosition);
             ResetMousePosition();
         }
-        else
+        else if (!PlaceStickerToMouseScreenPosition(mMouseScreenPosition))
         {
-            PlaceStickerToMouseScreenPosition(mMouseScreenPosition);
+            // a start point beside the car (a low car leaves the middle of the screen above its
+            // roof) moves down its column to where the car begins: a new sticker is always on the car
+            for (var y = mMouseScreenPosition.Y - START_PROBE_STEP; y > 0f; y -= START_PROBE_STEP)
+            {
+                if (PlaceStickerToMouseScreenPosition(mMouseScreenPosition with { Y = y }))
+                {
+                    mMouseScreenPosition = mMouseScreenPosition with { Y = y };
+                    break;
+                }
+            }
         }
 
         Initialized = true;
@@ -263,12 +275,16 @@ public partial class StickerController : Behaviour
         return mCamera is not null && Physics.Raycast(mCamera, new Vector2(p.X, p.Y), out _, RAY_LENGTH);
     }
 
-    public void PlaceStickerToMouseScreenPosition(Vector3 p)
+    /// <summary>Places the sticker where the ray through the screen point meets the car; false (and the sticker stays) when it meets nothing.</summary>
+    public bool PlaceStickerToMouseScreenPosition(Vector3 p)
     {
-        if (mCamera is not null && Physics.Raycast(mCamera, new Vector2(p.X, p.Y), out var hit, RAY_LENGTH))
+        if (mCamera is null || !Physics.Raycast(mCamera, new Vector2(p.X, p.Y), out var hit, RAY_LENGTH))
         {
-            PlaceStickerToWorldPosition(hit.Point);
+            return false;
         }
+
+        PlaceStickerToWorldPosition(hit.Point);
+        return true;
     }
 
     public void PlaceStickerToWorldPosition(Vector3 w)

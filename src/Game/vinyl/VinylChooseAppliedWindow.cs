@@ -24,6 +24,11 @@ public class VinylChooseAppliedWindow : ServerEventQueueBehaviour, IOnDialogHide
 
     public void OnDialogHide() => RenderedVinylQuad.SetVisible(true);
 
+    public void Hide() => SceneObject.GetComponent<Velkor.UIDialogWindow>()?.Hide();
+
+    // the window is a copy of its template: the copy binds its own controls
+    protected override void Awake() => VinylWindowsTemplate.Bind(SceneObject, "BtnClose", Hide);
+
     protected override void Start()
     {
         itemPrototype?.SetActive(false);

@@ -7,6 +7,12 @@ public class VinylChooseAppliedWindowItem : Behaviour
     public UISprite? sprite;
     public WeakReference<StickerController>? mSticker;
 
+    protected override void Awake() => VinylWindowsTemplate.Bind(SceneObject, null, () =>
+    {
+        Select();
+        GetComponentInParent<VinylChooseAppliedWindow>()?.Hide();
+    });
+
     public void Init(StickerController sticker)
     {
         ArgumentNullException.ThrowIfNull(sticker);
@@ -22,7 +28,8 @@ public class VinylChooseAppliedWindowItem : Behaviour
         sprite.SpriteName = sticker.stickerPath;
         sprite.Color = sticker.mTintColor;
         sprite.MakePixelPerfect();
-        sprite.Transform.LocalScale = new Vector3(VinylChooseWindowItem.PICTURE_SCALE, VinylChooseWindowItem.PICTURE_SCALE, 1f);
+        var scale = VinylChooseWindowItem.ScaleFor(sprite);
+        sprite.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     public void Select()

@@ -168,6 +168,29 @@ public class VinylChooseWindow : ServerEventQueueBehaviour, IOnDialogHide
         scrollView?.ResetPosition();
     }
 
+    public void Hide() => SceneObject.GetComponent<Velkor.UIDialogWindow>()?.Hide();
+
+    // the window is a copy of its template: the copy binds its own controls
+    protected override void Awake()
+    {
+        Action[] tabs = [SelectCategoryShapes, SelectCategorySticker, SelectCategoryLetters, SelectCategoryOthers, SelectCategoryExtra];
+        for (var i = 0; i < tabButtons.Count && i < tabs.Length; i++)
+        {
+            tabButtons[i].OnChange.Clear();
+            var handler = tabs[i];
+            var toggle = tabButtons[i];
+            toggle.OnChange.Add(() =>
+            {
+                if (toggle.Value)
+                {
+                    handler();
+                }
+            });
+        }
+
+        VinylWindowsTemplate.Bind(SceneObject, "BtnClose", Hide);
+    }
+
     protected override void Start()
     {
         itemPrototype?.SetActive(false);
