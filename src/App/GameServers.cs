@@ -18,8 +18,8 @@ public sealed class GameServers : IAsyncDisposable
     {
         if (!string.IsNullOrWhiteSpace(contentServer))
         {
-            SigninSettings.ContentServer = contentServer.TrimEnd('/');
-            EngineLog.Info("content server " + SigninSettings.ContentServer);
+            SigninSettings.Current.ContentServer = contentServer.TrimEnd('/');
+            EngineLog.Info("content server " + SigninSettings.Current.ContentServer);
             return new GameServers(null);
         }
 
@@ -27,7 +27,7 @@ public sealed class GameServers : IAsyncDisposable
         var options = new LocalServersOptions();
         options.Game.DataDirectory = Path.Combine(Application.PersistentDataPath, "server");
         var local = LocalServers.Start(options);
-        SigninSettings.ContentServer = local.Content.BaseUrl;
+        SigninSettings.Current.ContentServer = local.Content.BaseUrl;
         foreach (var line in local.Describe())
         {
             EngineLog.Info(line);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using LocalServer;
 using Velkor.Ravenbolt;
@@ -13,7 +14,8 @@ public static class RaceSandbox
 {
     public const string Name = "RaceLocal";
 
-    private static LocalServers? sServers;
+    // one set of servers per game, however often the scene is opened
+    private static readonly PerHost<StrongBox<LocalServers?>> Servers = new(static () => new());
 
     public static void Register()
     {
@@ -35,17 +37,18 @@ public static class RaceSandbox
         protected override void Start()
         {
             LoadTexts();
-            sServers ??= LocalServers.Start();
-            var host = HostBase.Current;
-            if (host is not null)
+            var servers = Servers.Value;
+            if (servers.Value is null && HostBase.Current is { } host)
             {
-                host.Quitting += () => sServers?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
+                host.Quitting += () => servers.Value?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
             }
+
+            servers.Value ??= LocalServers.Start();
 
             var networkId = Environment.GetEnvironmentVariable("RACE_PLAYER_ID") ?? "local-racer";
             var password = Server.CalculateMD5Hash(networkId + "-local");
             SceneObject.KeepAcrossScenes(SceneObject);
-            mServer = new Server(new ServerParameters { Host = "127.0.0.1", Port = sServers.Game.GameEndPoint.Port, NetworkType = 1, Locale = "en" });
+            mServer = new Server(new ServerParameters { Host = "127.0.0.1", Port = servers.Value.Game.GameEndPoint.Port, NetworkType = 1, Locale = "en" });
             mServer.ConnectionSucceeded += _ => mConnected = true;
             mServer.LoginSucceeded += _ => mLoggedIn = true;
             mServer.LoginFailed += e =>

@@ -72,7 +72,6 @@ public sealed class AppCommandTests
         }
         finally
         {
-            Engine.Application.DataDirectoryOverride = null;
             Directory.Delete(dir, recursive: true);
         }
     }

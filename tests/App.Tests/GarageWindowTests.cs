@@ -36,7 +36,6 @@ public sealed class GarageWindowTests : IAsyncLifetime
             await _servers.DisposeAsync();
         }
 
-        Application.DataDirectoryOverride = null;
         if (Directory.Exists(_data))
         {
             Directory.Delete(_data, true);
@@ -97,7 +96,7 @@ public sealed class GarageWindowTests : IAsyncLifetime
         Application.DataDirectoryOverride = _data;
         Preferences.Reload();
         _servers = LocalServers.Start();
-        SigninSettings.ContentServer = _servers.Content.BaseUrl;
+        SigninSettings.Current.ContentServer = _servers.Content.BaseUrl;
         SigninScenes.Register();
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         Pump(() => Shows(GarageSceneType.CarFront), "the garage front");

@@ -30,8 +30,6 @@ public sealed class ResultsAndChoiceWindowTests : IDisposable
     public void Dispose()
     {
         _window.Clear();
-        RaceState.Reset();
-        RaceState.mPlayerName = RaceState.mOpponentName = RaceState.mOpponentNetworkID = string.Empty;
     }
 
     private static Color32 At(Image frame, float x, float y) => frame.GetPixel32((int)(x + 640f), (int)(y + 360f));
@@ -42,7 +40,6 @@ public sealed class ResultsAndChoiceWindowTests : IDisposable
     /// <summary>The race scene behind the window: night sky, the road and the modal fader.</summary>
     private static SceneObject Scene()
     {
-        UICamera.ResetState();
         var root = UIRoot.Create("Race UI");
         root.Camera!.ClearFlags = ClearFlags.ColorAndDepth;
         root.Camera.BackgroundColor = Color.Hex("0B1020");

@@ -26,7 +26,6 @@ public sealed class UiGalleryWindowTests : IDisposable
     [WindowFact]
     public void The_gallery_draws_in_the_games_look_with_text_accents_and_clipping()
     {
-        UICamera.ResetState();
         UiGallery.Build();
         var frame = _window.Frame(6);
         File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, "ui-gallery.png"), ImageCodec.EncodeToPng(frame));
@@ -61,7 +60,6 @@ public sealed class UiGalleryWindowTests : IDisposable
     [WindowFact]
     public void The_gallery_answers_a_click_in_the_window()
     {
-        UICamera.ResetState();
         UiGallery.Build();
         _window.Frame(3);
         var music = SceneObject.Find("Music")!.GetComponent<UIToggle>()!;

@@ -63,7 +63,7 @@ public sealed partial class CommandCoverageTests
     [Fact]
     public async Task A_command_nobody_handles_is_answered_and_logged_as_an_error()
     {
-        await using var server = GameServer.Start();
+        // the server's threads log where they were started: the sink comes first
         var errors = new List<string>();
         using var sink = Engine.EngineLog.AddSink(e =>
         {
@@ -75,6 +75,7 @@ public sealed partial class CommandCoverageTests
                 }
             }
         });
+        await using var server = GameServer.Start();
         using var client = RawGameClient.SignIn(server.GameEndPoint, "200");
 
         var reply = client.Request("no.suchCommand");

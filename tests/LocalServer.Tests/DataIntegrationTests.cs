@@ -26,14 +26,6 @@ public sealed class DataIntegrationTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        // one game per process: the bus and the records are class-wide
-        GameEventDispatcher.objects = null;
-        ShopModule.loaded = false;
-        ShopModule.mInstance = null;
-        Player._instance = null;
-        Player.ready = false;
-        User.Clear();
-        User.playerID = null;
         mHost = new HeadlessHost();
         mServers = LocalServers.Start();
         mFacade = new Server(new ServerParameters { Host = "127.0.0.1", Port = mServers.Game.GameEndPoint.Port, NetworkType = 1, Locale = "en" });
@@ -41,8 +33,8 @@ public sealed class DataIntegrationTests : IAsyncLifetime
         new SceneObject("Users").AddComponent<User>();
         mPlayer = new SceneObject("Player").AddComponent<Player>();
         mHeard = new SceneObject("Heard").AddComponent<Heard>();
-        DataServices.ViewerUser = () => User.GetUser(NetworkId, "VK", false);
-        DataServices.ChangeCar = id =>
+        DataServices.Current.ViewerUser = () => User.GetUser(NetworkId, "VK", false);
+        DataServices.Current.ChangeCar = id =>
         {
             var args = new ExpandoObject();
             args["id"] = id;

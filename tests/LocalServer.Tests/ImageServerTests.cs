@@ -20,6 +20,9 @@ public sealed class ImageServerTests : IAsyncLifetime
     private const string GraffitiBoundary = "---------------------------7d76d1b56035e";
 
     private readonly HttpClient mHttp = new();
+
+    // the game whose configured addresses the uploads go to; made here so InitializeAsync fills it
+    private readonly HeadlessHost mGame = new();
     private LocalServers mServers = null!;
     private RawGameClient mClient = null!;
     private int mUserId;
@@ -40,6 +43,7 @@ public sealed class ImageServerTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
+        mGame.Dispose();
         mHttp.Dispose();
         mClient.Dispose();
         await mServers.DisposeAsync();

@@ -5,19 +5,11 @@ using Sdk.Crash;
 
 namespace Sdk.Tests;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineLogUsers
-{
-    public const string Name = "Engine log users";
-}
-
-[Collection(EngineLogUsers.Name)]
 public class SimulatedServicesTests
 {
     private static List<LogEntry> CaptureDebug(Action act)
     {
         var lines = new List<LogEntry>();
-        var previous = EngineLog.MinimumLevel;
         EngineLog.MinimumLevel = LogLevel.Debug;
         using (EngineLog.AddSink(e =>
         {
@@ -27,14 +19,7 @@ public class SimulatedServicesTests
             }
         }))
         {
-            try
-            {
-                act();
-            }
-            finally
-            {
-                EngineLog.MinimumLevel = previous;
-            }
+            act();
         }
 
         return lines;

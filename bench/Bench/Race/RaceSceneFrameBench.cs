@@ -70,7 +70,6 @@ public class RaceSceneFrameBench
     {
         mServer.Disconnect();
         mHost.Dispose();
-        RaceState.Reset();
     }
 
     [Benchmark]

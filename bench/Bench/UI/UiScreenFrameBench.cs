@@ -23,7 +23,6 @@ public class UiScreenFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        UICamera.ResetState();
         _host = new HeadlessHost();
         _renderer = new RecordingRenderer();
         _host.Renderer = _renderer;
@@ -71,7 +70,6 @@ public class UiScreenFrameBench
     public void Cleanup()
     {
         _host.Dispose();
-        UICamera.ResetState();
     }
 
     [Benchmark]

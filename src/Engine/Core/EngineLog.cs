@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Engine;
 
 public enum LogLevel
@@ -13,31 +11,34 @@ public enum LogLevel
 
 public readonly record struct LogEntry(LogLevel Level, string Text, object? Context, DateTime TimeUtc, int ThreadId);
 
-/// <summary>The engine's log. Every line goes to each sink; sinks may be called from any thread.</summary>
+/// <summary>
+/// The running host's log. Every line goes to each sink of the host's world; sinks may be called
+/// from any thread, and a line written on a thread of no world goes nowhere.
+/// </summary>
 public static class EngineLog
 {
-    private static readonly ConcurrentDictionary<int, Action<LogEntry>> Sinks = new();
-    private static int _nextSinkId;
+    public static LogLevel MinimumLevel
+    {
+        get => World.Current.Log.MinimumLevel;
+        set => World.Current.Log.MinimumLevel = value;
+    }
 
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
-
-    /// <summary>Adds a sink and returns a handle that removes it again.</summary>
+    /// <summary>Adds a sink to the running host's log and returns a handle that removes it again.</summary>
     public static IDisposable AddSink(Action<LogEntry> sink)
     {
-        var id = Interlocked.Increment(ref _nextSinkId);
-        Sinks[id] = sink;
-        return new SinkHandle(id);
+        ArgumentNullException.ThrowIfNull(sink);
+        return World.Current.Log.Add(sink);
     }
 
     public static void Write(LogLevel level, string text, object? context = null)
     {
-        if (level < MinimumLevel)
+        if (World.CurrentOrNull?.Log is not { } log || level < log.MinimumLevel || log.Sinks.IsEmpty)
         {
             return;
         }
 
         var entry = new LogEntry(level, text, context, DateTime.UtcNow, Environment.CurrentManagedThreadId);
-        foreach (var sink in Sinks.Values)
+        foreach (var sink in log.Sinks.Values)
         {
             try
             {
@@ -61,9 +62,4 @@ public static class EngineLog
 
     public static void Exception(Exception exception, object? context = null) =>
         Write(LogLevel.Exception, exception.ToString(), context);
-
-    private sealed class SinkHandle(int id) : IDisposable
-    {
-        public void Dispose() => Sinks.TryRemove(id, out _);
-    }
 }

@@ -6,7 +6,14 @@ public static class Time
     private static Clock C => World.Current.Clock;
 
     /// <summary>Scaled seconds the last frame took (the fixed step inside FixedUpdate).</summary>
-    public static float DeltaTime => (float)(C.InFixedStep ? C.FixedDeltaTime : C.DeltaTime);
+    public static float DeltaTime
+    {
+        get
+        {
+            var c = C;
+            return (float)(c.InFixedStep ? c.FixedDeltaTime : c.DeltaTime);
+        }
+    }
 
     public static float UnscaledDeltaTime => (float)C.UnscaledDeltaTime;
 
@@ -30,9 +37,16 @@ public static class Time
     }
 
     /// <summary>Scaled game seconds since start; the fixed time inside FixedUpdate.</summary>
-    public static float GameTime => (float)(C.InFixedStep ? C.FixedTime : C.GameTime);
+    public static float GameTime => (float)GameTimeAsDouble;
 
-    public static double GameTimeAsDouble => C.InFixedStep ? C.FixedTime : C.GameTime;
+    public static double GameTimeAsDouble
+    {
+        get
+        {
+            var c = C;
+            return c.InFixedStep ? c.FixedTime : c.GameTime;
+        }
+    }
 
     public static float UnscaledTime => (float)C.UnscaledTime;
 

@@ -3,12 +3,18 @@ using System.Collections.Concurrent;
 namespace Engine;
 
 /// <summary>
-/// Everything one host runs: objects, behaviour lists per hook, routines, scenes, the clock.
-/// Main thread only, except <see cref="Post"/>.
+/// Everything one host runs: objects, behaviour lists per hook, routines, scenes, the clock,
+/// and the class-wide state of the engine and of the layers above it. Main thread only, except
+/// <see cref="Post"/> and the parts that say they take any thread.
 /// </summary>
 internal sealed partial class World
 {
-    private static volatile World? _current;
+    // follows the flow of control, so timers and threads started in a frame keep the world they belong to
+    private static readonly AsyncLocal<World?> s_current = new();
+
+    // the same while a host has entered on this thread: a frame reads the world many times, and this is cheaper
+    [ThreadStatic]
+    private static World? t_entered;
 
     private readonly List<Component> _components = [];
     private readonly List<Behaviour> _update = [];
@@ -27,29 +33,64 @@ internal sealed partial class World
     {
         Routines = new RoutineScheduler(this);
         Scenes = new SceneState(this);
+        Preferences = new PreferenceStore(Application);
     }
 
-    /// <summary>The world of the running host, or a detached one when no host exists yet.</summary>
+    /// <summary>
+    /// The world of the host whose frame runs (or that this flow of control made or entered last),
+    /// or a detached one this flow sets up before it has a host.
+    /// </summary>
     public static World Current
     {
         get
         {
-            var current = _current;
+            var current = t_entered ?? s_current.Value;
             if (current is not null)
             {
                 return current;
             }
 
-            Interlocked.CompareExchange(ref _current, new World(), null);
-            return _current!;
+            current = new World();
+            s_current.Value = current;
+            return current;
         }
-
-        set => _current = value;
     }
 
-    public static World? CurrentOrNull => _current;
+    public static World? CurrentOrNull => t_entered ?? s_current.Value;
 
-    public static void Reset() => _current = null;
+    public static void MakeCurrent(World? world)
+    {
+        s_current.Value = world;
+        if (t_entered is not null)
+        {
+            t_entered = world;
+        }
+    }
+
+    /// <summary>Makes the world current on this thread and flow until <see cref="Leave"/>; returns what to give back to it.</summary>
+    public static (World? Flow, World? Entered) Enter(World world)
+    {
+        var saved = (s_current.Value, t_entered);
+        s_current.Value = world;
+        t_entered = world;
+        return saved;
+    }
+
+    /// <summary>Ends an <see cref="Enter"/>: a flow that had no world keeps the entered one.</summary>
+    public static void Leave((World? Flow, World? Entered) saved)
+    {
+        t_entered = saved.Entered;
+        if (saved.Flow is { Ended: false } flow)
+        {
+            s_current.Value = flow;
+        }
+    }
+
+    /// <summary>The host that runs this world; none while it is being set up.</summary>
+    public HostBase? Host { get; set; }
+
+    /// <summary>Its host has finished: the world is never taken over by another.</summary>
+    public bool Ended { get; set; }
 
     public Clock Clock { get; } = new();
 

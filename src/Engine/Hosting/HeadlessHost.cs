@@ -20,6 +20,13 @@ public sealed class HeadlessHost : HostBase
         Input.ClipboardBackend = new MemoryClipboard();
     }
 
+    /// <summary>The language the simulated device reports; none: the environment's.</summary>
+    public SystemLanguage? SystemLanguage
+    {
+        get => World.Application.Language;
+        set => World.Application.Language = value;
+    }
+
     /// <summary>Game and real seconds each step advances.</summary>
     public double FrameDelta { get; set; } = 1.0 / 60.0;
 

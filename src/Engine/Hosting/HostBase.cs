@@ -7,7 +7,6 @@ namespace Engine;
 /// </summary>
 public abstract class HostBase : IDisposable
 {
-    private readonly List<ILateSystem> _lateSystems = [];
     private bool _quitDispatched;
     private bool _disposed;
 
@@ -16,15 +15,22 @@ public abstract class HostBase : IDisposable
 
     protected HostBase(int screenWidth, int screenHeight)
     {
-        World = new World();
-        World.Current = World;
-        Current = this;
+        // what this flow set up before it had a host (log sinks, folders, scenes) is the host's;
+        // a second host in the same flow gets a world of its own
+        var world = World.CurrentOrNull;
+        World = world is { Host: null, Ended: false } ? world : new World();
+        World.Host = this;
+        World.MakeCurrent(World);
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
     }
 
-    /// <summary>The host the game runs in; none before one is made and after it is disposed.</summary>
-    public static HostBase? Current { get; private set; }
+    /// <summary>
+    /// The host whose frame runs, or the one this flow of control made or entered last; none
+    /// before one is made and after it is disposed. Timers and threads keep the host they were
+    /// started in.
+    /// </summary>
+    public static HostBase? Current => World.CurrentOrNull?.Host is { _disposed: false } host ? host : null;
 
     internal World World { get; }
 
@@ -42,7 +48,7 @@ public abstract class HostBase : IDisposable
 
     public bool QuitRequested => _quitRequested;
 
-    public IReadOnlyList<ILateSystem> LateSystems => _lateSystems;
+    public IReadOnlyList<ILateSystem> LateSystems => World.LateSystems;
 
     /// <summary>Raised once when the application ends, after the behaviours' OnApplicationQuit.</summary>
     public event Action? Quitting;
@@ -50,21 +56,10 @@ public abstract class HostBase : IDisposable
     public void AddLateSystem(ILateSystem system)
     {
         ArgumentNullException.ThrowIfNull(system);
-        if (_lateSystems.Contains(system))
-        {
-            return;
-        }
-
-        var at = _lateSystems.Count;
-        while (at > 0 && _lateSystems[at - 1].Order > system.Order)
-        {
-            at--;
-        }
-
-        _lateSystems.Insert(at, system);
+        World.AddLateSystem(system);
     }
 
-    public bool RemoveLateSystem(ILateSystem system) => _lateSystems.Remove(system);
+    public bool RemoveLateSystem(ILateSystem system) => World.LateSystems.Remove(system);
 
     /// <summary>Asks the host to stop after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
@@ -157,11 +152,12 @@ public abstract class HostBase : IDisposable
         world.Routines.ResumeUpdate();
 
         world.RunLateUpdate();
-        for (var i = 0; i < _lateSystems.Count; i++)
+        var lateSystems = world.LateSystems;
+        for (var i = 0; i < lateSystems.Count; i++)
         {
             try
             {
-                _lateSystems[i].RunLate();
+                lateSystems[i].RunLate();
             }
 #pragma warning disable CA1031 // a failing late system is logged; the frame goes on
             catch (Exception e)
@@ -190,14 +186,14 @@ public abstract class HostBase : IDisposable
         world.Routines.CompactIfNeeded();
     }
 
-    /// <summary>Makes this host current for statics that run outside a frame (tests switching hosts).</summary>
-    protected HostScope Enter()
-    {
-        var scope = new HostScope(Current);
-        Current = this;
-        World.Current = World;
-        return scope;
-    }
+    /// <summary>
+    /// Makes this host current until the scope ends, for statics read outside a frame (a test
+    /// with two hosts looks into one of them). A flow with no host keeps this one afterwards.
+    /// </summary>
+    public HostScope Enter() => new(World.Enter(World));
+
+    /// <summary>Makes this host the current one of the calling flow of control (tests that share one host).</summary>
+    public void MakeCurrent() => World.MakeCurrent(World);
 
     protected virtual void Dispose(bool disposing)
     {
@@ -220,12 +216,10 @@ public abstract class HostBase : IDisposable
             }
         }
 
+        // the world stays this flow's: what runs after the host (the App's last log lines) still
+        // reaches its sinks; a host made next starts a world of its own
         _disposed = true;
-        if (Current == this)
-        {
-            Current = null;
-            World.Reset();
-        }
+        World.Ended = true;
     }
 
     public void Dispose()
@@ -234,15 +228,12 @@ public abstract class HostBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected readonly struct HostScope(HostBase? previous) : IDisposable
+    public readonly struct HostScope : IDisposable
     {
-        public void Dispose()
-        {
-            if (previous is not null && !previous._disposed)
-            {
-                Current = previous;
-                World.Current = previous.World;
-            }
-        }
+        private readonly (World? Flow, World? Entered) _saved;
+
+        internal HostScope((World? Flow, World? Entered) saved) => _saved = saved;
+
+        public void Dispose() => World.Leave(_saved);
     }
 }

@@ -6,7 +6,6 @@ namespace Engine;
 public static class Input
 {
     private static readonly InputState Empty = new();
-    private static IClipboard _clipboard = new MemoryClipboard();
 
     public static InputState State => HostBase.Current?.InputState ?? Empty;
 
@@ -38,10 +37,11 @@ public static class Input
 
     public static bool GetButtonUp(int button) => State.GetButtonUp(button);
 
+    /// <summary>The running host's clipboard.</summary>
     public static IClipboard ClipboardBackend
     {
-        get => _clipboard;
-        set => _clipboard = value ?? new MemoryClipboard();
+        get => World.Current.Application.Clipboard;
+        set => World.Current.Application.Clipboard = value ?? new MemoryClipboard();
     }
 
     public static string Clipboard
@@ -50,7 +50,7 @@ public static class Input
         {
             try
             {
-                return _clipboard.GetText() ?? string.Empty;
+                return ClipboardBackend.GetText() ?? string.Empty;
             }
 #pragma warning disable CA1031 // a clipboard that fails reads as empty
             catch (Exception e)
@@ -64,7 +64,7 @@ public static class Input
         {
             try
             {
-                _clipboard.SetText(value ?? string.Empty);
+                ClipboardBackend.SetText(value ?? string.Empty);
             }
 #pragma warning disable CA1031 // a clipboard that fails is logged, the game goes on
             catch (Exception e)

@@ -8,12 +8,21 @@ namespace Engine;
 /// </summary>
 public static class Graphics
 {
-    private static readonly NullGraphicsDevice Null = new();
-
     /// <summary>Set by the host that owns the screen.</summary>
-    public static IGraphicsDevice? Device { get; set; }
+    public static IGraphicsDevice? Device
+    {
+        get => World.Current.Application.Graphics;
+        set => World.Current.Application.Graphics = value;
+    }
 
-    private static IGraphicsDevice Current => Device ?? Null;
+    private static IGraphicsDevice Current
+    {
+        get
+        {
+            var app = World.Current.Application;
+            return app.Graphics ?? (app.NullGraphics ??= new NullGraphicsDevice());
+        }
+    }
 
     public static RenderTarget? ActiveTarget
     {

@@ -1,19 +1,15 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
 /// <summary>The enabled cameras and drawables of one world, kept in drawing order without allocating per frame.</summary>
 internal sealed class RenderRegistry
 {
-    private static readonly ConditionalWeakTable<World, RenderRegistry> ByWorld = [];
-
     private readonly List<Camera> _cameras = [];
     private readonly List<Drawable> _drawables = [];
     private long _sequence;
 
-    public static RenderRegistry Current => For(World.Current);
+    public static RenderRegistry Current => World.Current.Render;
 
-    public static RenderRegistry For(World world) => ByWorld.GetValue(world, static _ => new RenderRegistry());
+    public static RenderRegistry For(World world) => world.Render;
 
     public int DrawableCount => _drawables.Count;
 

@@ -10,7 +10,6 @@ namespace Engine;
 /// </summary>
 public sealed class Shader
 {
-    private static readonly ConcurrentDictionary<string, Shader> Registry = new(StringComparer.Ordinal);
     private static int _nextId;
 
     public Shader(string name, string? fragmentSource)
@@ -27,6 +26,8 @@ public sealed class Shader
     public string? FragmentSource { get; }
 
     public static Shader Default { get; } = new("Default", null);
+
+    private static ConcurrentDictionary<string, Shader> Registry => World.Current.Shaders;
 
     /// <summary>Makes a shader findable by name; a later registration under the same name replaces it.</summary>
     public static Shader Register(string name, string fragmentSource)

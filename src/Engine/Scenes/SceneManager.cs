@@ -1,22 +1,35 @@
-using System.Collections.Concurrent;
-
 namespace Engine;
 
-/// <summary>Scenes by name and build index; each one is a builder that creates its objects.</summary>
+/// <summary>
+/// Scenes by name and build index; each one is a builder that creates its objects. Every host
+/// has its own registrations, scenes and listeners.
+/// </summary>
 public static class SceneManager
 {
-    private static readonly ConcurrentDictionary<string, Registration> ByName = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<int, Registration> ByIndex = new();
-    private static readonly Lock RegisterLock = new();
-
     /// <summary>Raised after a scene's builder ran (its Start hooks come with the next frame).</summary>
-    public static event Action<Scene, LoadSceneMode>? SceneLoaded;
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded
+    {
+        add => State.SceneLoaded += value;
+        remove => State.SceneLoaded -= value;
+    }
 
-    public static event Action<Scene>? SceneUnloaded;
+    public static event Action<Scene>? SceneUnloaded
+    {
+        add => State.SceneUnloaded += value;
+        remove => State.SceneUnloaded -= value;
+    }
 
-    public static event Action<Scene, Scene>? ActiveSceneChanged;
+    public static event Action<Scene, Scene>? ActiveSceneChanged
+    {
+        add => State.ActiveSceneChanged += value;
+        remove => State.ActiveSceneChanged -= value;
+    }
 
     private static SceneState State => World.Current.Scenes;
+
+    private static Dictionary<string, Registration> ByName => State.ByName;
+
+    private static Dictionary<int, Registration> ByIndex => State.ByIndex;
 
     public static Scene ActiveScene => State.Active;
 
@@ -29,11 +42,8 @@ public static class SceneManager
     /// <summary>Registers (or replaces) a scene under the next free build index.</summary>
     public static void Register(string name, Action<Scene> builder)
     {
-        lock (RegisterLock)
-        {
-            var index = ByName.TryGetValue(name, out var old) ? old.BuildIndex : (ByIndex.IsEmpty ? 0 : ByIndex.Keys.Max() + 1);
-            Register(name, index, builder);
-        }
+        var index = ByName.TryGetValue(name, out var old) ? old.BuildIndex : (ByIndex.Count == 0 ? 0 : ByIndex.Keys.Max() + 1);
+        Register(name, index, builder);
     }
 
     public static void Register(string name, int buildIndex, Action<Scene> builder)
@@ -41,22 +51,19 @@ public static class SceneManager
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(builder);
         ArgumentOutOfRangeException.ThrowIfNegative(buildIndex);
-        lock (RegisterLock)
+        if (ByIndex.TryGetValue(buildIndex, out var other) && other.Name != name)
         {
-            if (ByIndex.TryGetValue(buildIndex, out var other) && other.Name != name)
-            {
-                ByName.TryRemove(other.Name, out _);
-            }
-
-            if (ByName.TryGetValue(name, out var previous))
-            {
-                ByIndex.TryRemove(previous.BuildIndex, out _);
-            }
-
-            var reg = new Registration(name, buildIndex, builder);
-            ByName[name] = reg;
-            ByIndex[buildIndex] = reg;
+            ByName.Remove(other.Name);
         }
+
+        if (ByName.TryGetValue(name, out var previous))
+        {
+            ByIndex.Remove(previous.BuildIndex);
+        }
+
+        var reg = new Registration(name, buildIndex, builder);
+        ByName[name] = reg;
+        ByIndex[buildIndex] = reg;
     }
 
     public static bool IsRegistered(string name) => ByName.ContainsKey(name);
@@ -79,7 +86,7 @@ public static class SceneManager
         State.Active = scene;
         if (old != scene)
         {
-            ActiveSceneChanged?.Invoke(old, scene);
+            State.ActiveSceneChanged?.Invoke(old, scene);
         }
 
         return true;
@@ -118,31 +125,13 @@ public static class SceneManager
         return op;
     }
 
-    internal static void RaiseLoaded(Scene scene, LoadSceneMode mode)
-    {
-        var handler = SceneLoaded;
-        if (handler is not null)
-        {
-            World.Safe(() => handler(scene, mode));
-        }
-    }
-
-    internal static void RaiseUnloaded(Scene scene)
-    {
-        var handler = SceneUnloaded;
-        if (handler is not null)
-        {
-            World.Safe(() => handler(scene));
-        }
-    }
-
     private static Scene LoadNow(Registration reg, LoadSceneMode mode)
     {
         var old = State.Active;
         var scene = State.Load(reg, mode);
         if (old != State.Active)
         {
-            ActiveSceneChanged?.Invoke(old, State.Active);
+            State.ActiveSceneChanged?.Invoke(old, State.Active);
         }
 
         return scene;

@@ -18,6 +18,16 @@ internal sealed class SceneState
 
     public List<Scene> Loaded { get; } = [];
 
+    public Dictionary<string, SceneManager.Registration> ByName { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<int, SceneManager.Registration> ByIndex { get; } = [];
+
+    public Action<Scene, LoadSceneMode>? SceneLoaded { get; set; }
+
+    public Action<Scene>? SceneUnloaded { get; set; }
+
+    public Action<Scene, Scene>? ActiveSceneChanged { get; set; }
+
     public Scene Persistent { get; }
 
     public Scene Active { get; set; }
@@ -77,7 +87,11 @@ internal sealed class SceneState
             _world.EndBatch();
         }
 
-        SceneManager.RaiseLoaded(loaded, mode);
+        if (SceneLoaded is { } loadedHandler)
+        {
+            World.Safe(() => loadedHandler(loaded, mode));
+        }
+
         return loaded;
     }
 
@@ -99,7 +113,10 @@ internal sealed class SceneState
             }
         }
 
-        SceneManager.RaiseUnloaded(scene);
+        if (SceneUnloaded is { } unloadedHandler)
+        {
+            World.Safe(() => unloadedHandler(scene));
+        }
     }
 
     /// <summary>Starts the queued asynchronous loads; each was asked for in an earlier frame.</summary>

@@ -9,7 +9,8 @@ namespace Engine;
 /// </summary>
 public static class Templates
 {
-    private static readonly ConcurrentDictionary<string, Func<SceneObject>> Builders = new(StringComparer.Ordinal);
+    // each host registers its own: a test's stand-in template is not another test's
+    private static ConcurrentDictionary<string, Func<SceneObject>> Builders => World.Current.TemplateBuilders;
 
     public static void Register(string path, Func<SceneObject> builder)
     {

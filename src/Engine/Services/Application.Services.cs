@@ -2,21 +2,38 @@ using System.Diagnostics;
 
 namespace Engine;
 
+// each host has its own: a test's folders and opener are not another's
 public static partial class Application
 {
-    private static string? _dataOverride;
+    private static ApplicationState State => World.Current.Application;
 
     /// <summary>Folder name under the user's config and data folders.</summary>
-    public static string FolderName { get; set; } = "racing-client";
+    public static string FolderName
+    {
+        get => State.FolderName;
+        set => State.FolderName = value;
+    }
 
     /// <summary>The application's version, set by the executable at start.</summary>
-    public static string Version { get; set; } = "1.0.0";
+    public static string Version
+    {
+        get => State.Version;
+        set => State.Version = value;
+    }
 
     /// <summary>The package id, set by the executable at start.</summary>
-    public static string Identifier { get; set; } = "racing.client";
+    public static string Identifier
+    {
+        get => State.Identifier;
+        set => State.Identifier = value;
+    }
 
     /// <summary>Opens addresses for <see cref="OpenUrl"/>; the default hands them to the desktop.</summary>
-    public static Action<Uri> UrlOpener { get; set; } = OpenWithDesktop;
+    public static Action<Uri> UrlOpener
+    {
+        get => State.UrlOpener;
+        set => State.UrlOpener = value ?? OpenWithDesktop;
+    }
 
     /// <summary>
     /// When set, preferences, data and caches live in this one folder instead of the user's
@@ -24,10 +41,10 @@ public static partial class Application
     /// </summary>
     public static string? DataDirectoryOverride
     {
-        get => _dataOverride;
+        get => State.DataOverride;
         set
         {
-            _dataOverride = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+            State.DataOverride = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
             Preferences.Reload();
         }
     }
@@ -43,13 +60,19 @@ public static partial class Application
     public static string DeviceUniqueIdentifier => DeviceInfo.DeviceUniqueIdentifier;
 
     /// <summary>The user's data folder for this application ($XDG_DATA_HOME), made on first use.</summary>
-    public static string PersistentDataPath => Ensure(_dataOverride ?? Path.Combine(XdgFolder("XDG_DATA_HOME", ".local/share"), FolderName));
+    public static string PersistentDataPath => DataFolder(State);
 
     /// <summary>The user's config folder for this application ($XDG_CONFIG_HOME), made on first use.</summary>
-    public static string ConfigPath => Ensure(_dataOverride ?? Path.Combine(XdgFolder("XDG_CONFIG_HOME", ".config"), FolderName));
+    public static string ConfigPath => ConfigFolder(State);
 
     /// <summary>The user's state folder (logs), $XDG_STATE_HOME, made on first use.</summary>
-    public static string StatePath => Ensure(_dataOverride ?? Path.Combine(XdgFolder("XDG_STATE_HOME", ".local/state"), FolderName));
+    public static string StatePath => Ensure(State.DataOverride ?? Path.Combine(XdgFolder("XDG_STATE_HOME", ".local/state"), State.FolderName));
+
+    internal static string DataFolder(ApplicationState state) =>
+        Ensure(state.DataOverride ?? Path.Combine(XdgFolder("XDG_DATA_HOME", ".local/share"), state.FolderName));
+
+    internal static string ConfigFolder(ApplicationState state) =>
+        Ensure(state.DataOverride ?? Path.Combine(XdgFolder("XDG_CONFIG_HOME", ".config"), state.FolderName));
 
     /// <summary>Opens a web address in the browser. Only absolute http and https addresses are opened; anything else is refused and logged.</summary>
     public static bool OpenUrl(string? url)
@@ -62,7 +85,7 @@ public static partial class Application
 
         try
         {
-            UrlOpener(uri);
+            State.UrlOpener(uri);
             return true;
         }
 #pragma warning disable CA1031 // no browser is a log line, not a crash
@@ -74,7 +97,7 @@ public static partial class Application
         }
     }
 
-    private static void OpenWithDesktop(Uri uri)
+    internal static void OpenWithDesktop(Uri uri)
     {
         var start = new ProcessStartInfo
         {

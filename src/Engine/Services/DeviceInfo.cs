@@ -4,13 +4,10 @@ namespace Engine;
 public static class DeviceInfo
 {
     private const string DeviceIdFile = "device-id";
-    private static readonly Lock IdLock = new();
-    private static string? _deviceId;
-    private static string? _deviceIdFolder;
 
-    /// <summary>From LC_ALL, then LC_MESSAGES, then LANG ("ru_RU.UTF-8" is Russian).</summary>
+    /// <summary>From LC_ALL, then LC_MESSAGES, then LANG ("ru_RU.UTF-8" is Russian), unless the host gives its own.</summary>
     public static SystemLanguage SystemLanguage =>
-        LanguageFromLocale(FirstSet("LC_ALL", "LC_MESSAGES", "LANG"));
+        World.Current.Application.Language ?? LanguageFromLocale(FirstSet("LC_ALL", "LC_MESSAGES", "LANG"));
 
     public static SystemLanguage LanguageFromLocale(string? locale)
     {
@@ -46,17 +43,18 @@ public static class DeviceInfo
     {
         get
         {
-            lock (IdLock)
+            var state = World.Current.Application;
+            lock (state.DeviceIdLock)
             {
-                var folder = Application.PersistentDataPath;
-                if (_deviceId is not null && _deviceIdFolder == folder)
+                var folder = Application.DataFolder(state);
+                if (state.DeviceId is not null && state.DeviceIdFolder == folder)
                 {
-                    return _deviceId;
+                    return state.DeviceId;
                 }
 
-                _deviceIdFolder = folder;
-                _deviceId = ReadOrCreateId(Path.Combine(folder, DeviceIdFile));
-                return _deviceId;
+                state.DeviceIdFolder = folder;
+                state.DeviceId = ReadOrCreateId(Path.Combine(folder, DeviceIdFile));
+                return state.DeviceId;
             }
         }
     }

@@ -32,8 +32,12 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         TimeoutSeconds = DefaultTimeoutSeconds;
     }
 
-    /// <summary>Time-out of every new request, in seconds.</summary>
-    public static double DefaultTimeoutSeconds { get; set; } = 30;
+    /// <summary>Time-out of every new request of the running host, in seconds.</summary>
+    public static double DefaultTimeoutSeconds
+    {
+        get => World.Current.Application.WebTimeoutSeconds;
+        set => World.Current.Application.WebTimeoutSeconds = value;
+    }
 
     public string Url { get; }
 

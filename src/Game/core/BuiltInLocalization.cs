@@ -7,7 +7,7 @@ public class BuiltInLocalization : Behaviour
     public List<LocalePair> texts = [];
 
     /// <summary>The device's language; the engine's by default.</summary>
-    public static Func<SystemLanguage> DeviceLanguage { get; set; } = () => Engine.Application.SystemLanguage;
+    public static Func<SystemLanguage> DeviceLanguage => State.DeviceLanguage;
 
     protected override void OnEnable()
     {
@@ -38,5 +38,13 @@ public class BuiltInLocalization : Behaviour
         {
             label.Text = english.text;
         }
+    }
+
+    private static Values State => GameState.Current.BuiltInLocalization;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Func<SystemLanguage> DeviceLanguage = () => Engine.Application.SystemLanguage;
     }
 }

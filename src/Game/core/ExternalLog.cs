@@ -12,17 +12,17 @@ public class ExternalLog : Behaviour
 {
     public const string LogPath = "/site/clientLog/log.phtml";
 
-    public static ExternalLog? mInstance;
+    public static ExternalLog? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     /// <summary>Platform name and, once signed in, the combined social id; set at each login.</summary>
-    public static string mode = string.Empty;
+    public static string mode { get => State.mode; set => State.mode = value; }
 
     public string header = "-------";
 
     private readonly Queue<string[]> mLocalMessages = new();
 
     /// <summary>The client-log host ("host", "host:port" or an http(s) address); posting is off while empty.</summary>
-    public static string? LogHost { get; set; }
+    public static string? LogHost => State.LogHost;
 
     /// <summary>The full address posts go to, or none while the remote log is off or the host is unusable.</summary>
     public static string? Endpoint
@@ -75,7 +75,7 @@ public class ExternalLog : Behaviour
         return body.ToString();
     }
 
-    protected override void Awake() => Singletons.Claim(ref mInstance, this, keepAcrossScenes: true);
+    protected override void Awake() => Singletons.Claim(ref State.mInstance, this, keepAcrossScenes: true);
 
     protected override void Update()
     {
@@ -109,5 +109,15 @@ public class ExternalLog : Behaviour
     {
         using var request = WebRequest.PostForm(endpoint, [new KeyValuePair<string, string>("msg", body)]).Send();
         yield return request;
+    }
+
+    private static Values State => GameState.Current.ExternalLog;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public ExternalLog? mInstance;
+        public string mode = string.Empty;
+        public string? LogHost;
     }
 }

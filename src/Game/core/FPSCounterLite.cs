@@ -7,7 +7,7 @@ public class FPSCounterLite : Behaviour
     private const int SessionSumLimit = int.MaxValue - 10001;
     private const int AverageSamples = 500;
 
-    public static FPSCounterLite? instance;
+    public static FPSCounterLite? instance { get => State.instance; set => State.instance = value; }
 
     public float frequency = 0.5f;
     public float fpscount;
@@ -99,5 +99,13 @@ public class FPSCounterLite : Behaviour
                 sessionFpsSumCnt++;
             }
         }
+    }
+
+    private static Values State => GameState.Current.FPSCounterLite;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public FPSCounterLite? instance;
     }
 }

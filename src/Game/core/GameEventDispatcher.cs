@@ -9,9 +9,9 @@ public class GameEventDispatcher : Behaviour
         public object[]? args;
     }
 
-    public static List<GameEvent>? objects;
+    public static List<GameEvent>? objects { get => State.objects; set => State.objects = value; }
 
-    private static GameEventDispatcher? mInstance;
+    private static GameEventDispatcher? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     private readonly Queue<EventQueueItem> mEventQueue = new();
 
@@ -50,13 +50,6 @@ public class GameEventDispatcher : Behaviour
 
     public void DoCallGameEvent(ClientEvent eName, object[]? args) => GameEvent(eName, args);
 
-    /// <summary>Forgets every listener and the dispatcher; only for tests that start from an empty bus.</summary>
-    internal static void ResetForTests()
-    {
-        objects = null;
-        mInstance = null;
-    }
-
     protected override void Update()
     {
         // items queued by handlers during the drain go out in this same drain
@@ -64,5 +57,14 @@ public class GameEventDispatcher : Behaviour
         {
             GameEvent(item.eName, item.args);
         }
+    }
+
+    private static Values State => GameState.Current.GameEventDispatcher;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public List<GameEvent>? objects;
+        public GameEventDispatcher? mInstance;
     }
 }

@@ -4,7 +4,7 @@ using Velkor.Utils;
 /// <summary>Shows the locale text of its key on the label beside it, again whenever the texts change.</summary>
 public class LocaleLabel : Behaviour
 {
-    private static List<LocaleLabel>? mInstances;
+    private static List<LocaleLabel>? mInstances { get => State.mInstances; set => State.mInstances = value; }
 
     public string text = string.Empty;
     public bool ignoreMissingStrings;
@@ -64,5 +64,11 @@ public class LocaleLabel : Behaviour
 
     protected override void OnDestroy() => mInstances?.Remove(this);
 
-    internal static void ResetForTests() => mInstances = null;
+    private static Values State => GameState.Current.LocaleLabel;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public List<LocaleLabel>? mInstances;
+    }
 }

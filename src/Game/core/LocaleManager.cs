@@ -5,7 +5,7 @@ namespace Velkor.Utils;
 /// <summary>The locale texts of the chosen language, looked up by key; a missing text shows its key.</summary>
 public static class LocaleManager
 {
-    private static IniReader? mLocaleStrings;
+    private static IniReader? mLocaleStrings { get => State.mLocaleStrings; set => State.mLocaleStrings = value; }
 
     public static void SetLocaleData(string? text)
     {
@@ -29,6 +29,11 @@ public static class LocaleManager
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
-    /// <summary>Back to no table at all; for tests.</summary>
-    internal static void ResetForTests() => mLocaleStrings = null;
+    private static Values State => GameState.Current.LocaleManager;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public IniReader? mLocaleStrings;
+    }
 }

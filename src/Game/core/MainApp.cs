@@ -13,13 +13,13 @@ namespace Velkor.Ravenbolt;
 /// </summary>
 public partial class MainApp : ServerEventQueueBehaviour
 {
-    public static MainApp? mInstance;
-    public static string? locale;
-    public static SocialUserProfile? userProfile;
-    public static string? loginPass;
-    public static string network_type = string.Empty;
-    public static bool sound = true;
-    public static bool music;
+    public static MainApp? mInstance { get => State.mInstance; set => State.mInstance = value; }
+    public static string? locale { get => State.locale; set => State.locale = value; }
+    public static SocialUserProfile? userProfile { get => State.userProfile; set => State.userProfile = value; }
+    public static string? loginPass { get => State.loginPass; set => State.loginPass = value; }
+    public static string network_type { get => State.network_type; set => State.network_type = value; }
+    public static bool sound { get => State.sound; set => State.sound = value; }
+    public static bool music { get => State.music; set => State.music = value; }
 
     public SceneObject? bgRace;
     public Server? mServer;
@@ -30,7 +30,7 @@ public partial class MainApp : ServerEventQueueBehaviour
     public static MainApp? Instance => mInstance;
 
     /// <summary>The configuration could not be loaded; the login screen shows its no-connection sign.</summary>
-    public static event Action? ConfigsLoadFailed;
+    public static event Action? ConfigsLoadFailed { add => State.ConfigsLoadFailed += value; remove => State.ConfigsLoadFailed -= value; }
 
     public static void showLoading(bool active)
     {
@@ -99,7 +99,7 @@ public partial class MainApp : ServerEventQueueBehaviour
         Debug.LogError("[MainApp::initApp] configs load failed!!!");
         mConfigsFailed = true;
         GameEventDispatcher.GameEvent(ClientEvent.ServerConnectFail);
-        ConfigsLoadFailed?.Invoke();
+        State.ConfigsLoadFailed?.Invoke();
     }
 
     /// <summary>True after the last configuration load gave up.</summary>
@@ -127,11 +127,11 @@ public partial class MainApp : ServerEventQueueBehaviour
             Debug.Log("SocialNetwork.Initialized for < " + SocialNetwork.NetworkType.StringID + " >");
         }
 
-        NetworkCreated?.Invoke(server);
+        State.NetworkCreated?.Invoke(server);
     }
 
     /// <summary>Raised when the facade exists, for the reply dispatcher and the request builders.</summary>
-    public static event Action<Server>? NetworkCreated;
+    public static event Action<Server>? NetworkCreated { add => State.NetworkCreated += value; remove => State.NetworkCreated -= value; }
 
     private void OnConnected(DataEventArgs e)
     {
@@ -210,4 +210,20 @@ public partial class MainApp : ServerEventQueueBehaviour
     private void OnSocNetRequestFailed(DataEventArgs e) => ShowRequestResult("USER_REQUEST_ERROR");
 
     private void OnQuestCompleted(DataEventArgs e) => QuestCompleted(e.Data);
+
+    private static Values State => GameState.Current.MainApp;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public MainApp? mInstance;
+        public string? locale;
+        public SocialUserProfile? userProfile;
+        public string? loginPass;
+        public string network_type = string.Empty;
+        public bool sound = true;
+        public bool music;
+        public Action? ConfigsLoadFailed;
+        public Action<Server>? NetworkCreated;
+    }
 }

@@ -4,7 +4,15 @@ using Velkor;
 /// <summary>The quest-completed window, as far as the reply dispatcher opens it; its panels come with the quest windows.</summary>
 public class QuestCompleteWindow : Behaviour
 {
-    public static ExpandoObject? LastShown { get; private set; }
+    public static ExpandoObject? LastShown { get => State.LastShown; private set => State.LastShown = value; }
 
     public static void Show(ExpandoObject data) => LastShown = data;
+
+    private static Values State => GameState.Current.QuestCompleteWindow;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public ExpandoObject? LastShown;
+    }
 }

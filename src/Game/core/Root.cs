@@ -27,7 +27,7 @@ public class Root : Behaviour
     private bool mStarted;
     private bool mFirstVisit;
 
-    public static Root? Current { get; private set; }
+    public static Root? Current { get => State.Current; private set => State.Current = value; }
 
     public SceneObject? AddObject(SceneObject template, bool main)
     {
@@ -187,5 +187,13 @@ public class Root : Behaviour
         }
 
         yield return WaitEndOfFrame.Instance;
+    }
+
+    private static Values State => GameState.Current.Root;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Root? Current;
     }
 }

@@ -14,16 +14,16 @@ public class SceneLoader : Behaviour
     public const string SCENE_RACE = "Race";
     public const string LAST_LOGIN_NETWORK_KEY = "last_login_network";
 
-    public static string sceneNameToLoad = string.Empty;
-    public static bool mGoToLogin;
-    public static Dictionary<string, List<Action>>? mCallbacks;
+    public static string sceneNameToLoad { get => State.sceneNameToLoad; set => State.sceneNameToLoad = value; }
+    public static bool mGoToLogin { get => State.mGoToLogin; set => State.mGoToLogin = value; }
+    public static Dictionary<string, List<Action>>? mCallbacks { get => State.mCallbacks; set => State.mCallbacks = value; }
 
     private bool mStarted;
 
-    public static string loadedSceneName { get; private set; } = string.Empty;
+    public static string loadedSceneName { get => State.loadedSceneName; private set => State.loadedSceneName = value; }
 
     /// <summary>How long the logout path shows black before the teardown, in seconds.</summary>
-    public static float LogoutDelaySeconds { get; set; } = 2f;
+    public static float LogoutDelaySeconds { get; } = 2f;
 
     public static void Load(string name)
     {
@@ -64,14 +64,6 @@ public class SceneLoader : Behaviour
         MainApp.showLoading(true);
         sceneNameToLoad = SCENE_MAIN;
         SceneManager.LoadSceneAsync(SCENE_LOADER, LoadSceneMode.Single);
-    }
-
-    internal static void ResetForTests()
-    {
-        sceneNameToLoad = string.Empty;
-        loadedSceneName = string.Empty;
-        mGoToLogin = false;
-        mCallbacks = null;
     }
 
     protected override void OnEnable()
@@ -134,5 +126,16 @@ public class SceneLoader : Behaviour
         yield return WaitEndOfFrame.Instance;
         MainApp.showLoading(false);
         EngineObject.Destroy(SceneObject);
+    }
+
+    private static Values State => GameState.Current.SceneLoader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public string sceneNameToLoad = string.Empty;
+        public bool mGoToLogin;
+        public Dictionary<string, List<Action>>? mCallbacks;
+        public string loadedSceneName = string.Empty;
     }
 }

@@ -12,23 +12,23 @@ public static class ZRTools
         UltraWide = 2,
     }
 
-    public static float a4__3 = 1.34f;
-    public static float a19_5__10 = 1.94f;
-    public static float a18__9 = 1.99f;
-    public static float a18_5__9 = 2.04f;
-    public static float a18_7__9 = 2.06f;
-    public static float a19__9 = 2.1f;
-    public static float a19_3__9 = 2.13f;
-    public static float a19_5__9 = 2.15f;
+    public static float a4__3 { get => State.a4__3; set => State.a4__3 = value; }
+    public static float a19_5__10 { get => State.a19_5__10; set => State.a19_5__10 = value; }
+    public static float a18__9 { get => State.a18__9; set => State.a18__9 = value; }
+    public static float a18_5__9 { get => State.a18_5__9; set => State.a18_5__9 = value; }
+    public static float a18_7__9 { get => State.a18_7__9; set => State.a18_7__9 = value; }
+    public static float a19__9 { get => State.a19__9; set => State.a19__9 = value; }
+    public static float a19_3__9 { get => State.a19_3__9; set => State.a19_3__9 = value; }
+    public static float a19_5__9 { get => State.a19_5__9; set => State.a19_5__9 = value; }
 
     /// <summary>Site addresses by network (settings), without a trailing "/".</summary>
-    public static string VkWebUrl { get; set; } = "https://vk.com";
+    public static string VkWebUrl { get; } = "https://vk.com";
 
-    public static string VkAppUrl { get; set; } = "vk://vk.com";
+    public static string VkAppUrl { get; } = "vk://vk.com";
 
-    public static string OkWebUrl { get; set; } = "https://ok.ru";
+    public static string OkWebUrl { get; } = "https://ok.ru";
 
-    public static string FbWebUrl { get; set; } = "https://www.facebook.com";
+    public static string FbWebUrl { get; } = "https://www.facebook.com";
 
     public static ScreenAspects GetScreenAspect => AspectOf(Screen.Width, Screen.Height);
 
@@ -78,4 +78,19 @@ public static class ZRTools
             3 => OkWebUrl,
             _ => FbWebUrl,
         };
+
+    private static Values State => GameState.Current.ZRTools;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public float a4__3 = 1.34f;
+        public float a19_5__10 = 1.94f;
+        public float a18__9 = 1.99f;
+        public float a18_5__9 = 2.04f;
+        public float a18_7__9 = 2.06f;
+        public float a19__9 = 2.1f;
+        public float a19_3__9 = 2.13f;
+        public float a19_5__9 = 2.15f;
+    }
 }

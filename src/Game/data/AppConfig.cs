@@ -11,19 +11,19 @@ public static class AppConfig
     /// <summary>The client folder on the content server, below <see cref="ContentServerAddress"/>.</summary>
     public const string CLIENT_FOLDER = "/rb2/%locale%/client/";
 
-    public static string mClientServerAddress = string.Empty;
-    public static string mResourceServerAddress = string.Empty;
-    public static string mUploadServerAddress = string.Empty;
+    public static string mClientServerAddress { get => State.mClientServerAddress; set => State.mClientServerAddress = value; }
+    public static string mResourceServerAddress { get => State.mResourceServerAddress; set => State.mResourceServerAddress = value; }
+    public static string mUploadServerAddress { get => State.mUploadServerAddress; set => State.mUploadServerAddress = value; }
 
-    public static string serverHost = string.Empty;
-    public static int serverPort;
-    public static string? locale;
-    public static int ADS_RACE_EXIT_SHOW_PERIOD;
-    public static int ADS_RACE_EXIT_RACES_COUNT;
-    public static string RaceCarBundleName = "racecar";
+    public static string serverHost { get => State.serverHost; set => State.serverHost = value; }
+    public static int serverPort { get => State.serverPort; set => State.serverPort = value; }
+    public static string? locale { get => State.locale; set => State.locale = value; }
+    public static int ADS_RACE_EXIT_SHOW_PERIOD { get => State.ADS_RACE_EXIT_SHOW_PERIOD; set => State.ADS_RACE_EXIT_SHOW_PERIOD = value; }
+    public static int ADS_RACE_EXIT_RACES_COUNT { get => State.ADS_RACE_EXIT_RACES_COUNT; set => State.ADS_RACE_EXIT_RACES_COUNT = value; }
+    public static string RaceCarBundleName { get => State.RaceCarBundleName; set => State.RaceCarBundleName = value; }
 
     /// <summary>The content server's address (a setting); the client folder lies below it.</summary>
-    public static string ContentServerAddress { get; set; } = string.Empty;
+    public static string ContentServerAddress { get => State.ContentServerAddress; set => State.ContentServerAddress = value; }
 
     public static string ClientServerAddress
     {
@@ -199,4 +199,21 @@ public static class AppConfig
     private static string LocaleFolder() => locale == "ru" ? string.Empty : locale + "/";
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static Values State => GameState.Current.AppConfig;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public string mClientServerAddress = string.Empty;
+        public string mResourceServerAddress = string.Empty;
+        public string mUploadServerAddress = string.Empty;
+        public string serverHost = string.Empty;
+        public int serverPort;
+        public string? locale;
+        public int ADS_RACE_EXIT_SHOW_PERIOD;
+        public int ADS_RACE_EXIT_RACES_COUNT;
+        public string RaceCarBundleName = "racecar";
+        public string ContentServerAddress = string.Empty;
+    }
 }

@@ -4,7 +4,7 @@ using Velkor;
 public class DC_ShopCar
 {
     /// <summary>The largest <see cref="maxRating"/> of any car read since start; the scale of rating bars.</summary>
-    public static int maxRatingCars;
+    public static int maxRatingCars { get => State.maxRatingCars; set => State.maxRatingCars = value; }
 
     public string? name;
     public int id;
@@ -61,5 +61,13 @@ public class DC_ShopCar
         ShopReader.Int(data, "maxSpeed", ref maxSpeed);
         attrs = DC_ShopAttrData.Merge(data, attrs);
         maxRatingCars = Math.Max(maxRatingCars, maxRating);
+    }
+
+    private static Values State => GameState.Current.DC_ShopCar;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public int maxRatingCars;
     }
 }

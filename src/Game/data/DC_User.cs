@@ -73,7 +73,7 @@ public class DC_User
 
     public void SetAvatar(DataImage? image) => SetAvatar(image?.texture);
 
-    public void LoadAvatar() => DataServices.LoadAvatar(this);
+    public void LoadAvatar() => DataServices.Current.LoadAvatar(this);
 
     public void SetNetworkInfo(DC_NetworkInfo info)
     {

@@ -30,7 +30,7 @@ public partial class Player
     public void Accept()
     {
         Global.mAcceptChallenge = true;
-        DataServices.LoadRaceScene();
+        DataServices.Current.LoadRaceScene();
     }
 
     public void Refuse()
@@ -38,7 +38,7 @@ public partial class Player
         Global.mAcceptChallenge = false;
         if (dataRaceChallenged is { } challenge)
         {
-            DataServices.RaceRefuse(challenge);
+            DataServices.Current.RaceRefuse(challenge);
         }
     }
 }

@@ -9,18 +9,18 @@ using Velkor.Ravenbolt;
 public partial class Player : GameEvent
 {
     /// <summary>The shop item whose purchase, upgrade, install or repair was just asked for; 0 when none.</summary>
-    public static int buyItemID;
+    public static int buyItemID { get => State.buyItemID; set => State.buyItemID = value; }
 
     /// <summary>The garage scene is set up; the car in view is not computed before.</summary>
-    public static bool ready;
+    public static bool ready { get => State.ready; set => State.ready = value; }
 
-    public static Player? _instance;
+    public static Player? _instance { get => State._instance; set => State._instance = value; }
 
     /// <summary>The friend whose garage is being visited; none in the player's own garage.</summary>
-    public static DC_User? curFriend;
+    public static DC_User? curFriend { get => State.curFriend; set => State.curFriend = value; }
 
-    public static DC_User? goFriendGarage;
-    public static DC_User? goRace;
+    public static DC_User? goFriendGarage { get => State.goFriendGarage; set => State.goFriendGarage = value; }
+    public static DC_User? goRace { get => State.goRace; set => State.goRace = value; }
 
     public DC_User? data;
     public DC_NetworkInfo? networkInfo;
@@ -88,7 +88,7 @@ public partial class Player : GameEvent
     /// <summary>Takes the signed-in viewer as the player.</summary>
     public static void SetPlayer()
     {
-        if (instance is not { } player || DataServices.ViewerUser() is not { } viewer)
+        if (instance is not { } player || DataServices.Current.ViewerUser() is not { } viewer)
         {
             Debug.LogWarning("[Player] SetPlayer: no player component or no signed-in viewer");
             return;
@@ -140,7 +140,7 @@ public partial class Player : GameEvent
     {
         if (Global.RepetiteveRaceWinsCount > 2)
         {
-            DataServices.ShowRateGame();
+            DataServices.Current.ShowRateGame();
         }
     }
 
@@ -181,7 +181,7 @@ public partial class Player : GameEvent
             case ClientEvent.UserCarsChangeCar when args is [DC_CarData car, ..]:
                 if (UserInfo is { } info && car.id != info.currentCarID)
                 {
-                    DataServices.ChangeCar(car.id);
+                    DataServices.Current.ChangeCar(car.id);
                 }
 
                 break;
@@ -278,5 +278,18 @@ public partial class Player : GameEvent
             info.clanID,
             info.cars?.Count ?? 0,
             info.carSlots);
+    }
+
+    private static Values State => GameState.Current.Player;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public int buyItemID;
+        public bool ready;
+        public Player? _instance;
+        public DC_User? curFriend;
+        public DC_User? goFriendGarage;
+        public DC_User? goRace;
     }
 }

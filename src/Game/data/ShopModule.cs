@@ -5,9 +5,9 @@ using Velkor;
 public class ShopModule : GameEvent
 {
     /// <summary>The catalogue holds at least one car.</summary>
-    public static bool loaded;
+    public static bool loaded { get => State.loaded; set => State.loaded = value; }
 
-    public static ShopModule? mInstance;
+    public static ShopModule? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     public DC_ShopData data = new();
 
@@ -95,5 +95,14 @@ public class ShopModule : GameEvent
         {
             mInstance = this;
         }
+    }
+
+    private static Values State => GameState.Current.ShopModule;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool loaded;
+        public ShopModule? mInstance;
     }
 }

@@ -5,18 +5,18 @@ using Velkor.Social;
 /// <summary>The cache of every user the client has heard of, keyed by network type and id.</summary>
 public class User : GameEvent
 {
-    public static OrderedDictionary<string, DC_User>? users;
+    public static OrderedDictionary<string, DC_User>? users { get => State.users; set => State.users = value; }
 
     /// <summary>The player's social-network id.</summary>
-    public static string? playerID;
+    public static string? playerID { get => State.playerID; set => State.playerID = value; }
 
     /// <summary>The one request for friends outside the game has been made.</summary>
-    public static bool noAppUsersRequest;
+    public static bool noAppUsersRequest { get => State.noAppUsersRequest; set => State.noAppUsersRequest = value; }
 
-    public static User? instance;
+    public static User? instance { get => State.instance; set => State.instance = value; }
 
     /// <summary>Car pictures by model; nothing fills it yet.</summary>
-    public static Dictionary<int, Texture>? carImages;
+    public static Dictionary<int, Texture>? carImages { get => State.carImages; set => State.carImages = value; }
 
     public DC_NetworkInfo? networkInfo;
 
@@ -35,9 +35,9 @@ public class User : GameEvent
 
         var user = new DC_User(id ?? string.Empty, nt ?? string.Empty);
         Users[key] = user;
-        if (request && !string.IsNullOrEmpty(nt) && string.Equals(nt, DataServices.SignedInNetwork(), StringComparison.Ordinal))
+        if (request && !string.IsNullOrEmpty(nt) && string.Equals(nt, DataServices.Current.SignedInNetwork(), StringComparison.Ordinal))
         {
-            DataServices.RequestProfile(user);
+            DataServices.Current.RequestProfile(user);
         }
 
         return user;
@@ -72,7 +72,7 @@ public class User : GameEvent
         user.SetProfile(profile, loadAvatar);
         if (request)
         {
-            DataServices.RequestUserInfo(profile.id, nt);
+            DataServices.Current.RequestUserInfo(profile.id, nt);
         }
 
         return user;
@@ -101,7 +101,7 @@ public class User : GameEvent
         GameEventDispatcher.GameEvent(ClientEvent.UserDataChanged, [user]);
         if (user.userInfo is null)
         {
-            DataServices.RequestUserInfo(info.id, info.networktype);
+            DataServices.Current.RequestUserInfo(info.id, info.networktype);
         }
 
         return user;
@@ -133,7 +133,7 @@ public class User : GameEvent
         if (!noAppUsersRequest)
         {
             noAppUsersRequest = true;
-            DataServices.RequestFriendsNoApp();
+            DataServices.Current.RequestFriendsNoApp();
             return [];
         }
 
@@ -183,5 +183,17 @@ public class User : GameEvent
         }
 
         return list;
+    }
+
+    private static Values State => GameState.Current.User;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public OrderedDictionary<string, DC_User>? users;
+        public string? playerID;
+        public bool noAppUsersRequest;
+        public User? instance;
+        public Dictionary<int, Texture>? carImages;
     }
 }

@@ -27,7 +27,7 @@ public partial class CarSpritesManager : Behaviour
         none = 255,
     }
 
-    public static CarSpritesManager? instance;
+    public static CarSpritesManager? instance { get => State.instance; set => State.instance = value; }
 
     public CarGarageSprites? cachedCarGarageSprites;
     public GarageDisksSprites? cachedGarageDisksSprites;
@@ -126,5 +126,13 @@ public partial class CarSpritesManager : Behaviour
         }
 
         completeCallback?.Invoke(result);
+    }
+
+    private static Values State => GameState.Current.CarSpritesManager;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public CarSpritesManager? instance;
     }
 }

@@ -6,7 +6,7 @@ using zrtools;
 
 public partial class GarageScene
 {
-    private static Texture? sEmpty;
+    private static Texture? sEmpty { get => State.sEmpty; set => State.sEmpty = value; }
 
     /// <summary>The packaged "UI/Materials/empty" and "Vinyl/transparent": a clear texture for an absent vinyl.</summary>
     public static Texture EmptyTexture => sEmpty is { IsDisposed: false } t ? t : sEmpty = new Texture(new Image(2, 2)) { Name = "UI/Materials/empty" };

@@ -12,13 +12,13 @@ public partial class GarageScene : GameEvent
     public const string IMAGE_PATH = "upload/custom/%image%.png";
 
     /// <summary>Set by the race scene right before it goes back to "Main".</summary>
-    public static bool raceFinished;
+    public static bool raceFinished { get => State.raceFinished; set => State.raceFinished = value; }
 
     /// <summary>The under-the-hood view is (or was last) shown: the next front view starts with the hood open.</summary>
-    public static bool underSet;
+    public static bool underSet { get => State.underSet; set => State.underSet = value; }
 
     /// <summary>A hood zoom is running; a second press waits for it.</summary>
-    public static bool mUnderhoodAnimationIsPlaying;
+    public static bool mUnderhoodAnimationIsPlaying { get => State.mUnderhoodAnimationIsPlaying; set => State.mUnderhoodAnimationIsPlaying = value; }
 
     public GarageSceneType sceneType;
     public string carView = "close";
@@ -197,5 +197,16 @@ public partial class GarageScene : GameEvent
         spriteCar?.SceneObject.SetActive(show);
         spriteWheels?.SceneObject.SetActive(show);
         textureVinyls?.SceneObject.SetActive(show);
+    }
+
+    private static Values State => GameState.Current.GarageScene;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool raceFinished;
+        public bool underSet;
+        public bool mUnderhoodAnimationIsPlaying;
+        public Texture? sEmpty;
     }
 }

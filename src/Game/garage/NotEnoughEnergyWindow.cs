@@ -3,7 +3,7 @@ using Engine;
 /// <summary>The low-energy window, as far as the reply dispatcher opens it; its panels come with the garage screens.</summary>
 public class NotEnoughEnergyWindow : Behaviour
 {
-    public static bool shown;
+    public static bool shown { get => State.shown; set => State.shown = value; }
 
     public static void Show()
     {
@@ -17,5 +17,13 @@ public class NotEnoughEnergyWindow : Behaviour
         shown = true;
         Velkor.UIDialogWindow.Show("UI/_Panels/Ask Energy Window", false);
         AMPManager.LogEvent(new AMPManagerEventLowEnergyPopup());
+    }
+
+    private static Values State => GameState.Current.NotEnoughEnergyWindow;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool shown;
     }
 }

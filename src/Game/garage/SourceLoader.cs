@@ -11,9 +11,9 @@ namespace zrtools;
 /// </summary>
 public static class SourceLoader
 {
-    public static readonly Dictionary<string, List<Action<Sprite[]?>?>> loadSpritesFromBundleCallbacksDict = new(StringComparer.Ordinal);
+    public static Dictionary<string, List<Action<Sprite[]?>?>> loadSpritesFromBundleCallbacksDict => State.loadSpritesFromBundleCallbacksDict;
 
-    public static readonly Dictionary<string, List<Action<Texture?>>> loadUrlInprocess = new(StringComparer.Ordinal);
+    public static Dictionary<string, List<Action<Texture?>>> loadUrlInprocess => State.loadUrlInprocess;
 
     public static void LoadSpritesFromBundle(string bundleurl, Action<Sprite[]?>? completeCallback)
     {
@@ -118,5 +118,14 @@ public static class SourceLoader
         }
 
         return [.. sprites];
+    }
+
+    private static Values State => GameState.Current.SourceLoader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public readonly Dictionary<string, List<Action<Sprite[]?>?>> loadSpritesFromBundleCallbacksDict = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, List<Action<Texture?>>> loadUrlInprocess = new(StringComparer.Ordinal);
     }
 }

@@ -5,7 +5,7 @@ using Engine;
 public static class TournamentRatingWindow
 {
     /// <summary>Replaced by the race screens when they register the board.</summary>
-    public static Action? Opener { get; set; }
+    public static Action? Opener => State.Opener;
 
     public static void Show()
     {
@@ -16,5 +16,13 @@ public static class TournamentRatingWindow
         }
 
         UIComingSoon.Show("TOURNAMENT_COMING_SOON");
+    }
+
+    private static Values State => GameState.Current.TournamentRatingWindow;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Action? Opener;
     }
 }

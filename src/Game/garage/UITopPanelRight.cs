@@ -7,7 +7,7 @@ public class UITopPanelRight : GameEvent
     public UIButton? buttonSound;
 
     /// <summary>Whether a tournament can be entered; the tournament module does not tell yet, so none is.</summary>
-    public static Func<bool> TournamentAvailable { get; set; } = () => false;
+    public static Func<bool> TournamentAvailable => State.TournamentAvailable;
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
@@ -29,4 +29,12 @@ public class UITopPanelRight : GameEvent
     }
 
     protected override void Start() => buttonTournament?.SetActive(TournamentAvailable());
+
+    private static Values State => GameState.Current.UITopPanelRight;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Func<bool> TournamentAvailable = () => false;
+    }
 }

@@ -211,7 +211,18 @@ public partial class QuillClientClassic
             Debug.Log("TCPClassic::Disconnect close tcp");
             try
             {
-                if (socket.Connected)
+                // a close over unread data resets the connection, and the reset drops what is still
+                // queued to send (the logout just written): end the sending, read until the server
+                // closes its side (a short while at most), then close
+                var graceful = socket.Connected && stopReceiveThread && receiveThread != Thread.CurrentThread;
+                if (graceful)
+                {
+                    socket.Shutdown(SocketShutdown.Send);
+                    var deadline = Environment.TickCount64 + CloseWaitMs;
+                    receiveThread?.Join(CloseWaitMs);
+                    DrainUntilClosed(socket, deadline);
+                }
+                else if (socket.Connected)
                 {
                     socket.Shutdown(SocketShutdown.Both);
                 }
@@ -241,6 +252,21 @@ public partial class QuillClientClassic
             clientReceiveThread = null;
             needDestroy = true;
             nowDisconnect = false;
+        }
+    }
+
+    private const int CloseWaitMs = 500;
+
+    private static void DrainUntilClosed(Socket socket, long deadline)
+    {
+        var scratch = new byte[ReadChunk];
+        while (true)
+        {
+            var left = deadline - Environment.TickCount64;
+            if (left <= 0 || !socket.Poll((int)Math.Min(left, int.MaxValue / 1000) * 1000, SelectMode.SelectRead) || socket.Receive(scratch) == 0)
+            {
+                return;
+            }
         }
     }
 

@@ -12,9 +12,9 @@ using Velkor.Utils;
 /// </summary>
 public partial class Request : Behaviour
 {
-    private static object? mLastRequestPurchaseInfo;
-    private static Server? server;
-    private static int mCheckOnlinePortionsCount;
+    private static object? mLastRequestPurchaseInfo { get => State.mLastRequestPurchaseInfo; set => State.mLastRequestPurchaseInfo = value; }
+    private static Server? server { get => State.server; set => State.server = value; }
+    private static int mCheckOnlinePortionsCount { get => State.mCheckOnlinePortionsCount; set => State.mCheckOnlinePortionsCount = value; }
 
     /// <summary>Context of the last purchase request, for the analytics record of its reply.</summary>
     public static object? LastRequestPurchaseInfo
@@ -34,21 +34,12 @@ public partial class Request : Behaviour
     public static Server? Facade => server;
 
     /// <summary>Sees every command handed to the facade; tests pin the wire text with it.</summary>
-    internal static Action<string, ExpandoObject?>? Sent { get; set; }
+    internal static Action<string, ExpandoObject?>? Sent => State.Sent;
 
     /// <summary>Tests that run without a facade still see what would be sent.</summary>
-    internal static bool SendsWithoutFacade { get; set; }
+    internal static bool SendsWithoutFacade => State.SendsWithoutFacade;
 
-    public static void Init(Server? _server)
-    {
-        server = _server;
-
-        // the player model's own requests go out through the builders from now on
-        DataServices.RequestUserInfo = GetUserInfo;
-        DataServices.ChangeCar = ChangeCar;
-        DataServices.RaceRefuse = RaceRefuse;
-        DataServices.ViewerUser = SocialUsers.Viewer;
-    }
+    public static void Init(Server? _server) => server = _server;
 
     /// <summary>Forgets the facade once the application has torn the connection down.</summary>
     public static void Deinit(Server? _server)
@@ -183,4 +174,16 @@ public partial class Request : Behaviour
     public static void VinylGet() => Send("vinyl.get");
 
     public static void RaceGetCount() => Send("race.getCount");
+
+    private static Values State => GameState.Current.Request;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public object? mLastRequestPurchaseInfo;
+        public Server? server;
+        public int mCheckOnlinePortionsCount;
+        public Action<string, ExpandoObject?>? Sent;
+        public bool SendsWithoutFacade;
+    }
 }

@@ -13,11 +13,11 @@ using Velkor;
 /// </summary>
 public partial class Response : ServerEventQueueBehaviour
 {
-    public static Server? server;
-    public static DC_ShopCar? bought_car;
-    public static bool userNotFound;
-    public static DC_UserLogin? userLogin;
-    public static ClanState? clanState;
+    public static Server? server { get => State.server; set => State.server = value; }
+    public static DC_ShopCar? bought_car { get => State.bought_car; set => State.bought_car = value; }
+    public static bool userNotFound { get => State.userNotFound; set => State.userNotFound = value; }
+    public static DC_UserLogin? userLogin { get => State.userLogin; set => State.userLogin = value; }
+    public static ClanState? clanState { get => State.clanState; set => State.clanState = value; }
 
     public DC_Message message = new();
     public bool inRace;
@@ -25,7 +25,7 @@ public partial class Response : ServerEventQueueBehaviour
     public bool chatConnected;
     public List<ExpandoObject> bufferCommands = [];
     private Server.ServerEventHandler? mQueuedDataReceivedListener;
-    private static float mLastResponseTime;
+    private static float mLastResponseTime { get => State.mLastResponseTime; set => State.mLastResponseTime = value; }
     private List<string>? mWebFriendsUids;
     private Queue<int>? mShopGroupsToRequest;
 
@@ -208,4 +208,17 @@ public partial class Response : ServerEventQueueBehaviour
         };
 
     private static bool IsTrue(ExpandoObject data, string name) => data[name] is true;
+
+    private static Values State => GameState.Current.Response;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Server? server;
+        public DC_ShopCar? bought_car;
+        public bool userNotFound;
+        public DC_UserLogin? userLogin;
+        public ClanState? clanState;
+        public float mLastResponseTime;
+    }
 }

@@ -34,9 +34,9 @@ public partial class Server
         mCommunicatorRace?.Disconnect();
         mCommunicatorChat?.Disconnect();
         mCommunicatorCommon.Disconnect();
-        if (mInstance == this)
+        if (mGame.mInstance == this)
         {
-            mInstance = null;
+            mGame.mInstance = null;
         }
 
         Debug.Log("<b>DISCONNECT called</b>");
@@ -73,7 +73,7 @@ public partial class Server
 
     private void OnConnection(object sender, DataEventArgs e)
     {
-        mInstance ??= this;
+        mGame.mInstance ??= this;
         mTryIPv6OnFail = false;
         DispatchEvent(ConnectionSucceeded);
     }
@@ -138,7 +138,7 @@ public partial class Server
 
     private void OnReloginTimer()
     {
-        if (dataLogin is { } data)
+        if (mGame.dataLogin is { } data)
         {
             mCommunicatorCommon.Login(data);
         }

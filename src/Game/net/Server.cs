@@ -11,11 +11,13 @@ namespace Velkor.Ravenbolt.Net;
 /// </summary>
 public partial class Server
 {
-    public static Server? mInstance;
+    public static Server? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     /// <summary>The login record most recently sent; the relogin timer sends it again.</summary>
-    public static ExpandoObject? dataLogin;
+    public static ExpandoObject? dataLogin { get => State.dataLogin; set => State.dataLogin = value; }
 
+    // the game this facade belongs to: its timers read the login record from here, whichever host runs
+    private readonly Values mGame = State;
     private readonly ServerParameters mServerParams;
     private volatile bool mTryIPv6OnFail;
     private readonly ServerCommunicator_QuillClassic mCommunicatorCommon;
@@ -191,7 +193,7 @@ public partial class Server
         data["loginNetworkID"] = networkID;
         data["lang"] = mLocale;
         data["platform"] = Platforms.Current;
-        dataLogin = data;
+        mGame.dataLogin = data;
         Debug.Log("[Server] LoginMD5() data= " + LogRedactor.ToSafeJSON(data));
         mCommunicatorCommon.Login(data);
     }
@@ -252,4 +254,13 @@ public partial class Server
             PingIntervalMs = mServerParams.PingIntervalMs,
             ReplyTimeoutMs = mServerParams.ReplyTimeoutMs,
         };
+
+    private static Values State => GameState.Current.Server;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Server? mInstance;
+        public ExpandoObject? dataLogin;
+    }
 }

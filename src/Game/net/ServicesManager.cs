@@ -5,7 +5,7 @@ namespace Velkor;
 /// <summary>Keeps one instance alive across scene loads; a later copy removes itself.</summary>
 public class ServicesManager : Behaviour
 {
-    public static ServicesManager? mInstance;
+    public static ServicesManager? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     protected override void Awake()
     {
@@ -17,5 +17,13 @@ public class ServicesManager : Behaviour
 
         mInstance = this;
         SceneObject.KeepAcrossScenes(SceneObject);
+    }
+
+    private static Values State => GameState.Current.ServicesManager;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public ServicesManager? mInstance;
     }
 }

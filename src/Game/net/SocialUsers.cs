@@ -24,7 +24,4 @@ public static class SocialUsers
 
         return user;
     }
-
-    /// <summary>The signed-in player as a cached user, once the network has given the profile.</summary>
-    public static DC_User? Viewer() => SocialNetwork.ViewerProfile is { } profile ? SetUser(profile, false) : null;
 }

@@ -11,7 +11,7 @@ public class ParallaxBackground : Behaviour
     public const float ROAD_SHIFT_SPEED = 300f;
     public const int DARK_THEME_INDEX = 3;
 
-    private static WeakReference<ParallaxBackground>? mInstance;
+    private static WeakReference<ParallaxBackground>? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     public Transform? mTopSprite;
     public Transform? mBottomSprite;
@@ -114,5 +114,13 @@ public class ParallaxBackground : Behaviour
                 mBottomContainers[i].SetActive(i == index);
             }
         }
+    }
+
+    private static Values State => GameState.Current.ParallaxBackground;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public WeakReference<ParallaxBackground>? mInstance;
     }
 }

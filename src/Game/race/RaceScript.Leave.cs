@@ -9,9 +9,9 @@ namespace Velkor.Ravenbolt;
 public partial class RaceScript
 {
     /// <summary>Whether an interstitial for leaving a race is ready, and how to show one (the callback runs when it ends).</summary>
-    public static Func<bool> RaceExitAdIsReady { get; set; } = () => false;
+    public static Func<bool> RaceExitAdIsReady => State.RaceExitAdIsReady;
 
-    public static Action<Action> ShowRaceExitAd { get; set; } = done => done();
+    public static Action<Action> ShowRaceExitAd => State.ShowRaceExitAd;
 
     public void OnButtonGiveUp() => TryQuit();
 

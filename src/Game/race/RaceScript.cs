@@ -19,8 +19,8 @@ public partial class RaceScript : ServerEventQueueBehaviour
     public const float PRESTART_COUNTDOWN_DURATION = 2.5f;
     public const float FINISH_OPPONENT_WAIT_PERIOD = 0.6f;
 
-    public static int racesCountForAdShow;
-    public static bool isStartSession = true;
+    public static int racesCountForAdShow { get => State.racesCountForAdShow; set => State.racesCountForAdShow = value; }
+    public static bool isStartSession { get => State.isStartSession; set => State.isStartSession = value; }
 
     public AudioSource? countdownSound;
     public SceneObject? car_player_go;
@@ -197,5 +197,16 @@ public partial class RaceScript : ServerEventQueueBehaviour
 
         ProcessEventQueue();
         Frame(Time.DeltaTime);
+    }
+
+    private static Values State => GameState.Current.RaceScript;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public int racesCountForAdShow;
+        public bool isStartSession = true;
+        public Func<bool> RaceExitAdIsReady = () => false;
+        public Action<Action> ShowRaceExitAd = done => done();
     }
 }

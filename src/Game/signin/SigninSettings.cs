@@ -1,35 +1,38 @@
 namespace Velkor.Social;
 
 /// <summary>
-/// Addresses and keys of the sign-in road. They are settings of the build: the App sets them
-/// from its options or from the local servers it starts; the defaults are the build's own.
+/// Addresses and keys of the sign-in road of one game. They are settings of the build: the App sets
+/// them from its options or from the local servers it starts; the defaults are the build's own.
 /// </summary>
-public static class SigninSettings
+public sealed class SigninSettings
 {
     public const string DefaultContentServer = "https://static.ravenbolt.example";
 
+    /// <summary>The settings of the running host's game.</summary>
+    public static SigninSettings Current => GameState.Current.SigninSettings;
+
     /// <summary>Scheme and host of the content server, without a trailing slash.</summary>
-    public static string ContentServer
+    public string ContentServer
     {
         get => Velkor.Ravenbolt.AppConfig.ContentServerAddress.Length > 0 ? Velkor.Ravenbolt.AppConfig.ContentServerAddress.TrimEnd('/') : DefaultContentServer;
         set => Velkor.Ravenbolt.AppConfig.ContentServerAddress = value ?? string.Empty;
     }
 
     /// <summary>The page the start-up probe asks with HEAD; empty means the content server itself.</summary>
-    public static string ReachabilityProbeUrl { get; set; } = string.Empty;
+    public string ReachabilityProbeUrl { get; set; } = string.Empty;
 
     /// <summary>Salt of the login password, shared with the game server. Never logged.</summary>
-    public static string PasswordKey { get; set; } = "r4Vb0lt7Kq";
+    public string PasswordKey { get; set; } = "r4Vb0lt7Kq";
 
-    public static string VkAppId { get; set; } = "5177483";
+    public string VkAppId { get; set; } = "5177483";
 
     /// <summary>Time limit of each download of the sign-in road, in seconds.</summary>
-    public static float DownloadTimeoutSeconds { get; set; } = 10f;
+    public float DownloadTimeoutSeconds { get; set; } = 10f;
 
     /// <summary>How long the login screen waits for a network's sign-in and profile, in seconds.</summary>
-    public static float SignInTimeoutSeconds { get; set; } = 20f;
+    public float SignInTimeoutSeconds { get; set; } = 20f;
 
-    public static string ContentPath(string path) => ContentServer.TrimEnd('/') + path;
+    public string ContentPath(string path) => ContentServer.TrimEnd('/') + path;
 
-    public static string ProbeUrl => ReachabilityProbeUrl.Length > 0 ? ReachabilityProbeUrl : ContentServer.TrimEnd('/') + "/";
+    public string ProbeUrl => ReachabilityProbeUrl.Length > 0 ? ReachabilityProbeUrl : ContentServer.TrimEnd('/') + "/";
 }

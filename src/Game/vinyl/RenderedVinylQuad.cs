@@ -40,7 +40,7 @@ public class RenderedVinylQuad : GameEvent
         }
     }
 
-    private static Values State => VinylGameState.Current.RenderedVinylQuad;
+    private static Values State => GameState.Current.RenderedVinylQuad;
 
     public static void SetVisible(bool visible)
     {

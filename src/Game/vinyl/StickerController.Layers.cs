@@ -33,7 +33,7 @@ public partial class StickerController
         set => SetActive(value);
     }
 
-    private static Values State => VinylGameState.Current.StickerController;
+    private static Values State => GameState.Current.StickerController;
 
     public static void Deactivate() => ActiveSticker?.SetActive(false);
 

@@ -19,7 +19,7 @@ public class TouchController : Behaviour
         set => State.manipulating = value;
     }
 
-    private static Values State => VinylGameState.Current.TouchController;
+    private static Values State => GameState.Current.TouchController;
 
     public void OnGestureStateChanged(TransformGesture g)
     {

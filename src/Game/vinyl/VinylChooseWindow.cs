@@ -37,7 +37,7 @@ public class VinylChooseWindow : ServerEventQueueBehaviour, IOnDialogHide
 
     public static string bundle_path => AppConfig.ContentServerAddress.TrimEnd('/') + BUNDLE_FOLDER + BUNDLE_NAME;
 
-    private static Values State => VinylGameState.Current.VinylChooseWindow;
+    private static Values State => GameState.Current.VinylChooseWindow;
 
     public static void Show()
     {

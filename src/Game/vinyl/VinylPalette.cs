@@ -26,7 +26,7 @@ public class VinylPalette : GameEvent
         set => State.Shown = value;
     }
 
-    private static Values State => VinylGameState.Current.VinylPalette;
+    private static Values State => GameState.Current.VinylPalette;
 
     /// <summary>The strip's column under the marker at a clip offset: whole pixels, wrapped round the strip.</summary>
     public static int SampleColumn(float clipOffset, int width)

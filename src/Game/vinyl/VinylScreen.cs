@@ -18,7 +18,7 @@ public class VinylScreen : Behaviour
     /// <summary>The editor is open: its content is showing.</summary>
     public bool IsShown { get; private set; }
 
-    private static Values State => VinylGameState.Current.VinylScreen;
+    private static Values State => GameState.Current.VinylScreen;
 
     /// <summary>Opens the editor on the player's current car, in the side view.</summary>
     public static void Open()

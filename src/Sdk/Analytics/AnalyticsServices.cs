@@ -1,9 +1,9 @@
 namespace Sdk.Analytics;
 
-/// <summary>Where the game finds the analytics services; the simulations stand in by default.</summary>
+/// <summary>Where the game finds the analytics services of the running host.</summary>
 public static class AnalyticsServices
 {
-    public static IPrimaryAnalyticsSdk Primary { get; set; } = new SimulatedPrimaryAnalytics();
+    public static IPrimaryAnalyticsSdk Primary => SdkServices.Current.Primary;
 
-    public static ISecondaryAnalytics Secondary { get; set; } = new SimulatedSecondaryAnalytics();
+    public static ISecondaryAnalytics Secondary => SdkServices.Current.Secondary;
 }

@@ -1,6 +1,7 @@
 namespace Sdk.Crash;
 
+/// <summary>The crash reporter of the running host.</summary>
 public static class CrashServices
 {
-    public static ICrashReporter Reporter { get; set; } = new SimulatedCrashReporter();
+    public static ICrashReporter Reporter => SdkServices.Current.CrashReporter;
 }

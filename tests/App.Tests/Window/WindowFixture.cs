@@ -30,6 +30,8 @@ public sealed class WindowFixture : IWindowThreadOwner, IDisposable
                 };
             }
 
+            // the tests share the one window: each test's flow runs in its world
+            _host.MakeCurrent();
             return _host;
         }
     }
@@ -67,7 +69,8 @@ public sealed class WindowFixture : IWindowThreadOwner, IDisposable
     }
 }
 
-[CollectionDefinition(Name)]
+// opening the real window crashed the process while other tests ran beside it: these run alone
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection : ICollectionFixture<WindowFixture>
 {
     public const string Name = "window";

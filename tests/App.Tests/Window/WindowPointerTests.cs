@@ -15,7 +15,6 @@ public sealed class WindowPointerTests : IDisposable
     {
         _window = window;
         _ = _window.Host;
-        UICamera.ResetState();
     }
 
     public void Dispose() => _window.Clear();

@@ -9,11 +9,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public AudioSourceTests() => Engine.Audio.Backend = _backend;
 
-    public void Dispose()
-    {
-        Engine.Audio.Backend = new SilentAudioBackend();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     // half a second at 1 kHz
     private static AudioClip HalfSecond() => new("half", new float[500], 1, 1000);

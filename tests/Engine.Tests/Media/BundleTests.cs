@@ -75,7 +75,15 @@ public sealed class BundleTests : IDisposable
         var texture = TextureRequest.Get(new Uri(png).AbsoluteUri);
         var bundle = BundleRequest.Get(new Uri(zip).AbsoluteUri);
         var notPicture = TextureRequest.Get(new Uri(text).AbsoluteUri);
-        Assert.True(host.StepUntil(() => texture.IsDone && bundle.IsDone && notPicture.IsDone, maxFrames: 100_000));
+        // the files are read on the thread pool: frames go on, with a pause between, until all three are in
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!(texture.IsDone && bundle.IsDone && notPicture.IsDone) && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(texture.IsDone && bundle.IsDone && notPicture.IsDone, "the downloads never finished");
 
         Assert.Equal(new Color32(200, 100, 50), texture.Texture!.Image!.GetPixel32(0, 0));
         Assert.True(bundle.Bundle!.Contains("a"));

@@ -18,11 +18,7 @@ public sealed class SceneTests : IDisposable
         SceneManager.SceneLoaded += OnLoaded;
     }
 
-    public void Dispose()
-    {
-        SceneManager.SceneLoaded -= OnLoaded;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private void OnLoaded(Scene scene, LoadSceneMode mode) => _loaded.Add(scene.Name + ":" + scene.BuildIndex + ":" + mode);
 

@@ -5,14 +5,11 @@ namespace Engine.Tests.Services;
 public sealed class DeviceTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "device-test-" + Guid.NewGuid().ToString("N"));
-    private readonly Action<Uri> _opener = Application.UrlOpener;
 
     public DeviceTests() => Application.DataDirectoryOverride = _dir;
 
     public void Dispose()
     {
-        Application.UrlOpener = _opener;
-        Application.DataDirectoryOverride = null;
         if (Directory.Exists(_dir))
         {
             Directory.Delete(_dir, recursive: true);

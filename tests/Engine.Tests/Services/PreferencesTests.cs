@@ -26,7 +26,6 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose()
     {
         _sink.Dispose();
-        Application.DataDirectoryOverride = null;
         if (Directory.Exists(_dir))
         {
             Directory.Delete(_dir, recursive: true);
@@ -98,7 +97,8 @@ public sealed class PreferencesTests : IDisposable
             host.Step();
         }
 
-        Preferences.Reload();
+        // read the folder afresh, as the next run would
+        Application.DataDirectoryOverride = _dir;
         Assert.Equal("vk", Preferences.GetString("last_login_network"));
     }
 }

@@ -7,7 +7,6 @@ public class GalleryTests
     [Fact]
     public void The_gallery_builds_and_runs_headless_with_every_kind_of_widget_drawn()
     {
-        UICamera.ResetState();
         using var host = new HeadlessHost();
         var renderer = new RecordingRenderer();
         host.Renderer = renderer;
@@ -23,7 +22,5 @@ public class GalleryTests
         {
             Assert.True(SceneObject.FindObjectsOfType<Component>().Any(c => kind.IsInstanceOfType(c)), kind.Name);
         }
-
-        UICamera.ResetState();
     }
 }

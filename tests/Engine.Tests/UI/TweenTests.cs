@@ -117,16 +117,9 @@ public class TweenTests
         var scaled = Fade(ui);
         scaled.IgnoreTimeScale = false;
         Time.TimeScale = 0f;
-        try
-        {
-            ui.Host.Step(6);
-            Assert.Equal(0.5f, real.Value, 3);
-            Assert.Equal(0f, scaled.Value, 3);
-        }
-        finally
-        {
-            Time.TimeScale = 1f;
-        }
+        ui.Host.Step(6);
+        Assert.Equal(0.5f, real.Value, 3);
+        Assert.Equal(0f, scaled.Value, 3);
     }
 
     [Fact]

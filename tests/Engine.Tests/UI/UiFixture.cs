@@ -8,7 +8,6 @@ internal sealed class UiFixture : IDisposable
 {
     public UiFixture(int width = 1280, int height = 720)
     {
-        UICamera.ResetState();
         Host = new HeadlessHost(width, height);
         Renderer = new RecordingRenderer();
         Host.Renderer = Renderer;
@@ -68,7 +67,5 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UICamera.ResetState();
-        UIRoot.SafeAreaOverride = null;
     }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Data;
 using Velkor;
 using static Game.Tests.Data.RecordBuilder;
@@ -7,7 +6,6 @@ using static Game.Tests.Data.RecordBuilder;
 namespace Game.Tests.Commerce;
 
 /// <summary>Events built from reply records, the catalogue and the player's own records.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class AnalyticsGlueTests : IDisposable
 {
     private const int PartsGroup = 3;
@@ -33,12 +31,9 @@ public sealed class AnalyticsGlueTests : IDisposable
 
     public void Dispose()
     {
-        ShopModule.mInstance = null;
-        AMPManager.PlayerProfile = null;
         f.Dispose();
 
         // a later test's player must not meet this one
-        Player._instance = null;
     }
 
     private static string Props(AMPManagerEventBase e) =>

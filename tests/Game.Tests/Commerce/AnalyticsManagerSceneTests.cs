@@ -1,36 +1,26 @@
 using Engine;
 using Game.Tests.Core;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 
 namespace Game.Tests.Commerce;
 
-[Collection(CoreStatics.Name)]
 public sealed class AnalyticsManagerSceneTests : IDisposable
 {
-    private readonly IPrimaryAnalyticsSdk oldPrimary = AnalyticsServices.Primary;
     private readonly SimulatedPrimaryAnalytics primary = new();
     private readonly SimulatedSecondaryAnalytics secondary = new();
     private readonly HeadlessHost host = new();
 
     public AnalyticsManagerSceneTests()
     {
-        AnalyticsServices.Primary = primary;
+        SdkServices.Current.Primary = primary;
         SecondaryAnalyticsManager.Active = secondary;
-        AMPManager.ApiKey = "0123456789abcdef0123456789abcdef";
-        AMPManager.DeviceId = () => "device-1";
+        GameState.Current.AMPManager.ApiKey = "0123456789abcdef0123456789abcdef";
+        GameState.Current.AMPManager.DeviceId = () => "device-1";
     }
 
-    public void Dispose()
-    {
-        AMPManager.instance?.ForgetInstance();
-        FPSCounterLite.instance = null;
-        host.Dispose();
-        AnalyticsServices.Primary = oldPrimary;
-        SecondaryAnalyticsManager.Active = null;
-        AMPManager.ApiKey = string.Empty;
-        AMPManager.DeviceId = () => string.Empty;
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_manager_initialises_the_service_then_sends_each_frame()
@@ -53,17 +43,9 @@ public sealed class AnalyticsManagerSceneTests : IDisposable
     public void The_service_key_never_reaches_the_log()
     {
         using var log = new LogCapture();
-        var previous = EngineLog.MinimumLevel;
         EngineLog.MinimumLevel = LogLevel.Debug;
-        try
-        {
-            new SceneObject("Analytics").AddComponent<AMPManager>();
-            host.Step(2);
-        }
-        finally
-        {
-            EngineLog.MinimumLevel = previous;
-        }
+        new SceneObject("Analytics").AddComponent<AMPManager>();
+        host.Step(2);
 
         Assert.Contains(log.Entries, e => e.Text.StartsWith("[PrimaryAnalytics] Initialize", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Text.Contains("0123456789abcdef", StringComparison.Ordinal));

@@ -1,30 +1,18 @@
-using Game.Tests.Core;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 
 namespace Game.Tests.Commerce;
 
-[Collection(CoreStatics.Name)]
-public sealed class AnalyticsQueueTests : IDisposable
+public sealed class AnalyticsQueueTests
 {
-    private readonly IPrimaryAnalyticsSdk oldPrimary = AnalyticsServices.Primary;
     private readonly SimulatedPrimaryAnalytics primary = new();
     private readonly SimulatedSecondaryAnalytics secondary = new();
 
     public AnalyticsQueueTests()
     {
-        AnalyticsServices.Primary = primary;
+        SdkServices.Current.Primary = primary;
         SecondaryAnalyticsManager.Active = secondary;
-        AMPManager.loginPropsSetted = false;
-        AMPManager.PlayerProfile = null;
-    }
-
-    public void Dispose()
-    {
-        AMPManager.instance?.ForgetInstance();
-        AnalyticsServices.Primary = oldPrimary;
-        SecondaryAnalyticsManager.Active = null;
-        AMPManager.PlayerProfile = null;
     }
 
     private static AMPManager Live()

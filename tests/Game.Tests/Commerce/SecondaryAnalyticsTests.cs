@@ -1,16 +1,13 @@
 using Engine;
-using Game.Tests.Core;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 using Sdk.Crash;
 
 namespace Game.Tests.Commerce;
 
-[Collection(CoreStatics.Name)]
 public sealed class SecondaryAnalyticsTests : IDisposable
 {
-    private readonly ISecondaryAnalytics oldSecondary = AnalyticsServices.Secondary;
-    private readonly ICrashReporter oldReporter = CrashServices.Reporter;
     private readonly SimulatedSecondaryAnalytics secondary = new();
     private readonly SimulatedCrashReporter reporter = new();
     private readonly string folder = Directory.CreateTempSubdirectory("secondary-analytics").FullName;
@@ -19,20 +16,14 @@ public sealed class SecondaryAnalyticsTests : IDisposable
     public SecondaryAnalyticsTests()
     {
         Engine.Application.DataDirectoryOverride = folder;
-        AnalyticsServices.Secondary = secondary;
-        CrashServices.Reporter = reporter;
-        SecondaryAnalyticsLifeCycleModule.mInstance = null;
+        SdkServices.Current.Secondary = secondary;
+        SdkServices.Current.CrashReporter = reporter;
         host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         host.Dispose();
-        SecondaryAnalyticsLifeCycleModule.mInstance = null;
-        SecondaryAnalyticsManager.Active = null;
-        AnalyticsServices.Secondary = oldSecondary;
-        CrashServices.Reporter = oldReporter;
-        Engine.Application.DataDirectoryOverride = null;
         Directory.Delete(folder, true);
     }
 
@@ -52,10 +43,11 @@ public sealed class SecondaryAnalyticsTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(SecondaryAnalyticsLifeCycleModule.InstallSessionKey));
 
         host.Dispose();
-        SecondaryAnalyticsLifeCycleModule.mInstance = null;
         secondary.Log.Clear();
-        Preferences.Reload();
         host = new HeadlessHost();
+        Engine.Application.DataDirectoryOverride = folder;
+        SdkServices.Current.Secondary = secondary;
+        SdkServices.Current.CrashReporter = reporter;
         Start();
         Assert.Equal(["Activate", "ResumeSession"], secondary.Calls.Select(c => c.Method));
     }

@@ -5,13 +5,7 @@ namespace Game.Tests.Core;
 /// <summary>A headless host with an empty bus; listeners record what they hear into one shared journal.</summary>
 public sealed class BusFixture : IDisposable
 {
-    public BusFixture()
-    {
-        GameEventDispatcher.ResetForTests();
-        Host = new HeadlessHost();
-    }
-
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; } = new();
 
     public List<string> Journal { get; } = [];
 
@@ -23,11 +17,7 @@ public sealed class BusFixture : IDisposable
         return listener;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameEventDispatcher.ResetForTests();
-    }
+    public void Dispose() => Host.Dispose();
 
     public sealed class Listener : GameEvent
     {

@@ -2,7 +2,6 @@ using Engine;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class DebugLogTests : IDisposable
 {
     private readonly LogCapture log = new();

@@ -6,26 +6,15 @@ using Velkor;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class ExternalLogTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly LogCapture log = new();
 
-    public ExternalLogTests()
-    {
-        ExternalLog.mInstance = null;
-        ExternalLog.mode = string.Empty;
-        ExternalLog.LogHost = null;
-    }
-
     public void Dispose()
     {
         log.Dispose();
         host.Dispose();
-        ExternalLog.mInstance = null;
-        ExternalLog.mode = string.Empty;
-        ExternalLog.LogHost = null;
     }
 
     private IReadOnlyList<string> Echoes() =>
@@ -63,7 +52,7 @@ public sealed class ExternalLogTests : IDisposable
     [InlineData("ftp://logs.example", null)]
     public void The_endpoint_is_off_unless_a_usable_host_is_set(string? setting, string? endpoint)
     {
-        ExternalLog.LogHost = setting;
+        GameState.Current.ExternalLog.LogHost = setting;
         Assert.Equal(endpoint, ExternalLog.Endpoint);
     }
 
@@ -114,7 +103,7 @@ public sealed class ExternalLogTests : IDisposable
             }
         });
 
-        ExternalLog.LogHost = "127.0.0.1:" + port;
+        GameState.Current.ExternalLog.LogHost = "127.0.0.1:" + port;
         ExternalLog.mode = "Linux";
         new SceneObject("Log").AddComponent<ExternalLog>();
         ExternalLog.Log(["buy sku_money_2", "receipt=SECRET-RECEIPT"]);

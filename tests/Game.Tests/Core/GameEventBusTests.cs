@@ -2,7 +2,6 @@ using Engine;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class GameEventBusTests : IDisposable
 {
     private readonly BusFixture bus = new();

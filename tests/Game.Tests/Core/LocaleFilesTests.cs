@@ -12,7 +12,6 @@ namespace Game.Tests.Core;
 /// Every text key the game names, in its code or in its screens, is in both shipped languages:
 /// a missing one shows the player its key, or an English text in the Russian game.
 /// </summary>
-[Collection(CoreStatics.Name)]
 public sealed partial class LocaleFilesTests : IDisposable
 {
     private static readonly string[] Languages = ["en", "ru"];
@@ -22,11 +21,7 @@ public sealed partial class LocaleFilesTests : IDisposable
 
     private readonly HeadlessHost mHost = new();
 
-    public void Dispose()
-    {
-        mHost.Dispose();
-        LocaleManager.ResetForTests();
-    }
+    public void Dispose() => mHost.Dispose();
 
     // keys are upper case words joined by underscores; one of them starts with a Cyrillic Es
     [GeneratedRegex("^[A-ZС][A-Z0-9]*(_[A-Z0-9]+)+$")]

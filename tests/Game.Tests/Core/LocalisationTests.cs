@@ -3,26 +3,13 @@ using Velkor.Utils;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
 public sealed class LocalisationTests : IDisposable
 {
     private const string Texts = "MONEY_RUR=rub\nBtn_Buy = Buy\nLEVEL=12\nBAD_NUMBER=12a\nСHAMPIONSHIP_DISTANCE_LONG=1600 m\n[Other]\nHIDDEN=no\n";
 
     private readonly HeadlessHost host = new();
 
-    public LocalisationTests()
-    {
-        LocaleManager.ResetForTests();
-        LocaleLabel.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        LocaleManager.ResetForTests();
-        LocaleLabel.ResetForTests();
-        BuiltInLocalization.DeviceLanguage = () => Engine.Application.SystemLanguage;
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("MONEY_RUR", "rub")]
@@ -141,7 +128,7 @@ public sealed class LocalisationTests : IDisposable
     [Fact]
     public void Built_in_texts_reach_a_ui_label()
     {
-        BuiltInLocalization.DeviceLanguage = () => SystemLanguage.Russian;
+        GameState.Current.BuiltInLocalization.DeviceLanguage = () => SystemLanguage.Russian;
         var obj = new SceneObject("Built in");
         obj.SetActive(false);
         var label = obj.AddComponent<UILabel>();
@@ -160,7 +147,7 @@ public sealed class LocalisationTests : IDisposable
     [InlineData(SystemLanguage.English, "Hello")]
     public void Built_in_texts_follow_the_device_language_with_the_last_english_one_as_fallback(SystemLanguage language, string expected)
     {
-        BuiltInLocalization.DeviceLanguage = () => language;
+        GameState.Current.BuiltInLocalization.DeviceLanguage = () => language;
         var obj = new SceneObject("Built in");
         obj.SetActive(false);
         var label = obj.AddComponent<TestLabel>();

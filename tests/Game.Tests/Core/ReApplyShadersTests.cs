@@ -4,7 +4,6 @@ using zrtools;
 namespace Game.Tests.Core;
 
 // a missing shader is logged, and the logger's tests watch the log
-[Collection(CoreStatics.Name)]
 public sealed class ReApplyShadersTests : IDisposable
 {
     private readonly HeadlessHost host = new();

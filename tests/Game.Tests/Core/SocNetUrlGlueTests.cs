@@ -3,11 +3,8 @@ using zrtools;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
-public sealed class SocNetUrlGlueTests : IDisposable
+public sealed class SocNetUrlGlueTests
 {
-    public void Dispose() => SocialNetwork.ResetForTests();
-
     [Theory]
     [InlineData(SocialNetworkType.VKONTAKTE, "https://vk.com")]
     [InlineData(SocialNetworkType.ODNOKLASSNIKI, "https://ok.ru")]
@@ -22,8 +19,6 @@ public sealed class SocNetUrlGlueTests : IDisposable
     [Fact]
     public void Without_a_network_the_site_is_the_fallback_one()
     {
-        SocialNetwork.ResetForTests();
-
         Assert.Equal(ZRTools.FbWebUrl, ZRTools.GetSocNetUrl());
     }
 }

@@ -4,8 +4,7 @@ using Velkor.Utils;
 
 namespace Game.Tests.Core;
 
-[Collection(CoreStatics.Name)]
-public sealed class TextUtilTests : IDisposable
+public sealed class TextUtilTests
 {
     private const string Texts = """
         MONEY_RUR=silver
@@ -26,12 +25,6 @@ public sealed class TextUtilTests : IDisposable
         """;
 
     public TextUtilTests() => LocaleManager.SetLocaleData(Texts);
-
-    public void Dispose()
-    {
-        LocaleManager.ResetForTests();
-        AppConfig.locale = null;
-    }
 
     [Theory]
     [InlineData(0, "0 silver")]

@@ -1,10 +1,8 @@
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
-public sealed class ConfigurationTests : IDisposable
+public sealed class ConfigurationTests
 {
     public ConfigurationTests()
     {
@@ -14,12 +12,6 @@ public sealed class ConfigurationTests : IDisposable
         AppConfig.serverHost = "10.0.0.5";
         AppConfig.serverPort = 9001;
         Global.AntiCacheURLSuffix = "?v=7";
-    }
-
-    public void Dispose()
-    {
-        AppConfig.locale = null;
-        Global.AntiCacheURLSuffix = string.Empty;
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public class DataClassTests
 {
     public sealed class Sample : DataClass

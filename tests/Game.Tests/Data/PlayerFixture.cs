@@ -3,26 +3,16 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Data;
 
-/// <summary>A headless scene with the bus, the user cache and the player component, all from empty.</summary>
+/// <summary>A headless scene with the bus, the user cache and the player component of a new game.</summary>
 public sealed class PlayerFixture : IDisposable
 {
-    private readonly (Func<string>, Action<DC_User>, Action<int>) mSaved;
-
     public PlayerFixture()
     {
         Bus = new BusFixture();
-        User.Clear();
-        User.playerID = null;
-        Player.buyItemID = 0;
-        Player.ready = false;
-        Player.curFriend = null;
-        mSaved = (DataServices.SignedInNetwork, DataServices.RequestProfile, DataServices.ChangeCar);
-        DataServices.SignedInNetwork = () => "VK";
-        DataServices.RequestProfile = u => ProfileRequests.Add(u);
-        DataServices.ChangeCar = id => ChangedCars.Add(id);
-        // components of an earlier test's world must not answer for this one
-        Player._instance = null;
-        ShopModule.mInstance = null;
+        var services = DataServices.Current;
+        services.SignedInNetwork = () => "VK";
+        services.RequestProfile = u => ProfileRequests.Add(u);
+        services.ChangeCar = id => ChangedCars.Add(id);
         Player = new SceneObject("Player").AddComponent<Player>();
         Listener = Bus.Make("listener");
     }
@@ -57,13 +47,5 @@ public sealed class PlayerFixture : IDisposable
         return user.userInfo;
     }
 
-    public void Dispose()
-    {
-        (DataServices.SignedInNetwork, DataServices.RequestProfile, DataServices.ChangeCar) = mSaved;
-        User.Clear();
-        User.playerID = null;
-        Player.ready = false;
-        Player.curFriend = null;
-        Bus.Dispose();
-    }
+    public void Dispose() => Bus.Dispose();
 }

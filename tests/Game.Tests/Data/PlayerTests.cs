@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Utils;
@@ -7,17 +6,11 @@ using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class PlayerTests : IDisposable
 {
     private readonly PlayerFixture f = new();
 
-    public void Dispose()
-    {
-        ShopModule.Deinit();
-        LocaleManager.ResetForTests();
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     private void Step(int frames = 1) => f.Bus.Host.Step(frames);
 
@@ -135,22 +128,13 @@ public sealed class PlayerTests : IDisposable
     public void The_front_view_offers_the_rating_prompt_after_repeated_wins()
     {
         int shown = 0;
-        var saved = DataServices.ShowRateGame;
-        DataServices.ShowRateGame = () => shown++;
-        try
-        {
-            Global.RepetiteveRaceWinsCount = 2;
-            GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
-            Global.RepetiteveRaceWinsCount = 3;
-            GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarAngle]);
-            GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
-            Assert.Equal(1, shown);
-        }
-        finally
-        {
-            Global.RepetiteveRaceWinsCount = 0;
-            DataServices.ShowRateGame = saved;
-        }
+        DataServices.Current.ShowRateGame = () => shown++;
+        Global.RepetiteveRaceWinsCount = 2;
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
+        Global.RepetiteveRaceWinsCount = 3;
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarAngle]);
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
@@ -181,18 +165,10 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(5, f.Player.dataRaceChallenged!.challengerID);
 
         var refused = new List<DC_RaceChallenged>();
-        var saved = DataServices.RaceRefuse;
-        DataServices.RaceRefuse = refused.Add;
-        try
-        {
-            dialog.callBackNo!();
-            Assert.Same(f.Player.dataRaceChallenged, Assert.Single(refused));
-            Assert.False(Global.mAcceptChallenge);
-        }
-        finally
-        {
-            DataServices.RaceRefuse = saved;
-        }
+        DataServices.Current.RaceRefuse = refused.Add;
+        dialog.callBackNo!();
+        Assert.Same(f.Player.dataRaceChallenged, Assert.Single(refused));
+        Assert.False(Global.mAcceptChallenge);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public class ShopDataTests
 {
     private static ExpandoObject Groups() =>
@@ -168,7 +167,6 @@ public class ShopDataTests
     public void The_module_announces_the_update_before_it_marks_itself_loaded()
     {
         using var bus = new BusFixture();
-        ShopModule.Deinit();
         var module = new SceneObject("Shop").AddComponent<ShopModule>();
         var seen = new List<bool>();
         bus.Make("listener", (_, e, _) =>

@@ -7,30 +7,16 @@ using Velkor.Social;
 namespace Game.Tests.Data;
 
 /// <summary>The user cache and the player through the real social network and picture loader.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class SocialGlueTests : SigninFixture
 {
     private readonly FakeNetwork mNetwork = new(SocialNetworkType.VKONTAKTE);
-    private readonly Action<string?, string?> mSavedInfo = DataServices.RequestUserInfo;
     private readonly List<string?> mInfoRequests = [];
 
     public SocialGlueTests()
     {
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        DataServices.RequestUserInfo = (id, nt) => mInfoRequests.Add(nt + "|" + id);
+        DataServices.Current.RequestUserInfo = (id, nt) => mInfoRequests.Add(nt + "|" + id);
         SocialNetwork.Provider = mNetwork;
         mNetwork.Init(null, null);
-    }
-
-    public override Task DisposeAsync()
-    {
-        DataServices.RequestUserInfo = mSavedInfo;
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        return base.DisposeAsync();
     }
 
     private sealed class FakeNetwork(int type) : SocNetProvider(type)

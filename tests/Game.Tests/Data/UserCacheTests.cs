@@ -1,10 +1,8 @@
-using Game.Tests.Core;
 using Velkor;
 using static Game.Tests.Data.RecordBuilder;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class UserCacheTests : IDisposable
 {
     private readonly PlayerFixture f = new();
@@ -82,41 +80,25 @@ public sealed class UserCacheTests : IDisposable
         b.friendApp = true;
         c.invited = true;
         int asked = 0;
-        var saved = DataServices.RequestFriendsNoApp;
-        DataServices.RequestFriendsNoApp = () => asked++;
-        try
-        {
-            Assert.Equal([a, b, c], User.GetAllFriends());
-            Assert.Equal([b], User.GetAppFriends());
-            Assert.Empty(User.GetFriendsNoApp());
-            Assert.Equal([a], User.GetFriendsNoApp());
-            Assert.Equal(1, asked);
-        }
-        finally
-        {
-            DataServices.RequestFriendsNoApp = saved;
-        }
+        DataServices.Current.RequestFriendsNoApp = () => asked++;
+        Assert.Equal([a, b, c], User.GetAllFriends());
+        Assert.Equal([b], User.GetAppFriends());
+        Assert.Empty(User.GetFriendsNoApp());
+        Assert.Equal([a], User.GetFriendsNoApp());
+        Assert.Equal(1, asked);
     }
 
     [Fact]
     public void Network_info_replaces_the_users_and_asks_for_a_missing_profile()
     {
         var asked = new List<string?>();
-        var saved = DataServices.RequestUserInfo;
-        DataServices.RequestUserInfo = (id, _) => asked.Add(id);
-        try
-        {
-            Assert.Null(User.SetNetworkInfo(null));
-            var info = new DC_NetworkInfo { id = "31", networktype = "VK", first_name = "Ann" };
-            var user = User.SetNetworkInfo(info)!;
+        DataServices.Current.RequestUserInfo = (id, _) => asked.Add(id);
+        Assert.Null(User.SetNetworkInfo(null));
+        var info = new DC_NetworkInfo { id = "31", networktype = "VK", first_name = "Ann" };
+        var user = User.SetNetworkInfo(info)!;
 
-            Assert.Same(info, user.networkInfo);
-            Assert.Equal(["31"], asked);
-            Assert.Equal([ClientEvent.UserDataChanged], f.Heard);
-        }
-        finally
-        {
-            DataServices.RequestUserInfo = saved;
-        }
+        Assert.Same(info, user.networkInfo);
+        Assert.Equal(["31"], asked);
+        Assert.Equal([ClientEvent.UserDataChanged], f.Heard);
     }
 }

@@ -1,27 +1,21 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 
 namespace Game.Tests.Data;
 
-[Collection(CoreStatics.Name)]
 public sealed class UserProfileTests : IDisposable
 {
     private readonly PlayerFixture f = new();
-    private readonly Action<DC_User> mSavedLoad = DataServices.LoadAvatar;
-    private readonly Action<string?, string?> mSavedInfo = DataServices.RequestUserInfo;
-    private readonly string? mSavedLocale = AppConfig.locale;
     private readonly List<DC_User> mAvatarLoads = [];
     private readonly List<string?> mInfoRequests = [];
     private readonly List<Texture?> mAnnounced = [];
 
     public UserProfileTests()
     {
-        SocialNetwork.ResetForTests();
-        DataServices.LoadAvatar = mAvatarLoads.Add;
-        DataServices.RequestUserInfo = (id, nt) => mInfoRequests.Add(nt + "|" + id);
+        DataServices.Current.LoadAvatar = mAvatarLoads.Add;
+        DataServices.Current.RequestUserInfo = (id, nt) => mInfoRequests.Add(nt + "|" + id);
         AppConfig.locale = "en";
         f.Bus.Make("avatars", (_, e, args) =>
         {
@@ -32,17 +26,7 @@ public sealed class UserProfileTests : IDisposable
         });
     }
 
-    public void Dispose()
-    {
-        DataServices.LoadAvatar = mSavedLoad;
-        DataServices.RequestUserInfo = mSavedInfo;
-        AppConfig.locale = mSavedLocale;
-        SocialNetwork.ResetForTests();
-        f.Dispose();
-
-        // a later test's player must not meet this one
-        Player._instance = null;
-    }
+    public void Dispose() => f.Dispose();
 
     private static SocialUserProfile Profile(string id = "42", Texture? photo = null) =>
         new(id, SocialNetworkType.STRING_VKONTAKTE)

@@ -1,9 +1,7 @@
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class CarSpritesManagerShopTests : GarageContentFixture
 {
     private const string Shop = "/rb2/en/client/Android/";

@@ -4,7 +4,6 @@ using Velkor.Ravenbolt;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class CarSpritesManagerTests : GarageContentFixture
 {
     [Fact]

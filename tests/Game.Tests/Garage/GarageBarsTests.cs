@@ -1,11 +1,9 @@
 using System.Text.RegularExpressions;
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class GarageBarsTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();
@@ -14,12 +12,8 @@ public sealed class GarageBarsTests : IDisposable
 
     public GarageBarsTests()
     {
-        GameEventDispatcher.ResetForTests();
-        Player._instance = null;
-        Player.curFriend = null;
         GarageScreens.Register();
         new SceneObject("Player").AddComponent<Player>();
-        User.Clear();
 
         // the bar reads the player through the user cache, as the server names the player
         mUser = User.GetUser("1001", "AN", false);
@@ -30,10 +24,7 @@ public sealed class GarageBarsTests : IDisposable
 
     public void Dispose()
     {
-        Player.curFriend = null;
         mHost.Dispose();
-        Player._instance = null;
-        User.Clear();
     }
 
     private T Bar<T>(string path)

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Media;
-using Game.Tests.Core;
 using LocalServer.Content;
 using Velkor.Ravenbolt;
 
@@ -14,7 +13,8 @@ public abstract class GarageContentFixture : IAsyncLifetime
 {
     protected const string CarsPath = "/rb2/client/Android/cars/";
 
-    protected HeadlessHost Host { get; private set; } = null!;
+    // made here, not in InitializeAsync: what an async override sets up must land in this host
+    protected HeadlessHost Host { get; } = new();
 
     internal FolderHttpServer Uploads { get; private set; } = null!;
 
@@ -24,20 +24,17 @@ public abstract class GarageContentFixture : IAsyncLifetime
 
     public virtual Task InitializeAsync()
     {
-        Host = new HeadlessHost();
         Content = ContentServer.Start();
         AppConfig.ResourceServerAddress = Content.BaseUrl + "/rb2/";
         AppConfig.ClientServerAddress = Content.BaseUrl + "/rb2/en/client/";
         Directory.CreateDirectory(VinylFolder);
         Uploads = new FolderHttpServer(VinylFolder);
         AppConfig.UploadServerAddress = Uploads.BaseUrl;
-        Velkor.Ravenbolt.Global.AntiCacheURLSuffix = string.Empty;
         return Task.CompletedTask;
     }
 
     public virtual async Task DisposeAsync()
     {
-        Player.curFriend = null;
         Host.Dispose();
         await Content.DisposeAsync();
         Uploads.Dispose();

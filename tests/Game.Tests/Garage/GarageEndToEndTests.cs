@@ -1,45 +1,17 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Signin;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Garage;
 
 /// <summary>From the first scene through sign-in to the player's car in the garage, against the local servers.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class GarageEndToEndTests : SigninFixture
 {
     public GarageEndToEndTests()
     {
-        GarageScene.underSet = false;
-        GarageScene.mUnderhoodAnimationIsPlaying = false;
-        Player.curFriend = null;
-
-        // other tests leave their player and managers behind in worlds that are gone
-        Player._instance = null;
-        CarSpritesManager.instance = null;
-        ShopModule.mInstance = null;
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-    }
-
-    public override async Task DisposeAsync()
-    {
-        // the application object listens to scene loads of every later world until it is destroyed
-        MainApp.DestroyInstance();
-        Host.Step();
-        await base.DisposeAsync();
-
-        // the signed-in road leaves the day's reward and the player for whoever runs next
-        UIDailyBonus.userDailyMoney = null;
-        Player._instance = null;
-        CarSpritesManager.instance = null;
-        Player.ready = false;
-        User.Clear();
-        User.instance = null;
-        ShopModule.mInstance = null;
-        ShopModule.loaded = false;
     }
 
     private static GarageScene? View(GarageSceneType type) =>
@@ -94,7 +66,7 @@ public sealed class GarageEndToEndTests : SigninFixture
     {
         Servers.Game.Races.PoolWait = TimeSpan.Zero;
         Host.FrameDelta = 1.0 / 60.0;
-        GameScenes.UseRace();
+        RaceSceneBuilder.Register();
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         Assert.True(Pump(() => Shows(GarageSceneType.CarFront), 60), "the garage never showed the car: " + State());
         for (var round = 1; round <= 2; round++)

@@ -1,9 +1,7 @@
 using Engine;
-using Game.Tests.Core;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class GarageSceneTests : GarageContentFixture
 {
     private readonly List<(ClientEvent Kind, object? Arg)> mEvents = [];
@@ -11,9 +9,6 @@ public sealed class GarageSceneTests : GarageContentFixture
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        GameEventDispatcher.ResetForTests();
-        GarageScene.underSet = false;
-        GarageScene.mUnderhoodAnimationIsPlaying = false;
         GarageScreens.Register();
         new SceneObject("Recorder").AddComponent<Recorder>().Events = mEvents;
         MakeManager();

@@ -5,7 +5,6 @@ using zrtools;
 
 namespace Game.Tests.Garage;
 
-[Collection(CoreStatics.Name)]
 public sealed class SourceLoaderTests : GarageContentFixture
 {
     private string Side => AppConfig.ResourceServerAddress + "client/Android/cars/3/garage_2_side";

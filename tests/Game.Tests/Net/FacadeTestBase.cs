@@ -7,15 +7,6 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-/// <summary>
-/// The facade keeps one live instance and the last login record in statics, and the engine
-/// runs one world at a time: these tests take turns.
-/// </summary>
-[CollectionDefinition(nameof(NetCollection), DisableParallelization = true)]
-public class NetCollection
-{
-}
-
 /// <summary>A facade against a fresh local game server, with every event it raises recorded.</summary>
 public abstract class FacadeTestBase : IAsyncLifetime
 {
@@ -23,7 +14,8 @@ public abstract class FacadeTestBase : IAsyncLifetime
 
     private readonly List<Server> mFacades = [];
 
-    protected HeadlessHost Host { get; private set; } = null!;
+    // made here, not in InitializeAsync: what an async override sets up must land in this host
+    protected HeadlessHost Host { get; } = new();
 
     protected LocalServers Servers { get; private set; } = null!;
 
@@ -39,7 +31,6 @@ public abstract class FacadeTestBase : IAsyncLifetime
 
     public virtual Task InitializeAsync()
     {
-        Host = new HeadlessHost();
         Servers = LocalServers.Start();
         Facade = MakeFacade(new ServerParameters
         {

@@ -8,7 +8,6 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class MessagingClientTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

@@ -5,7 +5,6 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class PersTests : FacadeTestBase
 {
     private readonly List<(string Event, ExpandoObject? Data)> mPersEvents = [];

@@ -5,7 +5,6 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerCommunicatorTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

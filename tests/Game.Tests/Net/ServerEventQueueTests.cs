@@ -7,7 +7,6 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerEventQueueTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

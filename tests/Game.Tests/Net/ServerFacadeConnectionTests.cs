@@ -4,15 +4,8 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeConnectionTests : FacadeTestBase
 {
-    private static int ClosedPort()
-    {
-        using var peer = new ScriptedPeer();
-        return peer.Port;
-    }
-
     [Fact]
     public void A_main_server_that_never_answers_ends_in_connection_failed_within_the_time_out()
     {
@@ -33,10 +26,11 @@ public sealed class ServerFacadeConnectionTests : FacadeTestBase
             return; // no IPv6 loopback on this machine
         }
 
+        using var refusing = new RefusingPort();
         var facade = MakeFacade(new ServerParameters
         {
             Host = "127.0.0.1",
-            Port = ClosedPort(),
+            Port = refusing.Port,
             Host6 = "::1",
             Port6 = Game.GameEndPoint6!.Port,
         });
@@ -51,7 +45,9 @@ public sealed class ServerFacadeConnectionTests : FacadeTestBase
     [Fact]
     public void A_second_failure_after_the_ipv6_retry_raises_connection_failed_once()
     {
-        var facade = MakeFacade(new ServerParameters { Host = "127.0.0.1", Port = ClosedPort(), Host6 = "::1", Port6 = ClosedPort() });
+        using var refusing = new RefusingPort();
+        using var refusing6 = Game.GameEndPoint6 is null ? new RefusingPort() : new RefusingPort(AddressFamily.InterNetworkV6);
+        var facade = MakeFacade(new ServerParameters { Host = "127.0.0.1", Port = refusing.Port, Host6 = "::1", Port6 = refusing6.Port });
 
         facade.Connect();
 

@@ -3,7 +3,6 @@ using Velkor.Ravenbolt.Net;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeLoginTests : FacadeTestBase
 {
     [Fact]
@@ -121,9 +120,9 @@ public sealed class ServerFacadeLoginTests : FacadeTestBase
 
         Facade.NotifyDeactivated();
         Facade.NotifyActivated();
-        Until(() => Received(ServerRole.Common, "activity.active").Count == 1, "the activity notices");
+        // the server notes a message before it handles it: wait for the handling too
+        Until(() => Received(ServerRole.Common, "activity.active").Count == 1 && !Game.Players.FindByNetwork("VK", "106")!.Idle, "the activity notices");
 
         Assert.Single(Received(ServerRole.Common, "activity.idle"));
-        Assert.False(Game.Players.FindByNetwork("VK", "106")!.Idle);
     }
 }

@@ -1,3 +1,4 @@
+using Sdk;
 using System.Net.Sockets;
 using LocalServer.Game;
 using Velkor;
@@ -6,7 +7,6 @@ using static Game.Tests.Net.Records;
 
 namespace Game.Tests.Net;
 
-[Collection(nameof(NetCollection))]
 public sealed class ServerFacadeRoutingTests : FacadeTestBase
 {
     private int UserId => Game.Players.FindByNetwork("VK", "200")!.Id;
@@ -17,6 +17,9 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
         ConnectAndLogIn("200");
         Until(() => Facade.CommunicatorChat?.LoggedIn == true, "the chat login");
         Until(() => Data.Any(d => d["type"] is "chat.getChannels"), "the channel list reply");
+
+        // the login's own pushes come on the common connection, in no order with the chat's
+        Until(() => Data.Any(d => d["type"] is "user.dailyMoney"), "the login's pushes");
         Data.Clear();
         Events.Clear();
     }
@@ -123,16 +126,8 @@ public sealed class ServerFacadeRoutingTests : FacadeTestBase
     public void Every_reply_leaves_a_breadcrumb_naming_its_connection_type_and_error_word()
     {
         var reporter = new Sdk.Crash.SimulatedCrashReporter();
-        var previous = Sdk.Crash.CrashServices.Reporter;
-        Sdk.Crash.CrashServices.Reporter = reporter;
-        try
-        {
-            Push(Make(("type", "shop.buy"), ("errorCode", "notEnoughMoney")), "end");
-        }
-        finally
-        {
-            Sdk.Crash.CrashServices.Reporter = previous;
-        }
+        SdkServices.Current.CrashReporter = reporter;
+        Push(Make(("type", "shop.buy"), ("errorCode", "notEnoughMoney")), "end");
 
         Assert.Contains("[Server::OnResponse] communicator_name:common; event_type:shop.buy; error_code:notEnoughMoney", reporter.Breadcrumbs);
     }

@@ -1,13 +1,11 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 namespace Game.Tests.Race;
 
-[Collection(CoreStatics.Name)]
-public sealed class ChoiceBetItemsTests : IDisposable
+public sealed class ChoiceBetItemsTests
 {
     private const string Texts = """
         MONEY_RUR=silver
@@ -26,8 +24,6 @@ public sealed class ChoiceBetItemsTests : IDisposable
     private static readonly Color Eu = new(0f, 0.74f, 1f);
 
     public ChoiceBetItemsTests() => LocaleManager.SetLocaleData(Texts);
-
-    public void Dispose() => LocaleManager.ResetForTests();
 
     [Fact]
     public void The_stake_list_starts_free_and_alternates_currencies()

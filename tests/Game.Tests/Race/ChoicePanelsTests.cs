@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -8,7 +7,6 @@ using Velkor.Utils;
 namespace Game.Tests.Race;
 
 /// <summary>The pool and challenge panels with their stake list, headless, with the commands they send recorded.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ChoicePanelsTests : IDisposable
 {
     private const string Texts = """
@@ -28,16 +26,14 @@ public sealed class ChoicePanelsTests : IDisposable
     private readonly Server mFacade;
     private readonly UIRaceSelector mSelector;
     private readonly UIRaceChallenge mChallenge;
-    private readonly ResultsRequestScope mRequests;
 
     public ChoicePanelsTests()
     {
-        GameEventDispatcher.ResetForTests();
         LocaleManager.SetLocaleData(Texts);
         mFacade = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1, Locale = "en", NetworkType = 1 });
         Global.Server = mFacade;
-        mRequests = new ResultsRequestScope(mFacade);
-        Request.Sent = (command, _) => Sent.Add(command);
+        Request.Init(mFacade);
+        GameState.Current.Request.Sent = (command, _) => Sent.Add(command);
         var root = UIRoot.Create();
         mSelector = RaceChoiceTemplate.BuildSelector(root.SceneObject);
         mChallenge = RaceChoiceTemplate.BuildChallenge(root.SceneObject);
@@ -48,26 +44,8 @@ public sealed class ChoicePanelsTests : IDisposable
 
     public void Dispose()
     {
-        Request.Sent = null;
-        mRequests.Dispose();
         mFacade.Disconnect();
-        Global.Server = null;
-        Global.race_bet = 0;
-        Global.race_bet_eur = false;
-        Global.race_distance_long = false;
-        Global.challenge_user_network_id = Global.challenge_user_network_type = string.Empty;
-        SceneLoader.sceneNameToLoad = string.Empty;
-        LocaleManager.ResetForTests();
-
-        // the rows' holder of removed objects outlives scenes; gone with this host, it is made anew in the next
-        if (SceneObject.Find("_temp_") is { } temp)
-        {
-            EngineObject.Destroy(temp);
-            mHost.Step();
-        }
-
         mHost.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 
     private static UIRaceBetListItem[] Rows(UIRaceChoicePanel panel) =>

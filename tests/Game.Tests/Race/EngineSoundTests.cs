@@ -4,7 +4,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>The engine sound's levels, pitches and one-shots, on the silent backend of the headless host.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class EngineSoundTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();
@@ -74,17 +73,10 @@ public sealed class EngineSoundTests : IDisposable
     public void With_sound_off_the_engine_switches_its_object_off()
     {
         MainApp.sound = false;
-        try
-        {
-            var sound = Engine(4000f, 1f);
+        var sound = Engine(4000f, 1f);
 
-            Assert.False(sound.SceneObject.ActiveSelf);
-            Assert.Null(sound.engineThrottleSource);
-        }
-        finally
-        {
-            MainApp.sound = true;
-        }
+        Assert.False(sound.SceneObject.ActiveSelf);
+        Assert.Null(sound.engineThrottleSource);
     }
 
     [Fact]

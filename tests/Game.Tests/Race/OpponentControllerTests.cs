@@ -6,7 +6,6 @@ using static Game.Tests.Net.Records;
 namespace Game.Tests.Race;
 
 /// <summary>The bot's replay and its shown distance, the live opponent's reports and the motion of one frame.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class OpponentControllerTests : IDisposable
 {
     private const float Step = 0.02f;
@@ -14,13 +13,11 @@ public sealed class OpponentControllerTests : IDisposable
 
     public OpponentControllerTests()
     {
-        RaceState.Reset();
         RaceState.mDistanceLimit = 402f;
     }
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -5,7 +5,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>Shifts, grades, nitro, the revving on the line, the race log and the shift lamp of the player's car.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class PlayerControllerTests : IDisposable
 {
     private const float Step = 0.02f;
@@ -15,7 +14,6 @@ public sealed class PlayerControllerTests : IDisposable
 
     public PlayerControllerTests()
     {
-        RaceState.Reset();
         var go = new SceneObject("CarPlayer");
         var view = go.AddComponent<RaceCar>();
         view.mInitialized = true;
@@ -27,7 +25,6 @@ public sealed class PlayerControllerTests : IDisposable
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer.Game;
 using Velkor;
@@ -8,7 +7,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>A race broken by the server once ready: before the start it is left with a message, while racing it goes on to the line.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceBrokenTests : FacadeTestBase
 {
     private sealed class MessageCounter : GameEvent
@@ -30,8 +28,7 @@ public sealed class RaceBrokenTests : FacadeTestBase
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
-        GameScenes.UseRace();
+        RaceSceneBuilder.Register();
         Game.Races.PoolWait = TimeSpan.Zero;
         ConnectAndLogIn("360");
         Facade.Race.Active = true;
@@ -41,12 +38,6 @@ public sealed class RaceBrokenTests : FacadeTestBase
         mCounter = new SceneObject("Counter").AddComponent<MessageCounter>();
         SceneObject.KeepAcrossScenes(mCounter.SceneObject);
         Until(() => RaceState.mRaceReady, "race.ready");
-    }
-
-    public override Task DisposeAsync()
-    {
-        RaceState.Reset();
-        return base.DisposeAsync();
     }
 
     private void Break() => Assert.True(Game.Races.Break(Game.Players.FindByNetwork("VK", "360")!.Id));

@@ -5,7 +5,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>The car view's wheel turn and lean, and the road's scroll and themes.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class RaceCarViewTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

@@ -4,24 +4,13 @@ using Velkor.Social;
 
 namespace Game.Tests.Race;
 
-/// <summary>The race state is one static and the race clock is the engine's: these tests run alone.</summary>
-[CollectionDefinition(nameof(RaceClockCollection), DisableParallelization = true)]
-public sealed class RaceClockCollection;
-
-[Collection(nameof(RaceClockCollection))]
 public sealed class RaceClockTests : IDisposable
 {
     private const float Step = 0.02f;
     private readonly HeadlessHost mHost = new() { FrameDelta = 0.02 };
 
-    public RaceClockTests()
-    {
-        RaceState.Reset();
-    }
-
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -6,7 +6,6 @@ using static Game.Tests.Net.Records;
 namespace Game.Tests.Race;
 
 /// <summary>The race module's handling of replies and pushes, fed straight to it on a facade that never connects.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceModuleReplyTests : IDisposable
 {
     private readonly Server mFacade;

@@ -6,7 +6,6 @@ using Velkor.Ravenbolt.Net;
 namespace Game.Tests.Race;
 
 /// <summary>What the race module's commands put on the wire, read back by the local server.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceModuleWireTests : FacadeTestBase
 {
     public override async Task InitializeAsync()

@@ -7,7 +7,6 @@ using Velkor.Social;
 namespace Game.Tests.Race;
 
 /// <summary>The racers' names and avatars on the wait screen, from their social profiles.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class RaceProfilesTests : IDisposable
 {
     private readonly HeadlessHost mHost = new() { FrameDelta = 1.0 / 60.0 };
@@ -15,17 +14,11 @@ public sealed class RaceProfilesTests : IDisposable
 
     public RaceProfilesTests()
     {
-        RaceState.Reset();
         mScript = RaceSceneBuilder.Build();
         mHost.Step(2);
     }
 
-    public void Dispose()
-    {
-        RaceState.Reset();
-        RaceState.mPlayerNetworkData = RaceState.mOpponentNetworkData = null;
-        mHost.Dispose();
-    }
+    public void Dispose() => mHost.Dispose();
 
     private static SocialUserProfile Profile(string first, string last, string photo = "") =>
         new("77", SocialNetworkType.VKONTAKTE) { first_name = first, last_name = last, link = "https://vk.example/77", photo_small = photo };

@@ -6,7 +6,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>How often the player's controller reports its run, read back by the local server.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceReportCadenceTests : FacadeTestBase
 {
     private const float Step = 0.02f;
@@ -16,17 +15,13 @@ public sealed class RaceReportCadenceTests : FacadeTestBase
     {
         await base.InitializeAsync();
         ConnectAndLogIn("320");
-        RaceState.Reset();
         mPlayer = new SceneObject("CarPlayer").AddComponent<CarPlayerController>();
+
+        // the test steps the physics itself; the frames that wait for the server must not add reports
+        mPlayer.Enabled = false;
         mPlayer.mCarParams = TestCars.Build(TestCars.Coupe(), 1.3f, 2f);
         mPlayer.mCarParams.NitroFull = true;
         Facade.Race.Active = true;
-    }
-
-    public override Task DisposeAsync()
-    {
-        RaceState.Reset();
-        return base.DisposeAsync();
     }
 
     private void Drive(int steps, int nitroAtStep = -1)

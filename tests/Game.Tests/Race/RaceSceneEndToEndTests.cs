@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Net;
 using Velkor;
 using Velkor.Ravenbolt;
@@ -8,25 +7,13 @@ using Velkor.Ravenbolt.Net;
 namespace Game.Tests.Race;
 
 /// <summary>The race scene, headless, against the local server: a bot race driven with keys, and a live race between two clients.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceSceneEndToEndTests : FacadeTestBase
 {
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
         Host.FrameDelta = 1.0 / 60.0;
-        Global.race_distance_long = false;
-        Global.race_bet = 0;
-        Global.challenge_user_network_id = string.Empty;
-        Global.mAcceptChallenge = false;
-        GameScenes.UseRace();
-    }
-
-    public override Task DisposeAsync()
-    {
-        RaceState.Reset();
-        return base.DisposeAsync();
+        RaceSceneBuilder.Register();
     }
 
     private RaceScript OpenRace()
@@ -50,6 +37,7 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         Assert.True(script.mWaitScreen!.ActiveSelf);
 
         // a nameless bot: its number names it, draws its picture from the assets and goes to the server
+        Until(() => Received(LocalServer.Game.ServerRole.Common, "race.setBotID").Count > 0, "race.setBotID at the server");
         var bot = Assert.Single(Received(LocalServer.Game.ServerRole.Common, "race.setBotID")).Data;
         var k = Convert.ToInt32(bot["botID"], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(k, 0, RaceTexts.GetInt("BOTS_COUNT") - 1);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer.Game;
 using Velkor;
@@ -8,27 +7,14 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Race;
 
 /// <summary>What the race scene asks the server for, by the mode and stake the choosers left.</summary>
-[Collection(nameof(NetCollection))]
 public sealed class RaceSceneModeTests : FacadeTestBase
 {
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
-        GameScenes.UseRace();
+        RaceSceneBuilder.Register();
         Game.Races.PoolWait = TimeSpan.FromSeconds(60);
         ConnectAndLogIn("350");
-    }
-
-    public override Task DisposeAsync()
-    {
-        Global.mAcceptChallenge = false;
-        Global.challenge_user_network_id = string.Empty;
-        Global.race_bet = 0;
-        Global.race_bet_eur = false;
-        Facade.Race.championship_challenge = false;
-        RaceState.Reset();
-        return base.DisposeAsync();
     }
 
     private ExpandoObject Asked(string type)

@@ -7,7 +7,6 @@ using static Game.Tests.Net.Records;
 namespace Game.Tests.Race;
 
 /// <summary>The race scene's own timing and pictures, built headless with no server behind it.</summary>
-[Collection(nameof(RaceClockCollection))]
 public sealed class RaceScriptTests : IDisposable
 {
     private readonly HeadlessHost mHost = new() { FrameDelta = 1.0 / 60.0 };
@@ -15,7 +14,6 @@ public sealed class RaceScriptTests : IDisposable
 
     public RaceScriptTests()
     {
-        RaceState.Reset();
         mScript = RaceSceneBuilder.Build();
         mHost.Step(2);
         mScript.mCarPlayer!.mCarParams = TestCars.Build(TestCars.Coupe());
@@ -23,7 +21,6 @@ public sealed class RaceScriptTests : IDisposable
 
     public void Dispose()
     {
-        RaceState.Reset();
         mHost.Dispose();
     }
 

@@ -1,12 +1,10 @@
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 namespace Game.Tests.Race;
 
-[Collection(CoreStatics.Name)]
-public sealed class ResultTextsTests : IDisposable
+public sealed class ResultTextsTests
 {
     private const string Texts = """
         RACE_RESULT_ELO_RATING=Rating %value% (%delta%)
@@ -17,8 +15,6 @@ public sealed class ResultTextsTests : IDisposable
         """;
 
     public ResultTextsTests() => LocaleManager.SetLocaleData(Texts);
-
-    public void Dispose() => LocaleManager.ResetForTests();
 
     [Theory]
     [InlineData("en", true)]

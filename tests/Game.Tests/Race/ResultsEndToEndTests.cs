@@ -13,75 +13,26 @@ namespace Game.Tests.Race;
 /// panel, a bot raced, the provisional and then the server's result, the money and the rating changed,
 /// back to the garage and a second race.
 /// </summary>
-[Collection(nameof(NetCollection))]
 public sealed class ResultsEndToEndTests : FacadeTestBase
 {
     private Response mResponse = null!;
-    private SceneObject mResponseHolder = null!;
-    private ResultsRequestScope mRequests = null!;
 
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        RaceState.Reset();
         Host.FrameDelta = 1.0 / 60.0;
-        Global.mAcceptChallenge = false;
         LocaleManager.SetLocaleData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "configs", "locale", "en", "strings.properties")));
-        SceneLoader.ResetForTests();
 
-        // other tests register markers under the race scene's name; this one needs the real scene
+        // the race scene, the loader scene, and a stand-in for the main scene the sign-in screens bring
         SceneManager.Register(RaceSceneBuilder.SceneName, _ => RaceSceneBuilder.Build());
+        SceneManager.Register(SceneLoader.SCENE_LOADER, _ => new SceneObject("SceneLoader").AddComponent<SceneLoader>());
+        SceneManager.Register(SceneLoader.SCENE_MAIN, _ => { });
 
-        // the loader scene and the main scene come with the sign-in screens; stand-ins where they are missing
-        if (!SceneManager.IsRegistered(SceneLoader.SCENE_LOADER))
-        {
-            SceneManager.Register(SceneLoader.SCENE_LOADER, _ => new SceneObject("SceneLoader").AddComponent<SceneLoader>());
-        }
-
-        if (!SceneManager.IsRegistered(SceneLoader.SCENE_MAIN))
-        {
-            SceneManager.Register(SceneLoader.SCENE_MAIN, _ => { });
-        }
-
-        var holder = mResponseHolder = new SceneObject("Response");
+        var holder = new SceneObject("Response");
         SceneObject.KeepAcrossScenes(holder);
         mResponse = holder.AddComponent<Response>();
         mResponse.Init(Facade);
-        mRequests = new ResultsRequestScope(Facade);
-    }
-
-    public override Task DisposeAsync()
-    {
-        // the dispatcher leaves the facade's and the social events only when it is destroyed
-        EngineObject.Destroy(mResponseHolder);
-
-        // the holder of removed list rows outlives scenes; gone with this host, it is made anew in the next
-        if (SceneObject.Find("_temp_") is { } temp)
-        {
-            EngineObject.Destroy(temp);
-        }
-
-        Frame();
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        Response.bought_car = null;
-        Response.clanState = null;
-        Response.LastResponseTime = 0;
-        Player.curFriend = null;
-        Global.ignore_daily_bonus = false;
-        UIDailyBonus.userDailyMoney = null;
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        mRequests.Dispose();
-        RaceState.Reset();
-        Global.race_bet = 0;
-        Global.race_bet_eur = false;
-        Global.race_distance_long = false;
-        SceneLoader.ResetForTests();
-        GarageScene.raceFinished = false;
-        LocaleManager.ResetForTests();
-        return base.DisposeAsync();
+        Request.Init(Facade);
     }
 
     /// <summary>The garage's part: the race panel under a screen root, opened by the race button's event.</summary>

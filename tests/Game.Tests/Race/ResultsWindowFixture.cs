@@ -1,5 +1,6 @@
 using Engine;
 using Sdk.Crash;
+using Sdk;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -25,18 +26,13 @@ public sealed class ResultsWindowFixture : IDisposable
         RACE_RESULT_SPEED_MPH=mph
         """;
 
-    private readonly ICrashReporter mOldReporter = CrashServices.Reporter;
-
     public ResultsWindowFixture(string locale = "ru")
     {
-        GameEventDispatcher.ResetForTests();
+        Host = new HeadlessHost();
         LocaleManager.SetLocaleData(Texts);
-        RaceState.Reset();
         RaceState.mPlayerName = "Player";
         RaceState.mOpponentName = "Rival";
-        RaceState.mOpponentNetworkID = string.Empty;
-        CrashServices.Reporter = Crashes;
-        Host = new HeadlessHost();
+        SdkServices.Current.CrashReporter = Crashes;
         Facade = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1, Locale = locale, NetworkType = 1 });
         Global.Server = Facade;
         var root = UIRoot.Create();
@@ -87,15 +83,6 @@ public sealed class ResultsWindowFixture : IDisposable
     public void Dispose()
     {
         Facade.Disconnect();
-        Global.Server = null;
-        SocialNetwork.Provider = null;
-        RaceState.mPlayerNetworkData = null;
-        RaceState.mOpponentNetworkData = null;
-        CrashServices.Reporter = mOldReporter;
-        RaceState.Reset();
-        RaceState.mPlayerName = RaceState.mOpponentName = RaceState.mOpponentNetworkID = string.Empty;
-        LocaleManager.ResetForTests();
         Host.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 }

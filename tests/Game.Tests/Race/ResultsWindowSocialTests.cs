@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -9,30 +8,21 @@ using Velkor.Utils;
 namespace Game.Tests.Race;
 
 /// <summary>The results window's social side: both racers' profiles, the opponent's pop-up and the screenshot post.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ResultsWindowSocialTests : IDisposable
 {
     private readonly ResultsWindowFixture f = new();
-    private readonly ResultsRequestScope mRequests;
     private readonly List<(string Command, ExpandoObject? Data)> mSent = [];
     private readonly List<(ClientEvent Kind, object[]? Args)> mEvents = [];
 
     public ResultsWindowSocialTests()
     {
-        mRequests = new ResultsRequestScope(f.Facade);
-        Request.Sent = (command, data) => mSent.Add((command, data));
+        Request.Init(f.Facade);
+        GameState.Current.Request.Sent = (command, data) => mSent.Add((command, data));
         new SceneObject("Listener").AddComponent<Recorder>().Seen = mEvents;
         LocaleManager.SetLocaleData(ResultsWindowFixture.Texts + "\nURL_GAME_VK=vk.example/game\nRACE_RESULT_POST_TITLE=Race at %game_url%\nRACE_RESULT_POST_TEXT=I raced at %game_url%");
     }
 
-    public void Dispose()
-    {
-        Request.Sent = null;
-        mRequests.Dispose();
-        User.Clear();
-        AppConfig.locale = null;
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     private static SocialUserProfile Profile(string id, string first, string last)
     {
@@ -87,28 +77,20 @@ public sealed class ResultsWindowSocialTests : IDisposable
     {
         var posts = new List<(int Network, Image Picture, string Text, string Title)>();
         var released = 0;
-        var (oldUpload, oldRelease) = (ResultScreenshotServices.UploadImageToAppAlbumAndWallPost, ResultScreenshotServices.Release);
-        ResultScreenshotServices.UploadImageToAppAlbumAndWallPost = (network, picture, text, title, _) => posts.Add((network, picture, text, title));
-        ResultScreenshotServices.Release = _ => released++;
-        try
-        {
-            SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.VKONTAKTE);
-            f.Window.Show();
-            f.Window.Clear();
-            f.Window.TakeScreenshot();
-            Assert.False(f.Window.btnScreenshot!.IsEnabled);
-            f.Host.Step(2);
+        ResultScreenshotServices.Current.UploadImageToAppAlbumAndWallPost = (network, picture, text, title, _) => posts.Add((network, picture, text, title));
+        ResultScreenshotServices.Current.Release = _ => released++;
+        SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.VKONTAKTE);
+        f.Window.Show();
+        f.Window.Clear();
+        f.Window.TakeScreenshot();
+        Assert.False(f.Window.btnScreenshot!.IsEnabled);
+        f.Host.Step(2);
 
-            var post = Assert.Single(posts);
-            Assert.Equal((SocialNetworkType.VKONTAKTE, "I raced at vk.example/game", "Race at vk.example/game"), (post.Network, post.Text, post.Title));
-            Assert.Equal(ImageFormat.Rgb24, post.Picture.Format);
-            Assert.Equal((1280, 720), (post.Picture.Width, post.Picture.Height));
-            Assert.Equal(1, released);
-        }
-        finally
-        {
-            (ResultScreenshotServices.UploadImageToAppAlbumAndWallPost, ResultScreenshotServices.Release) = (oldUpload, oldRelease);
-        }
+        var post = Assert.Single(posts);
+        Assert.Equal((SocialNetworkType.VKONTAKTE, "I raced at vk.example/game", "Race at vk.example/game"), (post.Network, post.Text, post.Title));
+        Assert.Equal(ImageFormat.Rgb24, post.Picture.Format);
+        Assert.Equal((1280, 720), (post.Picture.Width, post.Picture.Height));
+        Assert.Equal(1, released);
     }
 
     private sealed class Recorder : GameEvent

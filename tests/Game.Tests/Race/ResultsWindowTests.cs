@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -8,7 +7,6 @@ using static Game.Tests.Race.ResultsWindowFixture;
 namespace Game.Tests.Race;
 
 /// <summary>What the results window shows for the provisional and the server's result.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ResultsWindowTests
 {
     private static string Text(UILabel? label) => label!.Text;
@@ -251,28 +249,20 @@ public sealed class ResultsWindowTests
     {
         using var f = new ResultsWindowFixture();
         var asked = 0;
-        var old = ResultScreenshotServices.ShowAuthNeeded;
-        ResultScreenshotServices.ShowAuthNeeded = () => asked++;
-        try
-        {
-            SocialNetwork.Provider = new PlatformSocialAPIFakeProvider();
-            f.Window.Show();
-            f.Window.Clear();
-            Assert.True(f.Window.btnScreenshot!.SceneObject.ActiveSelf);
-            f.Window.TakeScreenshot();
-            Assert.Equal(1, asked);
-            Assert.False(f.Window.btnScreenshot.IsEnabled);
-            f.Window.Clear();
-            Assert.True(f.Window.btnScreenshot.IsEnabled);
+        ResultScreenshotServices.Current.ShowAuthNeeded = () => asked++;
+        SocialNetwork.Provider = new PlatformSocialAPIFakeProvider();
+        f.Window.Show();
+        f.Window.Clear();
+        Assert.True(f.Window.btnScreenshot!.SceneObject.ActiveSelf);
+        f.Window.TakeScreenshot();
+        Assert.Equal(1, asked);
+        Assert.False(f.Window.btnScreenshot.IsEnabled);
+        f.Window.Clear();
+        Assert.True(f.Window.btnScreenshot.IsEnabled);
 
-            SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.FACEBOOK);
-            f.Window.Clear();
-            Assert.False(f.Window.btnScreenshot.SceneObject.ActiveSelf);
-        }
-        finally
-        {
-            ResultScreenshotServices.ShowAuthNeeded = old;
-        }
+        SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.FACEBOOK);
+        f.Window.Clear();
+        Assert.False(f.Window.btnScreenshot.SceneObject.ActiveSelf);
     }
 
     private sealed class EventRecorder : GameEvent

@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class ClanAndCatalogueTests : IDisposable
 {
     private readonly DispatcherFixture f = new();
@@ -102,9 +100,8 @@ public sealed class ClanAndCatalogueTests : IDisposable
     [Fact]
     public void The_catalogue_loads_group_by_group_and_the_cars_set_up_the_player()
     {
-        User.playerID = null;
         Velkor.Ravenbolt.Net.Server.dataLogin = new ExpandoObject();
-        DataServices.ViewerUser = () => new DC_User("1", "OD");
+        DataServices.Current.ViewerUser = () => new DC_User("1", "OD");
         f.Reply(("type", "user.login"), ("errorCode", "ok"), ("id", 8), ("chatHost", "h"), ("loginCount", 1));
         f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("itemGroups", Groups()));
 
@@ -131,8 +128,6 @@ public sealed class ClanAndCatalogueTests : IDisposable
 
         f.Reply(("type", "user.info"), ("errorCode", "ok"), ("name", "me"));
         Assert.Equal(8, Velkor.Ravenbolt.Net.Server.dataLogin!["id"]);
-        Velkor.Ravenbolt.Net.Server.dataLogin = null;
-        DataServices.ViewerUser = () => null;
     }
 
     [Fact]

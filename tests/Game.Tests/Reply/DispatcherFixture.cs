@@ -14,7 +14,7 @@ public class DispatcherFixture : ReplyFixture
         LocaleManager.SetLocaleData(string.Join('\n', Texts.Select(t => t + "=" + t.ToLowerInvariant())));
         Provider = new TestSocNetProvider(network);
         SocialNetwork.Provider = Provider;
-        var root = mRoot = new SceneObject("Dispatcher");
+        var root = new SceneObject("Dispatcher");
         Events = root.AddComponent<EventLog>();
         Response = root.AddComponent<Response>();
         Response.Init(null);
@@ -29,8 +29,6 @@ public class DispatcherFixture : ReplyFixture
         "SYSTEM_MESSAGE_HEADER", "NOT_ENOUGH_MONEY", "CARSHOP_TOO_MANY_CARS", "GARAGE_OTHER_CALL_COPS_FAIL_IN_TOP",
         "RACE_CHALLENGE_CANCELED", "RACE_TRACK_INIT_FAILED", "MIN_MONEY_LIMIT_NOTE", "GARAGE_OTHER_GIVE_BEER_SUCCESS",
     ];
-
-    private readonly SceneObject mRoot;
 
     public Response Response { get; }
 
@@ -52,25 +50,6 @@ public class DispatcherFixture : ReplyFixture
     }
 
     public IEnumerable<string> Commands => Sent.Select(s => s.Command);
-
-    public override void Dispose()
-    {
-        // the dispatcher leaves the static social events only when it is destroyed
-        EngineObject.Destroy(mRoot);
-        Host.Step();
-        SocialNetwork.Provider = null;
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        Response.bought_car = null;
-        Response.clanState = null;
-        Response.LastResponseTime = 0;
-        Global.ignore_daily_bonus = false;
-        Player.curFriend = null;
-        User.Clear();
-        User.playerID = null;
-        LocaleManager.ResetForTests();
-        base.Dispose();
-    }
 
     /// <summary>Every game event as its kind, with the argument array kept.</summary>
     public sealed class EventLog : GameEvent

@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Social;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class FriendsOnlineTests : IDisposable
 {
     private DispatcherFixture f = new();

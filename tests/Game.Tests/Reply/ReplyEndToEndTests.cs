@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Game.Tests.Signin;
 using Velkor.Quill;
 using Velkor.Ravenbolt;
@@ -7,7 +6,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Reply;
 
 /// <summary>From the first scene to the garage against the local servers: sign-in, catalogue, player, main view.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ReplyEndToEndTests : SigninFixture
 {
     public ReplyEndToEndTests()
@@ -15,22 +13,6 @@ public sealed class ReplyEndToEndTests : SigninFixture
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        ShopModule.loaded = false;
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        User.instance = null;
-    }
-
-    public override Task DisposeAsync()
-    {
-        Response.userLogin = null;
-        ShopModule.loaded = false;
-        User.Clear();
-        User.playerID = null;
-        return base.DisposeAsync();
     }
 
     [Fact]
@@ -150,22 +132,28 @@ public sealed class ReplyEndToEndTests : SigninFixture
         Assert.True(Pump(() => events.Kinds.Contains(ClientEvent.FirstLoad), 60),
             "the garage never showed: " + string.Join(",", events.Kinds) + " | " + string.Join(",", Servers.Game.Received.Select(m => m.Type)));
 
+        // the scene's own info and the one the player's set-up asks for by network id
+        Assert.True(Pump(() => events.Of(ClientEvent.ResponseUserInfo).Count() == 2, 20));
+        Assert.Contains(Servers.Game.Received, m => m.Type == "user.info" && m.Data["networkid"] is "device-1");
+
         // one catalogue request without a group, then one per group, each after the previous reply
         Assert.Equal([null, 1, 3, 4, 5, 6, 2], ShopRequests());
         Assert.True(ShopModule.loaded);
         Assert.Equal("device-1", User.playerID);
         Assert.Equal("device-1", Player.instance!.data!.id);
 
+        // a player without a car is shown the car shop again with every change of his record
         var sceneSets = events.Of(ClientEvent.SceneSet).Select(a => (GarageSceneType)a![0]).ToList();
-        Assert.Equal([GarageSceneType.Login, GarageSceneType.Main, screen], sceneSets);
+        Assert.Equal([GarageSceneType.Login, GarageSceneType.Main, screen], sceneSets.Take(3));
+        Assert.All(sceneSets.Skip(3), s => Assert.Equal(GarageSceneType.CarShop, s));
+        Assert.True(ownsCar ? sceneSets.Count == 3 : sceneSets.Count >= 3, string.Join(",", sceneSets));
         Assert.Equal(screen, ListGUI.curScene);
-        Assert.Equal(ownsCar ? 0 : 1, events.Of(ClientEvent.CarShopLockButtons).Count());
+        Assert.Equal(ownsCar ? 0 : sceneSets.Count - 2, events.Of(ClientEvent.CarShopLockButtons).Count());
         Assert.NotNull(SceneObject.FindObjectOfType<GarageScene>());
-        Assert.Single(events.Of(ClientEvent.ResponseUserInfo));
 
         // later infos change no screen and fire no second first load
         Request.GetUserInfo();
-        Assert.True(Pump(() => events.Of(ClientEvent.ResponseUserInfo).Count() == 2, 20));
+        Assert.True(Pump(() => events.Of(ClientEvent.ResponseUserInfo).Count() == 3, 20));
         Pump(() => false, 0.3);
         Assert.Single(events.Of(ClientEvent.FirstLoad));
         Assert.Single(events.Of(ClientEvent.SceneSet), a => (GarageSceneType)a![0] == GarageSceneType.Main);

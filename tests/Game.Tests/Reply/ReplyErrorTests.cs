@@ -1,17 +1,14 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class ReplyErrorTests : IDisposable
 {
     private readonly DispatcherFixture f = new();
 
     public void Dispose()
     {
-        NotEnoughEnergyWindow.shown = false;
         f.Dispose();
     }
 

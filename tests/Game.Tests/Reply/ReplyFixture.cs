@@ -1,4 +1,5 @@
 using Engine;
+using Sdk;
 using harrowfield.analytics.gameevents;
 using Sdk.Analytics;
 using Velkor;
@@ -13,20 +14,16 @@ namespace Game.Tests.Reply;
 /// </summary>
 public class ReplyFixture : IDisposable
 {
-    private readonly IPrimaryAnalyticsSdk mOldPrimary = AnalyticsServices.Primary;
     private readonly AMPManager mAnalytics;
 
     public ReplyFixture()
     {
-        GameEventDispatcher.ResetForTests();
         Host = new HeadlessHost();
-        AnalyticsServices.Primary = Primary;
+        SdkServices.Current.Primary = Primary;
         mAnalytics = new AMPManager();
         mAnalytics.BecomeInstance();
-        // no facade: making one would close the live facade of tests running beside these
-        Request.Init(null);
-        Request.SendsWithoutFacade = true;
-        Request.Sent = (command, data) => Sent.Add((command, data));
+        GameState.Current.Request.SendsWithoutFacade = true;
+        GameState.Current.Request.Sent = (command, data) => Sent.Add((command, data));
     }
 
     public HeadlessHost Host { get; }
@@ -45,16 +42,5 @@ public class ReplyFixture : IDisposable
             e.Name + (e.Props is null || e.Props.Count == 0 ? "" : "{" + string.Join(",", e.Props.Select(kv => kv.Key + "=" + kv.Value)) + "}"));
     }
 
-    public virtual void Dispose()
-    {
-        Request.Sent = null;
-        Request.SendsWithoutFacade = false;
-        Request.LastRequestPurchaseInfo = null;
-        Request.CheckOnlinePortionsCount = 0;
-        mAnalytics.ForgetInstance();
-        AnalyticsServices.Primary = mOldPrimary;
-        Host.Dispose();
-        GameEventDispatcher.ResetForTests();
-        GC.SuppressFinalize(this);
-    }
+    public void Dispose() => Host.Dispose();
 }

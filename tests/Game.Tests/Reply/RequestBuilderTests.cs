@@ -1,8 +1,6 @@
-using Game.Tests.Core;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class RequestBuilderTests : IDisposable
 {
     private readonly ReplyFixture f = new();
@@ -60,7 +58,7 @@ public sealed class RequestBuilderTests : IDisposable
     [Fact]
     public void Before_init_and_after_tear_down_nothing_is_sent()
     {
-        Request.SendsWithoutFacade = false;
+        GameState.Current.Request.SendsWithoutFacade = false;
         Request.GetUserInfo();
         Request.PremiumBuy(1);
 

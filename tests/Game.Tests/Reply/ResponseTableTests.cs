@@ -4,7 +4,6 @@ using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
 
-[Collection(CoreStatics.Name)]
 public sealed class ResponseTableTests : IDisposable
 {
     private readonly DispatcherFixture f = new();
@@ -101,7 +100,6 @@ public sealed class ResponseTableTests : IDisposable
         Assert.Equal(ignored ? null : UIDailyBonus.userDailyMoney, UIDailyBonus.userDailyMoney);
         Assert.Equal(["shop.get"], f.Commands);
         Assert.Null(f.Sent[0].Data);
-        UIDailyBonus.userDailyMoney = null;
     }
 
     [Fact]

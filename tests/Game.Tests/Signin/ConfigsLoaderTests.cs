@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using ravenbolt;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -7,7 +6,6 @@ using Velkor.Utils;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class ConfigsLoaderTests : SigninFixture
 {
     private bool? Load()
@@ -69,8 +67,8 @@ public sealed class ConfigsLoaderTests : SigninFixture
     {
         var servers = StartServers();
         servers.Content.BrokenConfig = true;
-        ConfigsLoader.MaxConfigAttempts = 3;
-        ConfigsLoader.ConfigRetryDelaySeconds = 0.1f;
+        GameState.Current.ConfigsLoader.MaxConfigAttempts = 3;
+        GameState.Current.ConfigsLoader.ConfigRetryDelaySeconds = 0.1f;
         Assert.False(Load());
         Assert.Equal(3, servers.Content.RequestCount("/rb2/game_mobile.config"));
         Assert.True(LogHas("[ConfigsLoader parseGameConfig from string error]"));

@@ -1,10 +1,8 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Utils;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class ImageLoaderTests : SigninFixture
 {
     private string AvatarUrl => Servers.Content.BaseUrl + "/rb2/dummyavatar50.png";

@@ -1,12 +1,9 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine;
-using Game.Tests.Core;
+using Game.Tests.Net;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class InitialCheckConnectionTests : SigninFixture
 {
     private readonly List<string> mOpened = [];
@@ -16,14 +13,6 @@ public sealed class InitialCheckConnectionTests : SigninFixture
         Application.Version = "1.4.9";
         SigninScenes.Register();
         SceneManager.Register(SceneLoader.SCENE_MAIN, 1, _ => new SceneObject("MainMarker"));
-    }
-
-    public override Task DisposeAsync()
-    {
-        Application.Version = "1.0.0";
-        InitialCheckConnection.Language = zrtools.ZRTools.GetSystemLanguage;
-        GameScenes.Restore();
-        return base.DisposeAsync();
     }
 
     [Theory]
@@ -71,7 +60,8 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     public void No_connection_shows_the_sign_and_never_asks_for_the_version()
     {
         var servers = StartServers();
-        SigninSettings.ReachabilityProbeUrl = "http://127.0.0.1:" + ClosedPort() + "/";
+        using var refusing = new RefusingPort();
+        SigninSettings.Current.ReachabilityProbeUrl = "http://127.0.0.1:" + refusing.Port + "/";
         var check = StartScene();
         Assert.True(Pump(() => check.noConnectionSign!.ActiveSelf));
         Host.Step(30);
@@ -85,7 +75,7 @@ public sealed class InitialCheckConnectionTests : SigninFixture
         Assert.True(Pump(() => check.noConnectionSign!.ActiveSelf));
 
         // with the network back the game goes on
-        SigninSettings.ReachabilityProbeUrl = string.Empty;
+        SigninSettings.Current.ReachabilityProbeUrl = string.Empty;
         servers.Content.Version = "1.4.9";
         check.OnBtnRestart();
         Assert.False(check.noConnectionSign!.ActiveSelf);
@@ -96,16 +86,10 @@ public sealed class InitialCheckConnectionTests : SigninFixture
     public void A_version_file_that_cannot_be_had_does_not_block_the_start()
     {
         var servers = StartServers();
-        SigninSettings.ReachabilityProbeUrl = servers.Content.BaseUrl + "/";
-        SigninSettings.ContentServer = "http://127.0.0.1:" + ClosedPort();
+        SigninSettings.Current.ReachabilityProbeUrl = servers.Content.BaseUrl + "/";
+        using var refusing = new RefusingPort();
+        SigninSettings.Current.ContentServer = "http://127.0.0.1:" + refusing.Port;
         StartScene();
         Assert.True(Pump(() => SceneManager.ActiveSceneName == SceneLoader.SCENE_MAIN));
-    }
-
-    private static int ClosedPort()
-    {
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 }

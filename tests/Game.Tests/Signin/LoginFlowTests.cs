@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Core;
 using Sdk.Social;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
@@ -8,7 +7,6 @@ using Velkor.Social;
 namespace Game.Tests.Signin;
 
 /// <summary>The login panel in "Main", with the merge check standing in for the road to the game server.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class LoginFlowTests : SigninFixture
 {
     private int mMergeChecks;
@@ -17,7 +15,7 @@ public sealed class LoginFlowTests : SigninFixture
     {
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
-        UILogin.CheckMergeHook = (_, done) =>
+        GameState.Current.UILogin.CheckMergeHook = (_, done) =>
         {
             mMergeChecks++;
             done(true);
@@ -46,7 +44,7 @@ public sealed class LoginFlowTests : SigninFixture
         Assert.Equal("AN", Preferences.GetString(UILogin.LAST_LOGIN_NETWORK_KEY));
         Assert.Equal(1, mMergeChecks);
         Assert.Equal("ANdevice-1", MainApp.userProfile!.CombinedUserID);
-        Assert.Equal(Server.CalculateMD5Hash("device-1" + SigninSettings.PasswordKey), MainApp.loginPass);
+        Assert.Equal(Server.CalculateMD5Hash("device-1" + SigninSettings.Current.PasswordKey), MainApp.loginPass);
     }
 
     [Theory]
@@ -80,7 +78,7 @@ public sealed class LoginFlowTests : SigninFixture
         Assert.True(Shown(login.fader));
         Assert.True(Pump(() => mMergeChecks == 1));
         Assert.Equal(code + id, MainApp.userProfile!.CombinedUserID);
-        Assert.Equal(Server.CalculateMD5Hash(id + SigninSettings.PasswordKey), MainApp.loginPass);
+        Assert.Equal(Server.CalculateMD5Hash(id + SigninSettings.Current.PasswordKey), MainApp.loginPass);
         Assert.Equal(code, MainApp.network_type);
         Assert.Equal(code, Preferences.GetString(UILogin.LAST_LOGIN_NETWORK_KEY));
     }

@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Signin;
 
 /// <summary>The login panel belongs to the login screen: once sign-in reaches the main view it is gone.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class LoginScreenSwitchTests : SigninFixture
 {
     public LoginScreenSwitchTests()
@@ -13,24 +11,6 @@ public sealed class LoginScreenSwitchTests : SigninFixture
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
         StartServers();
-        ResetPlayer();
-    }
-
-    public override Task DisposeAsync()
-    {
-        ResetPlayer();
-        return base.DisposeAsync();
-    }
-
-    private static void ResetPlayer()
-    {
-        Response.userLogin = null;
-        Response.userNotFound = false;
-        ShopModule.loaded = false;
-        User.Clear();
-        User.playerID = null;
-        Player._instance = null;
-        User.instance = null;
     }
 
     private static bool LoginPanelAlive() =>

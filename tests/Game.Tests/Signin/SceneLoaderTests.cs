@@ -1,10 +1,8 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class SceneLoaderTests : SigninFixture
 {
     public SceneLoaderTests()
@@ -12,12 +10,6 @@ public sealed class SceneLoaderTests : SigninFixture
         SceneManager.Register(SceneLoader.SCENE_LOADER, 2, _ => new SceneObject("SceneLoader").AddComponent<SceneLoader>());
         SceneManager.Register(SceneLoader.SCENE_MAIN, 1, _ => new SceneObject("MainMarker"));
         SceneManager.Register(SceneLoader.SCENE_RACE, 3, _ => new SceneObject("RaceMarker"));
-    }
-
-    public override Task DisposeAsync()
-    {
-        GameScenes.Restore();
-        return base.DisposeAsync();
     }
 
     [Fact]

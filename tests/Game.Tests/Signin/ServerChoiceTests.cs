@@ -3,12 +3,8 @@ using Velkor;
 
 namespace Game.Tests.Signin;
 
-public sealed class ServerChoiceTests : IDisposable
+public sealed class ServerChoiceTests
 {
-    private readonly Func<int, int> oldRandom = ServerChoice.NextInt;
-
-    public void Dispose() => ServerChoice.NextInt = oldRandom;
-
     private static List<ExpandoObject> List(params int[] counts) =>
         counts.Select((c, i) => new ExpandoObject { ["cnt"] = c, ["host"] = "h" + i }).ToList();
 
@@ -23,7 +19,7 @@ public sealed class ServerChoiceTests : IDisposable
     [InlineData(new[] { 500 }, 123, "h0")]
     public void Lightly_loaded_servers_are_preferred(int[] counts, int draw, string host)
     {
-        ServerChoice.NextInt = bound => Math.Min(draw, bound - 1);
+        GameState.Current.ServerChoice.NextInt = bound => Math.Min(draw, bound - 1);
         Assert.Equal(host, ServerChoice.Choose(List(counts))["host"]);
     }
 
@@ -34,7 +30,7 @@ public sealed class ServerChoiceTests : IDisposable
         var list = List(40, 50, 45);
         for (var r = 0; r < 135; r++)
         {
-            ServerChoice.NextInt = _ => r;
+            GameState.Current.ServerChoice.NextInt = _ => r;
             seen.Add((string)ServerChoice.Choose(list)["host"]!);
         }
 

@@ -1,12 +1,10 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
 
 /// <summary>The whole road from the first scene to a logged-in player, against the local servers.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class SignInEndToEndTests : SigninFixture
 {
     public SignInEndToEndTests()
@@ -48,7 +46,7 @@ public sealed class SignInEndToEndTests : SigninFixture
         Assert.Equal(1, Sent("user.register"));
         Assert.True(Servers.Game.Received.Count(m => m.Type == "user.login" && m.Data["name"] as string == "$AN$") >= 2);
 
-        var secret = SigninSettings.PasswordKey;
+        var secret = SigninSettings.Current.PasswordKey;
         var password = MainApp.loginPass!;
         Assert.DoesNotContain(Log.Entries, e => e.Text.Contains(secret, StringComparison.Ordinal) || e.Text.Contains(password, StringComparison.Ordinal));
     }
@@ -57,28 +55,21 @@ public sealed class SignInEndToEndTests : SigninFixture
     public void A_configuration_that_cannot_be_read_shows_the_sign_and_the_retry_connects()
     {
         Servers.Content.BrokenConfig = true;
-        ravenbolt.ConfigsLoader.MaxConfigAttempts = 2;
-        ravenbolt.ConfigsLoader.ConfigRetryDelaySeconds = 0.05f;
+        GameState.Current.ConfigsLoader.MaxConfigAttempts = 2;
+        GameState.Current.ConfigsLoader.ConfigRetryDelaySeconds = 0.05f;
         var failures = 0;
         MainApp.ConfigsLoadFailed += Count;
-        try
-        {
-            SceneManager.LoadScene(SigninScenes.SCENE_START);
-            Assert.True(Pump(() => SceneObject.FindObjectOfType<UILogin>() is { noConnectionSign.ActiveSelf: true }, 60));
-            Assert.Equal(1, failures);
-            Assert.Null(Global.Server);
-            Assert.True(LogHas("[MainApp::initApp] configs load failed!!!"));
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => SceneObject.FindObjectOfType<UILogin>() is { noConnectionSign.ActiveSelf: true }, 60));
+        Assert.Equal(1, failures);
+        Assert.Null(Global.Server);
+        Assert.True(LogHas("[MainApp::initApp] configs load failed!!!"));
 
-            Servers.Content.BrokenConfig = false;
-            var login = SceneObject.FindObjectOfType<UILogin>()!;
-            login.OnRetryConnectClick();
-            Assert.False(login.noConnectionSign!.ActiveSelf);
-            Assert.True(Pump(LoggedIn, 60));
-        }
-        finally
-        {
-            MainApp.ConfigsLoadFailed -= Count;
-        }
+        Servers.Content.BrokenConfig = false;
+        var login = SceneObject.FindObjectOfType<UILogin>()!;
+        login.OnRetryConnectClick();
+        Assert.False(login.noConnectionSign!.ActiveSelf);
+        Assert.True(Pump(LoggedIn, 60));
 
         void Count() => failures++;
     }

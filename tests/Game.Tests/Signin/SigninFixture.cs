@@ -10,23 +10,26 @@ using Velkor.Utils;
 namespace Game.Tests.Signin;
 
 /// <summary>
-/// A headless host with fresh preferences and data folder, the sign-in statics reset, and the
-/// local servers on free ports when a test asks for them.
+/// A headless host with its own game, preferences and data folder, short sign-in time limits, and
+/// the local servers on free ports when a test asks for them.
 /// </summary>
 public abstract class SigninFixture : IAsyncLifetime
 {
     private readonly string mDataDir = Directory.CreateTempSubdirectory("signin-").FullName;
-    private readonly string? mOldLanguage = Environment.GetEnvironmentVariable("LC_ALL");
     private LocalServers? mServers;
 
     protected SigninFixture()
     {
-        Application.DataDirectoryOverride = mDataDir;
-        Preferences.Reload();
-        ResetStatics();
         Host = new HeadlessHost();
+        Application.DataDirectoryOverride = mDataDir;
         Log = new LogCapture();
+        Game = GameState.Of(Host);
+        Game.SigninSettings.DownloadTimeoutSeconds = 3f;
+        Game.SigninSettings.SignInTimeoutSeconds = 2f;
+        Game.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
     }
+
+    protected GameState Game { get; }
 
     protected HeadlessHost Host { get; }
 
@@ -46,9 +49,6 @@ public abstract class SigninFixture : IAsyncLifetime
             await mServers.DisposeAsync();
         }
 
-        ResetStatics();
-        Environment.SetEnvironmentVariable("LC_ALL", mOldLanguage);
-        Application.DataDirectoryOverride = null;
         try
         {
             Directory.Delete(mDataDir, true);
@@ -61,11 +61,12 @@ public abstract class SigninFixture : IAsyncLifetime
     protected LocalServers StartServers()
     {
         mServers = LocalServers.Start();
-        SigninSettings.ContentServer = mServers.Content.BaseUrl;
+        Game.SigninSettings.ContentServer = mServers.Content.BaseUrl;
         return mServers;
     }
 
-    protected static void SystemLanguage(string locale) => Environment.SetEnvironmentVariable("LC_ALL", locale);
+    /// <summary>The language the device reports, as LC_ALL would give it.</summary>
+    protected void SystemLanguage(string locale) => Host.SystemLanguage = DeviceInfo.LanguageFromLocale(locale);
 
     /// <summary>Steps frames, giving the network time between them, until the condition holds.</summary>
     protected bool Pump(Func<bool> until, double seconds = 20)
@@ -86,31 +87,4 @@ public abstract class SigninFixture : IAsyncLifetime
     }
 
     protected bool LogHas(string text) => Log.Entries.Any(e => e.Text.Contains(text, StringComparison.Ordinal));
-
-    private static void ResetStatics()
-    {
-        SocialNetwork.ResetForTests();
-        SocialNetwork.ProviderFactory = SocialNetwork.DefaultProvider;
-        SocialServices.Reset();
-        SceneLoader.ResetForTests();
-        GameEventDispatcher.ResetForTests();
-        LocaleManager.ResetForTests();
-        LocaleLabel.ResetForTests();
-        MainApp.mInstance = null;
-        MainApp.locale = null;
-        MainApp.userProfile = null;
-        MainApp.loginPass = null;
-        UILoginLocalization.localization = "en";
-        UILogin.CheckMergeHook = (_, done) => done(false);
-        Global.Server = null;
-        Global.mGameCenterSocialProvider = null;
-        ImageLoader.mInstance = null;
-        SigninSettings.ContentServer = SigninSettings.DefaultContentServer;
-        SigninSettings.ReachabilityProbeUrl = string.Empty;
-        SigninSettings.DownloadTimeoutSeconds = 3f;
-        SigninSettings.SignInTimeoutSeconds = 2f;
-        ConfigsLoader.MaxConfigAttempts = 5;
-        ConfigsLoader.ConfigRetryDelaySeconds = 0.5f;
-        PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
-    }
 }

@@ -1,11 +1,9 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor;
 using Velkor.Social;
 
 namespace Game.Tests.Signin;
 
-[Collection(CoreStatics.Name)]
 public sealed class SocialNetworkFacadeTests : SigninFixture
 {
     /// <summary>A provider that signs in at once and records what it was asked.</summary>
@@ -46,7 +44,7 @@ public sealed class SocialNetworkFacadeTests : SigninFixture
     private RecordingProvider UseRecording(int type = SocialNetworkType.VKONTAKTE)
     {
         var provider = new RecordingProvider(type);
-        SocialNetwork.ProviderFactory = t => t == type ? provider : SocialNetwork.DefaultProvider(t);
+        GameState.Current.SocialNetwork.ProviderFactory = t => t == type ? provider : SocialNetwork.DefaultProvider(t);
         SocialNetwork.Init(type);
         return provider;
     }
@@ -149,7 +147,7 @@ public sealed class SocialNetworkFacadeTests : SigninFixture
         SocialNetwork.Init(SocialNetworkType.PLATFORM_SOCIAL_API);
         Assert.Equal("device-1", Preferences.GetString("rb_GC_ID"));
         SocialNetwork.Logout();
-        PlatformSocialAPIFakeProvider.DeviceId = () => "device-2";
+        GameState.Current.PlatformSocialAPIFakeProvider.DeviceId = () => "device-2";
         SocialNetwork.Init(SocialNetworkType.PLATFORM_SOCIAL_API);
         Assert.Equal("device-1", SocialNetwork.ViewerID);
         Assert.Equal("ANdevice-1", SocialNetwork.ViewerProfile!.CombinedUserID);
@@ -160,7 +158,7 @@ public sealed class SocialNetworkFacadeTests : SigninFixture
     [Fact]
     public void An_empty_device_id_is_not_pinned_and_gives_no_cached_profile()
     {
-        PlatformSocialAPIFakeProvider.DeviceId = () => string.Empty;
+        GameState.Current.PlatformSocialAPIFakeProvider.DeviceId = () => string.Empty;
         SocialNetwork.Init(SocialNetworkType.PLATFORM_SOCIAL_API);
         Assert.False(Preferences.HasKey("rb_GC_ID"));
         Assert.Equal(string.Empty, SocialNetwork.ViewerID);

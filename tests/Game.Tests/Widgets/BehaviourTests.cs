@@ -3,7 +3,6 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[Collection(WidgetHostCollection.Name)]
 public class BehaviourTests
 {
     private static SpriteAnimator Sheet(WidgetHost w, int tileX, int tileY)
@@ -100,20 +99,13 @@ public class BehaviourTests
         anim.endPause = 2f;
         anim.Snap = false;
         Time.TimeScale = 0f;
-        try
-        {
-            // 8 frames at 8 per second: one loop in just over a second, then 2 s on the first frame
-            Assert.True(w.Host.StepUntil(() => anim.mPauseTimeout > 0f, 20));
-            Assert.Equal(UISkin.SpinnerPrefix + "0", sprite.SpriteName);
-            w.Host.Step(7);
-            Assert.Equal(UISkin.SpinnerPrefix + "0", sprite.SpriteName);
-            w.Host.Step(2);
-            Assert.NotEqual(UISkin.SpinnerPrefix + "0", sprite.SpriteName);
-        }
-        finally
-        {
-            Time.TimeScale = 1f;
-        }
+        // 8 frames at 8 per second: one loop in just over a second, then 2 s on the first frame
+        Assert.True(w.Host.StepUntil(() => anim.mPauseTimeout > 0f, 20));
+        Assert.Equal(UISkin.SpinnerPrefix + "0", sprite.SpriteName);
+        w.Host.Step(7);
+        Assert.Equal(UISkin.SpinnerPrefix + "0", sprite.SpriteName);
+        w.Host.Step(2);
+        Assert.NotEqual(UISkin.SpinnerPrefix + "0", sprite.SpriteName);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ namespace Game.Tests.Widgets;
 /// A collider on an object without a widget stays one pixel wide, so a real pointer never hits it:
 /// every collider of the screens' templates sits on the widget it stands for.
 /// </summary>
-[Collection(CoreStatics.Name)]
 public sealed class ColliderPlacementTests : IDisposable
 {
     private readonly HeadlessHost mHost = new();

@@ -5,7 +5,6 @@ using Velkor.Utils;
 
 namespace Game.Tests.Widgets;
 
-[Collection(WidgetHostCollection.Name)]
 public class LibTests
 {
     [Theory]

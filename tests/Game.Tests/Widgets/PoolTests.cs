@@ -3,7 +3,6 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[Collection(WidgetHostCollection.Name)]
 public class PoolTests
 {
     /// <summary>A list 200 high of rows 50 high, built the way an owner builds its ring.</summary>

@@ -1,27 +1,15 @@
 using Engine;
-using Game.Tests.Core;
 using Velkor.Utils;
 
 namespace Game.Tests.Widgets;
 
-// the locale table is class-wide, so this runs with the other users of it
-[Collection(CoreStatics.Name)]
 public sealed class RandomLabelTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public RandomLabelTests()
-    {
-        LocaleManager.ResetForTests();
-        UIRandomLabel.Random = new Random(1);
-    }
+    public RandomLabelTests() => GameState.Current.UIRandomLabel.Random = new Random(1);
 
-    public void Dispose()
-    {
-        host.Dispose();
-        LocaleManager.ResetForTests();
-        UIRandomLabel.Random = Random.Shared;
-    }
+    public void Dispose() => host.Dispose();
 
     private string Shown(params string[] keys)
     {

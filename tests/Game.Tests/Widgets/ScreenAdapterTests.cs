@@ -2,7 +2,6 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[Collection(WidgetHostCollection.Name)]
 public class ScreenAdapterTests
 {
     private static (UIAtlas Ref, UIAtlas SD, UIAtlas HD) Register(string folder, string name)
@@ -113,14 +112,7 @@ public class ScreenAdapterTests
 
         Assert.Equal(new Rect(0f, 0f, 1f, 1f), Make().ViewportRect);
         UIRoot.SafeAreaOverride = new Rect(50f, 0f, 900f, 500f);
-        try
-        {
-            Assert.Equal(new Rect(0.05f, 0f, 0.9f, 1f), Make().ViewportRect);
-        }
-        finally
-        {
-            UIRoot.SafeAreaOverride = null;
-        }
+        Assert.Equal(new Rect(0.05f, 0f, 0.9f, 1f), Make().ViewportRect);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Widgets;
 
 /// <summary>The garage bar and the race controls stay whole, inside the screen and apart, from the wide screen to 4:3.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ScreenFitTests : IDisposable
 {
     private HeadlessHost? mHost;

@@ -3,18 +3,11 @@ using Engine;
 
 namespace Game.Tests.Widgets;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WidgetHostCollection
-{
-    public const string Name = "Widget host";
-}
-
 /// <summary>A headless host with a UI root and a panel, for the game's widget helpers.</summary>
 internal sealed class WidgetHost : IDisposable
 {
     public WidgetHost(int width = 1280, int height = 720)
     {
-        UICamera.ResetState();
         Host = new HeadlessHost(width, height) { Renderer = new RecordingRenderer() };
         Root = UIRoot.Create();
         Panel = UIFactory.AddPanel(Root.SceneObject, "Panel", 0);
@@ -31,6 +24,5 @@ internal sealed class WidgetHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UICamera.ResetState();
     }
 }

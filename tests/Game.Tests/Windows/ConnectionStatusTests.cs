@@ -3,7 +3,6 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Windows;
 
-[Collection(CoreStatics.Name)]
 public sealed class ConnectionStatusTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -14,7 +13,6 @@ public sealed class ConnectionStatusTests : IDisposable
 
     public ConnectionStatusTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         var ui = UIRoot.Create("UI");
         MainWindows.Build(ui, new SceneObject("Root").AddComponent<Root>());
@@ -27,10 +25,7 @@ public sealed class ConnectionStatusTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        window.Hide();
-        Response.LastResponseTime = 0f;
         host.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 
     [Theory]

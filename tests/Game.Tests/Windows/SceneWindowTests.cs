@@ -6,7 +6,6 @@ using Velkor.Utils;
 namespace Game.Tests.Windows;
 
 /// <summary>The message window, the yes/no dialog and the user pop-up as "Main" builds them.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class SceneWindowTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -15,7 +14,6 @@ public sealed class SceneWindowTests : IDisposable
 
     public SceneWindowTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         LocaleManager.SetLocaleData("MONEY_EUR=EUR\nSYSTEM_MESSAGE_HEADER=Notice\nGARAGE_USER_HAS_NO_CAR=No car");
         var ui = UIRoot.Create("UI");
@@ -32,10 +30,6 @@ public sealed class SceneWindowTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        LocaleManager.ResetForTests();
-        GameEventDispatcher.ResetForTests();
-        Player.curFriend = null;
-        Request.Sent = null;
     }
 
     private static T Find<T>()
@@ -154,8 +148,8 @@ public sealed class SceneWindowTests : IDisposable
     public void Visiting_a_user_with_a_car_asks_for_the_info_and_goes_to_the_front_view()
     {
         var sent = new List<string>();
-        Request.Sent = (command, _) => sent.Add(command);
-        Request.SendsWithoutFacade = true;
+        GameState.Current.Request.Sent = (command, _) => sent.Add(command);
+        GameState.Current.Request.SendsWithoutFacade = true;
         var user = new DC_User("9", "VK") { userInfo = new DC_UserInfo { id = 4, carID = 12 } };
         GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
 
@@ -164,7 +158,6 @@ public sealed class SceneWindowTests : IDisposable
         Assert.Same(user, Player.curFriend);
         Assert.Equal(["user.info"], sent);
         Assert.Equal(GarageSceneType.CarFront, events.Last(e => e.Kind == ClientEvent.SceneSet).Args![0]);
-        Request.SendsWithoutFacade = false;
     }
 
     [Theory]
@@ -176,24 +169,16 @@ public sealed class SceneWindowTests : IDisposable
     [InlineData("", false)]
     public void The_profile_link_of_another_player_opens_only_as_a_web_page(string link, bool opened)
     {
-        var old = Application.UrlOpener;
         var seen = new List<Uri>();
         Application.UrlOpener = seen.Add;
-        try
-        {
-            var user = new DC_User("9", "VK");
-            user.networkInfo.link = link;
-            GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
+        var user = new DC_User("9", "VK");
+        user.networkInfo.link = link;
+        GameEventDispatcher.GameEvent(ClientEvent.PopUpShow, [user]);
 
-            Find<UIPopUp>().Link();
+        Find<UIPopUp>().Link();
 
-            Assert.Equal(opened ? 1 : 0, seen.Count);
-            Assert.Contains(events, e => e.Kind == ClientEvent.FriendListHide);
-        }
-        finally
-        {
-            Application.UrlOpener = old;
-        }
+        Assert.Equal(opened ? 1 : 0, seen.Count);
+        Assert.Contains(events, e => e.Kind == ClientEvent.FriendListHide);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Windows;
 
-[Collection(CoreStatics.Name)]
 public sealed class ScreenFaderTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -11,19 +10,12 @@ public sealed class ScreenFaderTests : IDisposable
 
     public ScreenFaderTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         var log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, _) => events.Add(kind);
-        ScreenFader.ReadyToFadeIn = true;
     }
 
-    public void Dispose()
-    {
-        ScreenFader.ReadyToFadeIn = true;
-        host.Dispose();
-        GameEventDispatcher.ResetForTests();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_fade_calls_out_holds_until_ready_comes_back_and_ends()

@@ -4,7 +4,6 @@ using Game.Tests.Core;
 namespace Game.Tests.Windows;
 
 /// <summary>Garage screens switch at once between car views and behind the loading fade otherwise.</summary>
-[Collection(CoreStatics.Name)]
 public sealed class ScreenSwitchTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -13,7 +12,6 @@ public sealed class ScreenSwitchTests : IDisposable
 
     public ScreenSwitchTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
         var ui = UIRoot.Create("UI");
         var root = new SceneObject("Root").AddComponent<Root>();
@@ -24,18 +22,12 @@ public sealed class ScreenSwitchTests : IDisposable
         var log = new SceneObject("Log").AddComponent<BusFixture.Listener>();
         log.Handler = (_, kind, _) => events.Add(kind);
         fade = SceneObject.FindObjectOfType<LoaderFade>()!;
-        Player._instance = null;
-        ListGUI.curScene = GarageSceneType.None;
         host.Step(2);
     }
 
     public void Dispose()
     {
         host.Dispose();
-        GameEventDispatcher.ResetForTests();
-        ListGUI.curScene = GarageSceneType.None;
-        Player.curFriend = null;
-        Response.userNotFound = false;
     }
 
     private static void Set(GarageSceneType type) => GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [type]);

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Core;
 
 namespace Game.Tests.Windows;
 
-[Collection(CoreStatics.Name)]
 public sealed class WindowFrameworkTests : IDisposable
 {
     private const string PathA = "UI/_Panels/TestWindowA";
@@ -16,9 +14,7 @@ public sealed class WindowFrameworkTests : IDisposable
 
     public WindowFrameworkTests()
     {
-        GameEventDispatcher.ResetForTests();
         host = new HeadlessHost();
-        UIFaderClose.transparent = false;
         var faderObject = new SceneObject("Fader");
         var panel = faderObject.AddComponent<UIPanel>();
         var alpha = faderObject.AddComponent<TweenAlpha>();
@@ -38,7 +34,6 @@ public sealed class WindowFrameworkTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameEventDispatcher.ResetForTests();
     }
 
     private static SceneObject Window(string name)

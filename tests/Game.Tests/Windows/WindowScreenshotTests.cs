@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Media;
-using Game.Tests.Core;
 using Velkor.Utils;
 
 namespace Game.Tests.Windows;
@@ -10,7 +9,7 @@ namespace Game.Tests.Windows;
 /// real window. Skipped without a display unless REQUIRE_WINDOW_TESTS=1. The pictures are written
 /// to the folder in SCREENSHOT_DIR, else beside the tests.
 /// </summary>
-[Collection(CoreStatics.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowScreenshotTests
 {
     private static readonly Color32 Backdrop = UISkin.Background.ToColor32();
@@ -22,7 +21,6 @@ public sealed class WindowScreenshotTests
     [WindowFact]
     public void The_scene_windows_draw_over_the_main_view()
     {
-        GameEventDispatcher.ResetForTests();
         LocaleManager.SetLocaleData(string.Join('\n',
             File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "configs", "locale", "en", "strings.properties"))));
         using var host = new WindowHost(new WindowOptions { Title = "scene windows", Sound = false, Resizable = false });
@@ -67,7 +65,6 @@ public sealed class WindowScreenshotTests
             root.rootBottomRight = Anchored(rootObject, UIPivot.BottomRight);
             MainWindows.Build(ui, root);
             GarageScreens.Build(root.SceneObject);
-            Player._instance = null;
             host.Step();
             SceneObject.FindObjectOfType<Player>()!.data = new DC_User("1", "AN") { userInfo = new DC_UserInfo { currentCarID = 1, cars = [new DC_CarData { id = 1 }] } };
             GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.Main]);
@@ -108,10 +105,6 @@ public sealed class WindowScreenshotTests
             }
 
             host.Step();
-            LocaleManager.ResetForTests();
-            GameEventDispatcher.ResetForTests();
-            ListGUI.curScene = GarageSceneType.None;
-            Player._instance = null;
         }
     }
 

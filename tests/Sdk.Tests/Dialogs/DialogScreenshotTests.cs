@@ -13,7 +13,7 @@ namespace Sdk.Tests.Dialogs;
 /// SCREENSHOT_DIR, else beside the tests. The window is smaller than the screen so that it leaves
 /// the corner where other test projects' pointer tests click free.
 /// </summary>
-[Collection(HostCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class DialogScreenshotTests
 {
     private const int Width = 960;

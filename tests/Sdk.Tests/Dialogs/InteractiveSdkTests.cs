@@ -6,7 +6,6 @@ using Sdk.Tests.Store;
 
 namespace Sdk.Tests.Dialogs;
 
-[Collection(HostCollection.Name)]
 public class InteractiveSdkTests
 {
     private static SimulatedSdks Interactive() => new(new SimulatedSdkOptions { Interactive = true });

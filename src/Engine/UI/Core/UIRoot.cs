@@ -34,7 +34,11 @@ public sealed class UIRoot : Behaviour
     public Camera? Camera { get; set; }
 
     /// <summary>The screen's safe area in pixels from the bottom left; the whole screen when unset.</summary>
-    public static Rect? SafeAreaOverride { get; set; }
+    public static Rect? SafeAreaOverride
+    {
+        get => UISystem.Current.SafeAreaOverride;
+        set => UISystem.Current.SafeAreaOverride = value;
+    }
 
     public static Rect SafeArea => SafeAreaOverride ?? new Rect(0f, 0f, Screen.Width, Screen.Height);
 

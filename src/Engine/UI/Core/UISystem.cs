@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Engine;
 /// </summary>
 internal sealed class UISystem : ILateSystem
 {
-    private static readonly ConditionalWeakTable<World, UISystem> ByWorld = [];
-
     internal readonly List<UIRoot> Roots = [];
     internal readonly List<UIAnchor> Anchors = [];
     internal readonly List<UIPanel> Panels = [];
@@ -24,16 +20,17 @@ internal sealed class UISystem : ILateSystem
     /// <summary>The frame whose pointers the event cameras have handled.</summary>
     internal long EventFrame = -1;
 
+    /// <summary>Pointers, hover, selection and the widgets whose lists run.</summary>
+    internal readonly UIEventState Events = new();
+
+    /// <summary>Stands in for the screen's safe area (tests of notched screens).</summary>
+    internal Rect? SafeAreaOverride;
+
     public int Order => 100;
 
-    public static UISystem Current => For(World.Current);
+    public static UISystem Current => World.Current.UI;
 
-    public static UISystem For(World world)
-    {
-        var system = ByWorld.GetValue(world, static _ => new UISystem());
-        HostBase.Current?.AddLateSystem(system);
-        return system;
-    }
+    public static UISystem For(World world) => world.UI;
 
     /// <summary>Frame stamp of the last layout; panels use it to compute their alpha once per pass.</summary>
     internal long Frame => _frame;

@@ -4,8 +4,6 @@ namespace Engine;
 
 public sealed partial class UICamera
 {
-    private static readonly List<int> EndedScratch = [];
-
     private static void ProcessPointers(UICamera settings)
     {
         var state = Input.State;
@@ -20,6 +18,7 @@ public sealed partial class UICamera
         // desktop windows report the held mouse as a touch too; the mouse already handled it
         if (settings.UseTouch && !mouseActive)
         {
+            var ended = State.EndedScratch;
             for (var i = 0; i < state.TouchCount; i++)
             {
                 var t = state.GetTouch(i);
@@ -30,20 +29,20 @@ public sealed partial class UICamera
                 }
 
                 var began = t.Phase == TouchPhase.Began;
-                var ended = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-                Process(settings, touch, t.Position, began, ended, settings.TouchDragThreshold);
-                if (ended)
+                var isEnded = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+                Process(settings, touch, t.Position, began, isEnded, settings.TouchDragThreshold);
+                if (isEnded)
                 {
-                    EndedScratch.Add(t.FingerId);
+                    ended.Add(t.FingerId);
                 }
             }
 
-            foreach (var id in EndedScratch)
+            foreach (var id in ended)
             {
                 Touches.Remove(id);
             }
 
-            EndedScratch.Clear();
+            ended.Clear();
             foreach (var t in Touches.Values)
             {
                 held += t.IsPressed ? 1 : 0;
@@ -121,7 +120,7 @@ public sealed partial class UICamera
         touch.DragStarted = false;
         CurrentCamera = cam;
         UIClickOutside.Notify(hit);
-        PressedAnything?.Invoke(hit);
+        State.PressedAnything?.Invoke(hit);
         SelectedObject = hit;
         Send<IUIPressHandler>(hit, static h => h.OnPress(true));
     }

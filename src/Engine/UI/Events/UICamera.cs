@@ -19,11 +19,6 @@ public enum UIEventType
 /// </summary>
 public sealed partial class UICamera : Behaviour
 {
-    private static readonly List<UIWidget> DepthScratch = [];
-    private static readonly Dictionary<int, UITouch> Touches = [];
-    private static readonly UITouch Mouse = new(-1);
-    private static SceneObject? _selected;
-
     public UIEventType EventType { get; set; } = UIEventType.UI;
 
     public bool UseMouse { get; set; } = true;
@@ -42,25 +37,49 @@ public sealed partial class UICamera : Behaviour
     public Camera? CachedCamera => SceneObject.GetComponent<Camera>();
 
     /// <summary>The touch whose message is being sent.</summary>
-    public static UITouch? CurrentTouch { get; private set; }
+    public static UITouch? CurrentTouch
+    {
+        get => State.CurrentTouch;
+        private set => State.CurrentTouch = value;
+    }
 
     /// <summary>The camera that hit the object of the message being sent.</summary>
-    public static Camera? CurrentCamera { get; private set; }
+    public static Camera? CurrentCamera
+    {
+        get => State.CurrentCamera;
+        private set => State.CurrentCamera = value;
+    }
 
-    public static SceneObject? HoveredObject { get; private set; }
+    public static SceneObject? HoveredObject
+    {
+        get => State.HoveredObject;
+        private set => State.HoveredObject = value;
+    }
 
     /// <summary>Pointers held down right now (the mouse counts as one).</summary>
-    public static int TouchCount { get; private set; }
+    public static int TouchCount
+    {
+        get => State.TouchCount;
+        private set => State.TouchCount = value;
+    }
 
-    public static Vector2 LastTouchPosition { get; private set; }
+    public static Vector2 LastTouchPosition
+    {
+        get => State.LastTouchPosition;
+        private set => State.LastTouchPosition = value;
+    }
 
     /// <summary>Raised for every press with what it landed on (none: empty space).</summary>
-    public static event Action<SceneObject?>? PressedAnything;
+    public static event Action<SceneObject?>? PressedAnything
+    {
+        add => State.PressedAnything += value;
+        remove => State.PressedAnything -= value;
+    }
 
     /// <summary>The object that has the keyboard (text inputs); changes send OnSelect.</summary>
     public static SceneObject? SelectedObject
     {
-        get => _selected is { IsAlive: true } ? _selected : null;
+        get => State.Selected is { IsAlive: true } selected ? selected : null;
         set
         {
             var old = SelectedObject;
@@ -69,7 +88,7 @@ public sealed partial class UICamera : Behaviour
                 return;
             }
 
-            _selected = value;
+            State.Selected = value;
             if (old is not null)
             {
                 Send<IUISelectHandler>(old, static h => h.OnSelect(false));
@@ -88,6 +107,12 @@ public sealed partial class UICamera : Behaviour
     public static bool IsOverUI => Raycast(Input.PointerPosition, out _, out _);
 
     private static List<UICamera> Cameras => UISystem.Current.EventCameras;
+
+    private static UIEventState State => UISystem.Current.Events;
+
+    private static Dictionary<int, UITouch> Touches => State.Touches;
+
+    private static UITouch Mouse => State.Mouse;
 
     protected override void OnEnable() => UISystem.Add(UISystem.For(SceneObject.World).EventCameras, this);
 
@@ -192,14 +217,15 @@ public sealed partial class UICamera : Behaviour
 
     private static int ChildDepth(SceneObject obj)
     {
-        obj.GetComponentsInChildren(DepthScratch);
+        var scratch = State.DepthScratch;
+        obj.GetComponentsInChildren(scratch);
         var depth = int.MinValue;
-        foreach (var w in DepthScratch)
+        foreach (var w in scratch)
         {
             depth = Math.Max(depth, w.Depth);
         }
 
-        DepthScratch.Clear();
+        scratch.Clear();
         return depth == int.MinValue ? 0 : depth;
     }
 
@@ -252,17 +278,5 @@ public sealed partial class UICamera : Behaviour
                 return;
             }
         }
-    }
-
-    /// <summary>Forgets the pointers and the selection (tests, scene changes).</summary>
-    public static void ResetState()
-    {
-        Touches.Clear();
-        Mouse.Pressed = null;
-        Mouse.Current = null;
-        Mouse.IsPressed = false;
-        HoveredObject = null;
-        _selected = null;
-        TouchCount = 0;
     }
 }

@@ -3,16 +3,16 @@ namespace Engine;
 /// <summary>Tells when a press lands anywhere outside its object and the objects below it (closing pop-ups and windows).</summary>
 public sealed class UIClickOutside : Behaviour
 {
-    private static readonly List<UIClickOutside> Scratch = [];
-
     /// <summary>Raised with what the press landed on (none: empty space).</summary>
     public event Action<SceneObject?>? ClickedOutside;
 
     internal static void Notify(SceneObject? hit)
     {
-        Scratch.Clear();
-        Scratch.AddRange(UISystem.Current.ClickOutside);
-        foreach (var c in Scratch)
+        var system = UISystem.Current;
+        var scratch = system.Events.ClickOutsideScratch;
+        scratch.Clear();
+        scratch.AddRange(system.ClickOutside);
+        foreach (var c in scratch)
         {
             if (!c.IsActiveAndEnabled)
             {
@@ -25,7 +25,7 @@ public sealed class UIClickOutside : Behaviour
             }
         }
 
-        Scratch.Clear();
+        scratch.Clear();
     }
 
     protected override void OnEnable() => UISystem.Add(UISystem.For(SceneObject.World).ClickOutside, this);

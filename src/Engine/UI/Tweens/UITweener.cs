@@ -39,7 +39,11 @@ public abstract class UITweener : Behaviour
     private bool _started;
 
     /// <summary>The tween whose on-finished actions are running.</summary>
-    public static UITweener? Current { get; private set; }
+    public static UITweener? Current
+    {
+        get => UISystem.Current.Events.Tweener;
+        private set => UISystem.Current.Events.Tweener = value;
+    }
 
     public UITweenMethod Method { get; set; } = UITweenMethod.Linear;
 

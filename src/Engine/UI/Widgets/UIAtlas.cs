@@ -10,8 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class UIAtlas
 {
-    private static readonly ConcurrentDictionary<string, Func<UIAtlas?>> Packaged = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, UIAtlas> Loaded = new(StringComparer.Ordinal);
+    private static ConcurrentDictionary<string, Func<UIAtlas?>> Packaged => World.Current.PackagedAtlases;
+
+    private static ConcurrentDictionary<string, UIAtlas> Loaded => World.Current.LoadedAtlases;
 
     private readonly Dictionary<string, UISpriteData> _sprites = new(StringComparer.Ordinal);
     private readonly List<string> _names = [];

@@ -13,9 +13,7 @@ public class UIButton : Behaviour, IUIClickHandler, IUIPressHandler, IUIHoverHan
     private string? _normalSprite;
 
     /// <summary>The button being clicked while its click list runs.</summary>
-    public static UIButton? Current => s_current;
-
-    private static UIButton? s_current;
+    public static UIButton? Current => UISystem.Current.Events.Button;
 
     /// <summary>The widget that shows the states; the widget on this object when unset.</summary>
     public UIWidget? TweenTarget { get; set; }
@@ -94,7 +92,7 @@ public class UIButton : Behaviour, IUIClickHandler, IUIPressHandler, IUIHoverHan
             return;
         }
 
-        UIEventList.Run(this, OnClickList, ref s_current);
+        UIEventList.Run(this, OnClickList, ref UISystem.Current.Events.Button);
     }
 
     public void OnPress(bool pressed)

@@ -34,9 +34,7 @@ public sealed partial class UIInput : Behaviour, IUISelectHandler
     private UIColorRect? _caretRect;
     private UIColorRect? _selectionRect;
 
-    public static UIInput? Current => s_current;
-
-    private static UIInput? s_current;
+    public static UIInput? Current => UISystem.Current.Events.Input;
 
     public UILabel? Label { get; set; }
 
@@ -146,7 +144,7 @@ public sealed partial class UIInput : Behaviour, IUISelectHandler
 
     private void Run(List<Action> actions)
     {
-        UIEventList.Run(this, actions, ref s_current);
+        UIEventList.Run(this, actions, ref UISystem.Current.Events.Input);
     }
 
     private string Validate(string text)

@@ -17,9 +17,7 @@ public sealed class UIPopupList : Behaviour, IUIClickHandler
     private string? _value;
     private SceneObject? _list;
 
-    public static UIPopupList? Current => s_current;
-
-    private static UIPopupList? s_current;
+    public static UIPopupList? Current => UISystem.Current.Events.PopupList;
 
     public List<string> Items { get; private set; } = [];
 
@@ -72,7 +70,7 @@ public sealed class UIPopupList : Behaviour, IUIClickHandler
 
         if (notify)
         {
-            UIEventList.Run(this, OnChange, ref s_current);
+            UIEventList.Run(this, OnChange, ref UISystem.Current.Events.PopupList);
         }
     }
 

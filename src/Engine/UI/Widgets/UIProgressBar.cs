@@ -22,9 +22,7 @@ public class UIProgressBar : Behaviour
 
     public List<Action> OnChange { get; private set; } = [];
 
-    public static UIProgressBar? Current => s_current;
-
-    private static UIProgressBar? s_current;
+    public static UIProgressBar? Current => UISystem.Current.Events.ProgressBar;
 
     public float Value
     {
@@ -44,7 +42,7 @@ public class UIProgressBar : Behaviour
 
             _value = v;
             ForceUpdate();
-            UIEventList.Run(this, OnChange, ref s_current);
+            UIEventList.Run(this, OnChange, ref UISystem.Current.Events.ProgressBar);
         }
     }
 

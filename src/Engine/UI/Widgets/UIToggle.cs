@@ -9,9 +9,7 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
     private bool _value;
     private bool _startsActive;
 
-    public static UIToggle? Current => s_current;
-
-    private static UIToggle? s_current;
+    public static UIToggle? Current => UISystem.Current.Events.Toggle;
 
     public int Group { get; set; }
 
@@ -107,7 +105,7 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
 
     private void Notify()
     {
-        UIEventList.Run(this, OnChange, ref s_current);
+        UIEventList.Run(this, OnChange, ref UISystem.Current.Events.Toggle);
     }
 
     private void Show()

@@ -9,7 +9,7 @@ using Sdk.Analytics;
 /// </summary>
 public partial class AMPManager : Behaviour
 {
-    private static volatile AMPManager? mLive;
+    private static AMPManager? mLive { get => State.mLive; set => State.mLive = value; }
 
     private readonly ConcurrentQueue<AMPManagerLateEvent> waitEvents = new();
     private readonly ConcurrentQueue<AMPManagerLateSetUserProps> waitSetUserProps = new();
@@ -22,13 +22,13 @@ public partial class AMPManager : Behaviour
 
     private IPrimaryAnalyticsClient? client;
 
-    public static bool loginPropsSetted;
+    public static bool loginPropsSetted { get => State.loginPropsSetted; set => State.loginPropsSetted = value; }
 
     /// <summary>The service's key (32 lowercase hex digits); a setting of the installation.</summary>
-    public static string ApiKey { get; set; } = string.Empty;
+    public static string ApiKey => State.ApiKey;
 
     /// <summary>The player's profile for <see cref="SetUserProperties()"/>; the player model provides it.</summary>
-    public static Func<AnalyticsUserProfile?>? PlayerProfile { get; set; }
+    public static Func<AnalyticsUserProfile?>? PlayerProfile { get => State.PlayerProfile; set => State.PlayerProfile = value; }
 
     public static AMPManager? instance => mLive;
 
@@ -144,5 +144,17 @@ public partial class AMPManager : Behaviour
         {
             Debug.LogError("[AMPManager] sending " + what + " failed: " + ex.Message);
         }
+    }
+
+    private static Values State => GameState.Current.AMPManager;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public volatile AMPManager? mLive;
+        public bool loginPropsSetted;
+        public string ApiKey = string.Empty;
+        public Func<AnalyticsUserProfile?>? PlayerProfile;
+        public Func<string> DeviceId = () => Engine.Application.DeviceUniqueIdentifier;
     }
 }

@@ -5,7 +5,7 @@ using Sdk.Analytics;
 public partial class AMPManager
 {
     /// <summary>The device's identifier for the service; the host's device services provide it.</summary>
-    public static Func<string> DeviceId { get; set; } = () => Engine.Application.DeviceUniqueIdentifier;
+    public static Func<string> DeviceId => State.DeviceId;
 
     protected override void Awake()
     {

@@ -10,7 +10,7 @@ public class SecondaryAnalyticsLifeCycleModule : Behaviour
 {
     public const string InstallSessionKey = "savedata_install_session_saved";
 
-    public static SecondaryAnalyticsLifeCycleModule? mInstance;
+    public static SecondaryAnalyticsLifeCycleModule? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     /// <summary>The service key, set on the component in the scene.</summary>
     public string key = string.Empty;
@@ -18,7 +18,7 @@ public class SecondaryAnalyticsLifeCycleModule : Behaviour
     private ISecondaryAnalytics? sdk;
     private IDisposable? errorSink;
 
-    protected override void Awake() => Singletons.Claim(ref mInstance, this, keepAcrossScenes: true);
+    protected override void Awake() => Singletons.Claim(ref State.mInstance, this, keepAcrossScenes: true);
 
     protected override void Start()
     {
@@ -113,5 +113,13 @@ public class SecondaryAnalyticsLifeCycleModule : Behaviour
             EngineLog.Warning("[SecondaryAnalytics] " + ex.Message);
             return false;
         }
+    }
+
+    private static Values State => GameState.Current.SecondaryAnalyticsLifeCycleModule;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public SecondaryAnalyticsLifeCycleModule? mInstance;
     }
 }

@@ -6,7 +6,7 @@ using Engine;
 /// <summary>Template placement under a parent, clearing a parent's children, and small text and number conversions.</summary>
 public class Lib : Behaviour
 {
-    private static Transform? mTempContainer;
+    private static Transform? mTempContainer { get => State.mTempContainer; set => State.mTempContainer = value; }
 
     /// <summary>A copy of the template's object under the parent at its origin; the copy's component of type T.</summary>
     public static T? AddObject<T>(T template, Transform parent, bool active = false)
@@ -117,5 +117,13 @@ public class Lib : Behaviour
     {
         ArgumentNullException.ThrowIfNull(element);
         return element.GetAttribute(name);
+    }
+
+    private static Values State => GameState.Current.Lib;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Transform? mTempContainer;
     }
 }

@@ -22,7 +22,15 @@ public class CameraSafeAreaAdapter : Behaviour
 /// <summary>One background camera for the whole run: the first is kept across scene loads, later ones remove themselves.</summary>
 public class BackgroundCamera : Behaviour
 {
-    public static BackgroundCamera? instance;
+    public static BackgroundCamera? instance { get => State.instance; set => State.instance = value; }
 
-    protected override void Awake() => Singletons.Claim(ref instance, this, keepAcrossScenes: true);
+    protected override void Awake() => Singletons.Claim(ref State.instance, this, keepAcrossScenes: true);
+
+    private static Values State => GameState.Current.BackgroundCamera;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public BackgroundCamera? instance;
+    }
 }

@@ -7,7 +7,7 @@ public class UIRandomLabel : Behaviour
     public List<string> texts = [];
 
     /// <summary>The source of the pick; tests give a seeded one.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random => State.Random;
 
     protected override void Start()
     {
@@ -17,5 +17,13 @@ public class UIRandomLabel : Behaviour
         }
 
         label.Text = LocaleManager.GetString(texts[Random.Next(texts.Count)]);
+    }
+
+    private static Values State => GameState.Current.UIRandomLabel;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Random Random = Random.Shared;
     }
 }

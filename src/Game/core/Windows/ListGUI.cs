@@ -9,7 +9,7 @@ using Velkor.Social;
 /// </summary>
 public class ListGUI : GameEvent
 {
-    public static GarageSceneType curScene = GarageSceneType.None;
+    public static GarageSceneType curScene { get => State.curScene; set => State.curScene = value; }
 
     public GarageSceneType scene;
     public List<SceneObject> list = [];
@@ -134,5 +134,13 @@ public class ListGUI : GameEvent
             Request.GetUserInfo();
             StartRoutine(FriendsRequest());
         }
+    }
+
+    private static Values State => GameState.Current.ListGUI;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public GarageSceneType curScene = GarageSceneType.None;
     }
 }

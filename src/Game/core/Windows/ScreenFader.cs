@@ -9,9 +9,9 @@ public class ScreenFader : Behaviour
 {
     public delegate void FadeCompleteHandler(object[]? args);
 
-    public static bool ReadyToFadeIn = true;
+    public static bool ReadyToFadeIn { get => State.ReadyToFadeIn; set => State.ReadyToFadeIn = value; }
 
-    private static ScreenFader? m_Instance;
+    private static ScreenFader? m_Instance { get => State.m_Instance; set => State.m_Instance = value; }
 
     public UIColorRect? m_Material;
     public string m_LevelName = string.Empty;
@@ -126,5 +126,14 @@ public class ScreenFader : Behaviour
 
         m_Material.Enabled = alpha > 0f;
         m_Material.Color = new Color(color.R, color.G, color.B, alpha);
+    }
+
+    private static Values State => GameState.Current.ScreenFader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool ReadyToFadeIn = true;
+        public ScreenFader? m_Instance;
     }
 }

@@ -7,7 +7,7 @@ using Engine;
 /// </summary>
 public class UIFaderClose : GameEvent
 {
-    public static bool transparent;
+    public static bool transparent { get => State.transparent; set => State.transparent = value; }
     public UIPanel? panel;
     public UIWidget? sprite;
     public bool shown;
@@ -119,4 +119,12 @@ public class UIFaderClose : GameEvent
     }
 
     private TweenAlpha? AlphaTween() => panel is not null && panel.IsAlive ? panel.SceneObject.GetComponent<TweenAlpha>() : null;
+
+    private static Values State => GameState.Current.UIFaderClose;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool transparent;
+    }
 }

@@ -6,7 +6,7 @@ public class UIConnectWindow : GameEvent
 {
     public const float ReconnectLockSeconds = 10f;
 
-    private static bool sShown;
+    private static bool sShown { get => State.sShown; set => State.sShown = value; }
 
     public UIPanel? panel;
     public UIPanel? panelFader;
@@ -100,5 +100,13 @@ public class UIConnectWindow : GameEvent
     {
         base.OnDestroy();
         shown = false;
+    }
+
+    private static Values State => GameState.Current.UIConnectWindow;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool sShown;
     }
 }

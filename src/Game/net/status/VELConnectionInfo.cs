@@ -11,7 +11,7 @@ public class VELConnectionInfo : Behaviour
 {
     public const float SilenceSeconds = 20f;
 
-    public static VELConnectionInfo? instance;
+    public static VELConnectionInfo? instance { get => State.instance; set => State.instance = value; }
 
     public int lagBad = 300;
     public int lagCritical = 3000;
@@ -136,5 +136,13 @@ public class VELConnectionInfo : Behaviour
             Check();
             yield return new WaitSeconds(0.5f);
         }
+    }
+
+    private static Values State => GameState.Current.VELConnectionInfo;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public VELConnectionInfo? instance;
     }
 }

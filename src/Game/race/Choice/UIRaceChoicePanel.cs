@@ -16,7 +16,7 @@ public abstract class UIRaceChoicePanel : GameEvent
     private bool mStarted;
 
     /// <summary>Runs when the race scene is already loaded and a new challenge is chosen there.</summary>
-    public static Action RestartRaceInScene { get; set; } = () => Engine.EngineObject.FindObjectOfType<RaceScript>()?.RestartRace();
+    public static Action RestartRaceInScene => State.RestartRaceInScene;
 
     protected static Velkor.Ravenbolt.Net.Race? RaceModule => (Velkor.Ravenbolt.Net.Server.mInstance ?? Velkor.Ravenbolt.Global.Server)?.Race;
 
@@ -117,5 +117,13 @@ public abstract class UIRaceChoicePanel : GameEvent
         {
             tween.PlayReverse();
         }
+    }
+
+    private static Values State => GameState.Current.UIRaceChoicePanel;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Action RestartRaceInScene = () => Engine.EngineObject.FindObjectOfType<RaceScript>()?.RestartRace();
     }
 }

@@ -7,7 +7,7 @@ public class UIRaceSelector : UIRaceChoicePanel
     public UIButton? buttonMap;
 
     /// <summary>Opens the championship map; set by the map's own screen.</summary>
-    public static Action? ShowRaceMapWindow { get; set; }
+    public static Action? ShowRaceMapWindow => State.ShowRaceMapWindow;
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
@@ -50,5 +50,13 @@ public class UIRaceSelector : UIRaceChoicePanel
     {
         GameEventDispatcher.GameEvent(ClientEvent.RaceBetListHide);
         base.Hide();
+    }
+
+    private static Values State => GameState.Current.UIRaceSelector;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal new sealed class Values
+    {
+        public Action? ShowRaceMapWindow;
     }
 }

@@ -45,11 +45,11 @@ public partial class ResultWindow
 
         if (SocialNetwork.NetworkType == SocialNetworkType.PLATFORM_SOCIAL_API)
         {
-            ResultScreenshotServices.ShowAuthNeeded();
+            ResultScreenshotServices.Current.ShowAuthNeeded();
             return;
         }
 
-        ResultScreenshotServices.CheckNeedToCreateAlbum(ReadyToTakeScreenshot);
+        ResultScreenshotServices.Current.CheckNeedToCreateAlbum(ReadyToTakeScreenshot);
     }
 
     private void ReadyToTakeScreenshot()
@@ -70,7 +70,7 @@ public partial class ResultWindow
         var picture = ToRgb24(Graphics.CaptureScreen());
         if (network == SocialNetworkType.VKONTAKTE || network == SocialNetworkType.ODNOKLASSNIKI)
         {
-            ResultScreenshotServices.UploadImageToAppAlbumAndWallPost(network.mValue, picture, text, title, text);
+            ResultScreenshotServices.Current.UploadImageToAppAlbumAndWallPost(network.mValue, picture, text, title, text);
         }
 
         DestroyTexture(picture);
@@ -79,13 +79,13 @@ public partial class ResultWindow
     private void DestroyTexture(Image picture)
     {
         // the network's own window may still be reading the picture
-        if (SocialNetwork.NetworkType == SocialNetworkType.ODNOKLASSNIKI && ResultScreenshotServices.HasActiveWidget())
+        if (SocialNetwork.NetworkType == SocialNetworkType.ODNOKLASSNIKI && ResultScreenshotServices.Current.HasActiveWidget())
         {
             Invoke(() => DestroyTexture(picture), DestroyRetrySeconds);
             return;
         }
 
-        ResultScreenshotServices.Release(picture);
+        ResultScreenshotServices.Current.Release(picture);
     }
 
     private static Image ToRgb24(Image screen)

@@ -9,7 +9,7 @@ public static partial class ConfigsLoader
 {
     private static void ApplyGameConfig(GameConfigValues values, ServerParameters parameters)
     {
-        AppConfig.ContentServerAddress = SigninSettings.ContentServer;
+        AppConfig.ContentServerAddress = SigninSettings.Current.ContentServer;
         AppConfig.ClientServerAddress = AppConfig.DefaultClientServerAddress;
         AppConfig.ResourceServerAddress = values.ResourceServerAddress;
         AppConfig.UploadServerAddress = values.UploadServerAddress;

@@ -18,14 +18,14 @@ public static partial class ConfigsLoader
     public const string CONFIG_PATH = "/rb2/game_mobile.config";
     public const string CLIENT_ADDRESS_TEMPLATE = "/rb2/%locale%/client/";
 
-    public static bool mMainLoadedFromWeb;
-    public static bool mServersListLoadedFromWeb;
-    public static bool mLocalizationLoadedFromWeb;
-    public static string mLoadedText = string.Empty;
-    public static bool mLoadedTextFromStreamingAssets;
+    public static bool mMainLoadedFromWeb { get => State.mMainLoadedFromWeb; set => State.mMainLoadedFromWeb = value; }
+    public static bool mServersListLoadedFromWeb { get => State.mServersListLoadedFromWeb; set => State.mServersListLoadedFromWeb = value; }
+    public static bool mLocalizationLoadedFromWeb { get => State.mLocalizationLoadedFromWeb; set => State.mLocalizationLoadedFromWeb = value; }
+    public static string mLoadedText { get => State.mLoadedText; set => State.mLoadedText = value; }
+    public static bool mLoadedTextFromStreamingAssets { get => State.mLoadedTextFromStreamingAssets; set => State.mLoadedTextFromStreamingAssets = value; }
 
-    private static ServerParameters? mServerParams;
-    private static Routine? mRoutine;
+    private static ServerParameters? mServerParams { get => State.mServerParams; set => State.mServerParams = value; }
+    private static Routine? mRoutine { get => State.mRoutine; set => State.mRoutine = value; }
 
     public static string CONFIG_URL_LOCAL => GetLocalStreamingAssetsPath() + "configs/game_mobile.config";
 
@@ -34,13 +34,13 @@ public static partial class ConfigsLoader
     public static ServerParameters? ServerParams => mServerParams;
 
     /// <summary>The configuration values of the last load.</summary>
-    public static GameConfigValues? LastConfig { get; private set; }
+    public static GameConfigValues? LastConfig { get => State.LastConfig; private set => State.LastConfig = value; }
 
     /// <summary>How many times an unreadable configuration is fetched before the load gives up.</summary>
-    public static int MaxConfigAttempts { get; set; } = 5;
+    public static int MaxConfigAttempts => State.MaxConfigAttempts;
 
     /// <summary>Wait before the second fetch of an unreadable configuration; doubled each time.</summary>
-    public static float ConfigRetryDelaySeconds { get; set; } = 0.5f;
+    public static float ConfigRetryDelaySeconds => State.ConfigRetryDelaySeconds;
 
     public static bool IsLoading => mRoutine is { IsRunning: true };
 
@@ -109,7 +109,7 @@ public static partial class ConfigsLoader
         var delay = ConfigRetryDelaySeconds;
         for (var attempt = 1; values is null; attempt++)
         {
-            yield return loadText(SigninSettings.ContentPath(CONFIG_PATH), CONFIG_URL_LOCAL);
+            yield return loadText(SigninSettings.Current.ContentPath(CONFIG_PATH), CONFIG_URL_LOCAL);
             mMainLoadedFromWeb = !mLoadedTextFromStreamingAssets;
             var game = parseGameConfig(mLoadedText);
             Debug.Log("[ConfigsLoader GameConfig] config parsing finshed");
@@ -186,7 +186,7 @@ public static partial class ConfigsLoader
         {
             var path = attempt < 4 ? webpath : localpath;
             using var request = WebRequest.Get(path);
-            request.TimeoutSeconds = SigninSettings.DownloadTimeoutSeconds;
+            request.TimeoutSeconds = SigninSettings.Current.DownloadTimeoutSeconds;
             yield return request.Send();
             if (request.Error is not null)
             {
@@ -199,5 +199,22 @@ public static partial class ConfigsLoader
             mLoadedTextFromStreamingAssets = attempt == 4;
             yield break;
         }
+    }
+
+    private static Values State => GameState.Current.ConfigsLoader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public bool mMainLoadedFromWeb;
+        public bool mServersListLoadedFromWeb;
+        public bool mLocalizationLoadedFromWeb;
+        public string mLoadedText = string.Empty;
+        public bool mLoadedTextFromStreamingAssets;
+        public ServerParameters? mServerParams;
+        public Routine? mRoutine;
+        public GameConfigValues? LastConfig;
+        public int MaxConfigAttempts = 5;
+        public float ConfigRetryDelaySeconds = 0.5f;
     }
 }

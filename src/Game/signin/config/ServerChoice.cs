@@ -7,7 +7,7 @@ namespace ravenbolt;
 public static class ServerChoice
 {
     /// <summary>Uniform integer from 0 up to, not including, the bound; tests pin it.</summary>
-    public static Func<int, int> NextInt { get; set; } = bound => Random.Shared.Next(bound);
+    public static Func<int, int> NextInt => State.NextInt;
 
     public static ExpandoObject Choose(IReadOnlyList<ExpandoObject> list)
     {
@@ -54,4 +54,12 @@ public static class ServerChoice
     }
 
     public static int Cnt(ExpandoObject record) => record.ReadInt("cnt");
+
+    private static Values State => GameState.Current.ServerChoice;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Func<int, int> NextInt = bound => Random.Shared.Next(bound);
+    }
 }

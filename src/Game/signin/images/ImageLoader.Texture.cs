@@ -32,7 +32,7 @@ public partial class ImageLoader
             else
             {
                 using var request = WebRequest.Get(url);
-                request.TimeoutSeconds = SigninSettings.DownloadTimeoutSeconds;
+                request.TimeoutSeconds = SigninSettings.Current.DownloadTimeoutSeconds;
                 yield return request.Send();
                 if (request.Error is null)
                 {

@@ -13,8 +13,8 @@ using Velkor.Social;
 /// </summary>
 public partial class ImageLoader : Behaviour
 {
-    public static ImageLoader? mInstance;
-    public static Dictionary<string, DataImageWait> listWait = new(StringComparer.Ordinal);
+    public static ImageLoader? mInstance { get => State.mInstance; set => State.mInstance = value; }
+    public static Dictionary<string, DataImageWait> listWait { get => State.listWait; set => State.listWait = value; }
 
     public static void Load(string? urlImage, Action<DataImage>? callBack) => Load(urlImage, callBack, null, false);
 
@@ -126,5 +126,14 @@ public partial class ImageLoader : Behaviour
             yield return null;
             GameEventDispatcher.GameEvent(ClientEvent.ImageLoaded, [image]);
         }
+    }
+
+    private static Values State => GameState.Current.ImageLoader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public ImageLoader? mInstance;
+        public Dictionary<string, DataImageWait> listWait = new(StringComparer.Ordinal);
     }
 }

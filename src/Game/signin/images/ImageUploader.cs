@@ -11,7 +11,7 @@ public class ImageUploader : Behaviour
 {
     public delegate void ImageUploaderCallback(string text);
 
-    public static ImageUploader? mInstance;
+    public static ImageUploader? mInstance { get => State.mInstance; set => State.mInstance = value; }
 
     private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(60) };
@@ -124,5 +124,13 @@ public class ImageUploader : Behaviour
 
         Debug.Log(doneLine);
         callback?.Invoke(request.Text);
+    }
+
+    private static Values State => GameState.Current.ImageUploader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public ImageUploader? mInstance;
     }
 }

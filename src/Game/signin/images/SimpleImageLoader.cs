@@ -8,8 +8,8 @@ namespace Velkor.Utils;
 /// <summary>One picture into a new texture, without any cache; a failure gives a blank 2 x 2 texture.</summary>
 public class SimpleImageLoader : Behaviour
 {
-    public static SimpleImageLoader? mInstance;
-    private static SceneObject? mObject;
+    public static SimpleImageLoader? mInstance { get => State.mInstance; set => State.mInstance = value; }
+    private static SceneObject? mObject { get => State.mObject; set => State.mObject = value; }
 
     public static void Load(string? url, Action<Texture>? callBack)
     {
@@ -32,7 +32,7 @@ public class SimpleImageLoader : Behaviour
     private static IEnumerator LoadRoutine(string url, Action<Texture>? callBack)
     {
         using var request = WebRequest.Get(url);
-        request.TimeoutSeconds = SigninSettings.DownloadTimeoutSeconds;
+        request.TimeoutSeconds = SigninSettings.Current.DownloadTimeoutSeconds;
         yield return request.Send();
         if (callBack is null)
         {
@@ -41,5 +41,14 @@ public class SimpleImageLoader : Behaviour
 
         var image = request.Error is null ? ImageCodec.Decode(request.Bytes) : null;
         callBack(image is null ? new Texture(2, 2) : new Texture(image) { Name = url });
+    }
+
+    private static Values State => GameState.Current.SimpleImageLoader;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public SimpleImageLoader? mInstance;
+        public SceneObject? mObject;
     }
 }

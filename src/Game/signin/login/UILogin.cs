@@ -43,13 +43,13 @@ public partial class UILogin : GameEvent
     private Routine? mSignInLimit;
     private bool mStarted;
 
-    public static string VK_APP_ID => SigninSettings.VkAppId;
+    public static string VK_APP_ID => SigninSettings.Current.VkAppId;
 
     /// <summary>The account-merge check; it reports whether a merge took over.</summary>
-    public static Action<Action<string>, Action<bool>> CheckMergeHook { get; set; } = (_, done) => done(false);
+    public static Action<Action<string>, Action<bool>> CheckMergeHook => State.CheckMergeHook;
 
     /// <summary>The login password: MD5 of the profile id and the salt shared with the game server.</summary>
-    public static string GeneratePassword(string? id) => Server.CalculateMD5Hash((id ?? string.Empty) + SigninSettings.PasswordKey);
+    public static string GeneratePassword(string? id) => Server.CalculateMD5Hash((id ?? string.Empty) + SigninSettings.Current.PasswordKey);
 
     public static bool IsPlayServicesAvailable() => false;
 
@@ -188,12 +188,20 @@ public partial class UILogin : GameEvent
     // a network dialog that never answers ends like a failed sign-in, not in a hang
     private IEnumerator SignInLimit(string code)
     {
-        yield return new WaitSeconds(SigninSettings.SignInTimeoutSeconds);
+        yield return new WaitSeconds(SigninSettings.Current.SignInTimeoutSeconds);
         mSignInLimit = null;
         if (socialNet == code)
         {
             Debug.Log("[UILogin] sign-in with " + code + " timed out");
             OnSocNetInitFailed(new DataEventArgs(null));
         }
+    }
+
+    private static Values State => GameState.Current.UILogin;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Action<Action<string>, Action<bool>> CheckMergeHook = (_, done) => done(false);
     }
 }

@@ -9,7 +9,7 @@ public class UILoginLocalization : Behaviour
     public const string LOGIN_TEXTS_PATH = "/rb2/mobile/locale/";
 
     /// <summary>The interface's language code; the configuration loader reads it.</summary>
-    public static string localization = "en";
+    public static string localization { get => State.localization; set => State.localization = value; }
 
     public ITextLabel? labelLoc;
 
@@ -69,8 +69,8 @@ public class UILoginLocalization : Behaviour
 
     private System.Collections.IEnumerator LoadLoginTexts(string code)
     {
-        using var request = WebRequest.Get(Velkor.Social.SigninSettings.ContentPath(LOGIN_TEXTS_PATH + code + "/login.properties"));
-        request.TimeoutSeconds = Velkor.Social.SigninSettings.DownloadTimeoutSeconds;
+        using var request = WebRequest.Get(Velkor.Social.SigninSettings.Current.ContentPath(LOGIN_TEXTS_PATH + code + "/login.properties"));
+        request.TimeoutSeconds = Velkor.Social.SigninSettings.Current.DownloadTimeoutSeconds;
         mRequest = request;
         yield return request.Send();
         mRequest = null;
@@ -82,5 +82,13 @@ public class UILoginLocalization : Behaviour
 
         LocaleManager.SetLocaleData(request.Text);
         LocaleLabel.UpdateAll();
+    }
+
+    private static Values State => GameState.Current.UILoginLocalization;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public string localization = "en";
     }
 }

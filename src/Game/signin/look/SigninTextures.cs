@@ -3,7 +3,7 @@ using Engine;
 /// <summary>Pictures the sign-in screens draw at start: rounded panels and buttons and the night backdrop.</summary>
 internal static class SigninTextures
 {
-    private static readonly Dictionary<string, Texture> Cache = new(StringComparer.Ordinal);
+    private static Dictionary<string, Texture> Cache => State.Cache;
 
     /// <summary>A rounded rectangle, filled or outlined, with a lighter top edge and a soft shadow margin.</summary>
     public static Texture Rounded(int width, int height, int radius, Color fill, bool outline = false, int shadow = 0)
@@ -149,5 +149,13 @@ internal static class SigninTextures
         var ox = Math.Max(qx, 0f);
         var oy = Math.Max(qy, 0f);
         return MathF.Sqrt(ox * ox + oy * oy) + Math.Min(Math.Max(qx, qy), 0f) - r;
+    }
+
+    private static Values State => GameState.Current.SigninTextures;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public readonly Dictionary<string, Texture> Cache = new(StringComparer.Ordinal);
     }
 }

@@ -8,7 +8,7 @@ public class PlatformSocialAPIFakeProvider : SocNetProvider
     public const string GC_ID_KEY = "rb_GC_ID";
     public const string PROFILE_NAME = "The Racer";
 
-    public static PlatformSocialAPIFakeProvider? sInstance;
+    public static PlatformSocialAPIFakeProvider? sInstance { get => State.sInstance; set => State.sInstance = value; }
 
     public SocialUserProfile? curProfile;
 
@@ -19,9 +19,9 @@ public class PlatformSocialAPIFakeProvider : SocNetProvider
     }
 
     /// <summary>Where the device id comes from; tests give their own.</summary>
-    public static Func<string> DeviceId { get; set; } = () => Application.DeviceUniqueIdentifier;
+    public static Func<string> DeviceId => State.DeviceId;
 
-    public static string AvatarUrl => SigninSettings.ContentPath("/rb2/dummyavatar50.png");
+    public static string AvatarUrl => SigninSettings.Current.ContentPath("/rb2/dummyavatar50.png");
 
     public override void Init(ExpandoObject? parameters, string? private_key)
     {
@@ -68,4 +68,13 @@ public class PlatformSocialAPIFakeProvider : SocNetProvider
 
     public override void WallPost(string title, string text, string image, ExpandoObject? extra_params) =>
         DispatchEvent(SocialNetwork.NonLocalLoginNeededEventHandlers, (ExpandoObject?)null);
+
+    private static Values State => GameState.Current.PlatformSocialAPIFakeProvider;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public PlatformSocialAPIFakeProvider? sInstance;
+        public Func<string> DeviceId = () => Application.DeviceUniqueIdentifier;
+    }
 }

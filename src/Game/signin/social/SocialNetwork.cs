@@ -5,8 +5,8 @@ public static partial class SocialNetwork
 {
     public delegate void SocNetEventHandler(DataEventArgs e);
 
-    public static SocNetProvider? mProvider;
-    private static EventDispatcher? mDispatcher;
+    public static SocNetProvider? mProvider { get => State.mProvider; set => State.mProvider = value; }
+    private static EventDispatcher? mDispatcher { get => State.mDispatcher; set => State.mDispatcher = value; }
 
     public static bool Initialized => mProvider is { Initialized: true };
 
@@ -29,7 +29,7 @@ public static partial class SocialNetwork
     public static SocialUserProfile? ViewerProfile => Initialized ? mProvider!.ViewerProfile : null;
 
     /// <summary>Makes the provider of a network type; the login screen's networks are registered here.</summary>
-    public static Func<int, SocNetProvider?> ProviderFactory { get; set; } = DefaultProvider;
+    public static Func<int, SocNetProvider?> ProviderFactory => State.ProviderFactory;
 
     public static SocNetProvider? DefaultProvider(int networktype) =>
         networktype switch
@@ -45,7 +45,7 @@ public static partial class SocialNetwork
     {
         if (Initialized && NetworkType.Equals(networktype))
         {
-            DispatchEvent(InitializedEvent, (ExpandoObject?)null);
+            DispatchEvent(State.InitializedEvent, (ExpandoObject?)null);
             return;
         }
 
@@ -187,22 +187,26 @@ public static partial class SocialNetwork
 
     public static void DispatchEvent(Delegate? handler, string? text) => (mDispatcher ??= new EventDispatcher()).DispatchEvent(handler, text);
 
-    /// <summary>Forgets the provider and every listener, for a fresh start in tests.</summary>
-    internal static void ResetForTests()
+    private static Values State => GameState.Current.SocialNetwork;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
     {
-        mProvider = null;
-        InitializedEvent = null;
-        InitializationFailedEvent = null;
-        ErrorEvent = null;
-        ProfilesEvent = null;
-        FriendsEvent = null;
-        ApplicationFriendsEvent = null;
-        InvitableFriendsEvent = null;
-        WallPostEvent = null;
-        UsersInvitedEvent = null;
-        UsersRequestSentEvent = null;
-        UsersRequestFailedEvent = null;
-        NonLocalLoginNeededEvent = null;
-        DialogClosedEvent = null;
+        public SocNetProvider? mProvider;
+        public EventDispatcher? mDispatcher;
+        public Func<int, SocNetProvider?> ProviderFactory = DefaultProvider;
+        public SocNetEventHandler? InitializedEvent;
+        public SocNetEventHandler? InitializationFailedEvent;
+        public SocNetEventHandler? ErrorEvent;
+        public SocNetEventHandler? ProfilesEvent;
+        public SocNetEventHandler? FriendsEvent;
+        public SocNetEventHandler? ApplicationFriendsEvent;
+        public SocNetEventHandler? InvitableFriendsEvent;
+        public SocNetEventHandler? WallPostEvent;
+        public SocNetEventHandler? UsersInvitedEvent;
+        public SocNetEventHandler? UsersRequestSentEvent;
+        public SocNetEventHandler? UsersRequestFailedEvent;
+        public SocNetEventHandler? NonLocalLoginNeededEvent;
+        public SocNetEventHandler? DialogClosedEvent;
     }
 }

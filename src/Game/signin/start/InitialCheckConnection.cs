@@ -25,10 +25,10 @@ public class InitialCheckConnection : Behaviour
     public Routine? mLoadCoroutine;
 
     /// <summary>The store page of the game, opened by the update button.</summary>
-    public static Func<string> StoreUrl { get; set; } = () => "https://play.google.com/store/apps/details?id=" + Application.Identifier;
+    public static Func<string> StoreUrl => State.StoreUrl;
 
     /// <summary>Where the player's language comes from; tests pin it.</summary>
-    public static Func<SystemLanguage> Language { get; set; } = ZRTools.GetSystemLanguage;
+    public static Func<SystemLanguage> Language => State.Language;
 
     /// <summary>True when the available version is newer than the installed one by its first three numbers.</summary>
     public static bool? IsNewer(string installed, string available)
@@ -103,12 +103,12 @@ public class InitialCheckConnection : Behaviour
     {
         mLoading = true;
         mTimeout = timeout;
-        var url = SigninSettings.ContentPath(VERSION_PATH) + "?v=" + Random.Shared.Next(0, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        var url = SigninSettings.Current.ContentPath(VERSION_PATH) + "?v=" + Random.Shared.Next(0, int.MaxValue).ToString(CultureInfo.InvariantCulture);
         string answer;
         using (var request = WebRequest.Get(url))
         {
             // the wait ends with the time limit: a server that never answers counts as no answer
-            request.TimeoutSeconds = timeout > 0 ? timeout : SigninSettings.DownloadTimeoutSeconds;
+            request.TimeoutSeconds = timeout > 0 ? timeout : SigninSettings.Current.DownloadTimeoutSeconds;
             yield return request.Send();
             if (request.Error is not null)
             {
@@ -179,5 +179,14 @@ public class InitialCheckConnection : Behaviour
         }
 
         return true;
+    }
+
+    private static Values State => GameState.Current.InitialCheckConnection;
+
+    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
+    internal sealed class Values
+    {
+        public Func<string> StoreUrl = () => "https://play.google.com/store/apps/details?id=" + Application.Identifier;
+        public Func<SystemLanguage> Language = ZRTools.GetSystemLanguage;
     }
 }

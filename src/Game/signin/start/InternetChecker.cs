@@ -11,8 +11,8 @@ public static class InternetChecker
 
     private static IEnumerator Probe(Action<bool> resCallback)
     {
-        using var request = WebRequest.Head(SigninSettings.ProbeUrl);
-        request.TimeoutSeconds = SigninSettings.DownloadTimeoutSeconds;
+        using var request = WebRequest.Head(SigninSettings.Current.ProbeUrl);
+        request.TimeoutSeconds = SigninSettings.Current.DownloadTimeoutSeconds;
         yield return request.Send();
         var reachable = request.Error is null;
         request.Dispose();

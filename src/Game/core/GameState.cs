@@ -1,0 +1,111 @@
+using Engine;
+using Velkor;
+using Velkor.Ravenbolt;
+using Velkor.Ravenbolt.Net;
+using Velkor.Social;
+using Velkor.Utils;
+using harrowfield.analytics.gameevents;
+using ravenbolt;
+using zrtools;
+
+/// <summary>
+/// One game: the singletons and class-wide values of the game's classes, and the services the
+/// game is given, attached to the world of the host that runs it. The static names the game's
+/// classes keep (instance fields, the race state, the social network facade) forward here, so
+/// two hosts in one process never share a player, a connection or a scene. A new host starts
+/// with a new game; nothing is reset by hand.
+/// </summary>
+public sealed class GameState
+{
+    private static readonly PerHost<GameState> PerHost = new(static () => new GameState());
+
+    private GameState()
+    {
+    }
+
+    /// <summary>The game of the running host (or of the world being set up before its host).</summary>
+    public static GameState Current => PerHost.Value;
+
+    public static GameState Of(HostBase host) => PerHost.Of(host);
+
+    // the services the game is given; the host's set-up and tests put stand-ins here
+    public DataServices DataServices { get; } = new();
+
+    public ResultScreenshotServices ResultScreenshotServices { get; } = new();
+
+    public SigninSettings SigninSettings { get; } = new();
+
+    // the class-wide values of the game's classes, by class
+
+    internal AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
+    internal AMPManager.Values AMPManager { get; } = new();
+    internal AppConfig.Values AppConfig { get; } = new();
+    internal BackgroundCamera.Values BackgroundCamera { get; } = new();
+    internal BalanceIncreasedWindow.Values BalanceIncreasedWindow { get; } = new();
+    internal BuiltInLocalization.Values BuiltInLocalization { get; } = new();
+    internal CarSpritesManager.Values CarSpritesManager { get; } = new();
+    internal ClanWindow.Values ClanWindow { get; } = new();
+    internal ConfigsLoader.Values ConfigsLoader { get; } = new();
+    internal DC_ShopCar.Values DC_ShopCar { get; } = new();
+    internal ExternalLog.Values ExternalLog { get; } = new();
+    internal FPSCounterLite.Values FPSCounterLite { get; } = new();
+    internal GameEventDispatcher.Values GameEventDispatcher { get; } = new();
+    internal GarageScene.Values GarageScene { get; } = new();
+    internal GarageSceneLook.Values GarageSceneLook { get; } = new();
+    internal Global.Values Global { get; } = new();
+    internal ImageLoader.Values ImageLoader { get; } = new();
+    internal ImageUploader.Values ImageUploader { get; } = new();
+    internal InitialCheckConnection.Values InitialCheckConnection { get; } = new();
+    internal Lib.Values Lib { get; } = new();
+    internal ListGUI.Values ListGUI { get; } = new();
+    internal LocaleLabel.Values LocaleLabel { get; } = new();
+    internal LocaleManager.Values LocaleManager { get; } = new();
+    internal MainApp.Values MainApp { get; } = new();
+    internal NotEnoughEnergyWindow.Values NotEnoughEnergyWindow { get; } = new();
+    internal ParallaxBackground.Values ParallaxBackground { get; } = new();
+    internal PlatformSocialAPIFakeProvider.Values PlatformSocialAPIFakeProvider { get; } = new();
+    internal Player.Values Player { get; } = new();
+    internal QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
+    internal RaceScript.Values RaceScript { get; } = new();
+    internal RaceState.Values RaceState { get; } = new();
+    internal Request.Values Request { get; } = new();
+    internal Response.Values Response { get; } = new();
+    internal Root.Values Root { get; } = new();
+    internal SceneLoader.Values SceneLoader { get; } = new();
+    internal ScreenFader.Values ScreenFader { get; } = new();
+    internal SecondaryAnalyticsLifeCycleModule.Values SecondaryAnalyticsLifeCycleModule { get; } = new();
+    internal SecondaryAnalyticsManager.Values SecondaryAnalyticsManager { get; } = new();
+    internal Server.Values Server { get; } = new();
+    internal ServerChoice.Values ServerChoice { get; } = new();
+    internal ServicesManager.Values ServicesManager { get; } = new();
+    internal ShopModule.Values ShopModule { get; } = new();
+    internal SigninTextures.Values SigninTextures { get; } = new();
+    internal SimpleImageLoader.Values SimpleImageLoader { get; } = new();
+    internal SocialNetwork.Values SocialNetwork { get; } = new();
+    internal SourceLoader.Values SourceLoader { get; } = new();
+    internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
+    internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
+    internal UIComebackWindow.Values UIComebackWindow { get; } = new();
+    internal UIConnectWindow.Values UIConnectWindow { get; } = new();
+    internal UIDailyBonus.Values UIDailyBonus { get; } = new();
+    internal UIFaderClose.Values UIFaderClose { get; } = new();
+    internal UILogin.Values UILogin { get; } = new();
+    internal UILoginLocalization.Values UILoginLocalization { get; } = new();
+    internal UIRaceChoicePanel.Values UIRaceChoicePanel { get; } = new();
+    internal UIRaceSelector.Values UIRaceSelector { get; } = new();
+    internal UIRandomLabel.Values UIRandomLabel { get; } = new();
+    internal UITopPanelRight.Values UITopPanelRight { get; } = new();
+    internal UIUserCarsWindowSell.Values UIUserCarsWindowSell { get; } = new();
+    internal User.Values User { get; } = new();
+    internal VELConnectionInfo.Values VELConnectionInfo { get; } = new();
+    internal VinylScreen.Values VinylScreen { get; } = new();
+    internal RenderedVinylQuad.Values RenderedVinylQuad { get; } = new();
+    internal StickerController.Values StickerController { get; } = new();
+    internal TouchController.Values TouchController { get; } = new();
+    internal VinylChooseWindow.Values VinylChooseWindow { get; } = new();
+    internal VinylPalette.Values VinylPalette { get; } = new();
+    internal Wallet.Values Wallet { get; } = new();
+    internal ZRTools.Values ZRTools { get; } = new();
+
+    // end of the class-wide values
+}
