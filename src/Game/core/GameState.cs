@@ -107,5 +107,10 @@ public sealed class GameState
     internal Wallet.Values Wallet { get; } = new();
     internal ZRTools.Values ZRTools { get; } = new();
 
+    // the social networks' providers and windows
+    internal FBSDKInitializer.Values FBSDKInitializer { get; } = new();
+    internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
+    internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
+
     // end of the class-wide values
 }
