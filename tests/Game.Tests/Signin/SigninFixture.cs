@@ -78,7 +78,7 @@ public abstract class SigninFixture : IAsyncLifetime
         return mServers;
     }
 
-    private void UseSdks(SimulatedSdkOptions options)
+    protected void UseSdks(SimulatedSdkOptions options)
     {
         Sdks = new SimulatedSdks(options);
         SdkServices.Of(Host).Sdks = Sdks.ToSet();
