@@ -118,14 +118,14 @@ public partial class VKProvider
     public void OnGetUploadServer(ExpandoObject data)
     {
         // the address carries a one-time upload key: it stays out of the log
-        Debug.Log("[VKProvider] OnGetUploadServer " + LogRedactor.Redact(SafeJson(data)));
+        Debug.Log("[VKProvider] OnGetUploadServer " + SafeJson(data));
         if (data["response"] is not ExpandoObject response)
         {
             return;
         }
 
         mAppAlbumUploadURL = RecordConvert.ToText(response["upload_url"]);
-        Debug.Log("[VKProvider] mAppAlbumUploadURL = " + LogRedactor.Redact(mAppAlbumUploadURL));
+        Debug.Log("[VKProvider] mAppAlbumUploadURL = " + SafeAddress(mAppAlbumUploadURL));
         mUpdateAppAlbumUploadURLCallback?.Invoke(new ExpandoObject { ["url"] = mAppAlbumUploadURL });
     }
 
@@ -142,7 +142,7 @@ public partial class VKProvider
             return;
         }
 
-        Debug.Log("[VKProvider] UploadImageToAppAlbum " + LogRedactor.Redact(mAppAlbumUploadURL));
+        Debug.Log("[VKProvider] UploadImageToAppAlbum " + SafeAddress(mAppAlbumUploadURL));
         if (mAppAlbumUploadURL.Length == 0)
         {
             // no address yet: the post that waits for this picture fails instead of waiting for ever

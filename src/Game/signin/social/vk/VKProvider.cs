@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Engine;
 using Sdk;
 using Sdk.Vk;
@@ -155,16 +156,22 @@ public partial class VKProvider : SocNetProvider, ISocNetUserWallPoster, ISocNet
 
     private void OnAccessDenied() => OnLoginFailed(this, EventArgs.Empty);
 
-    // the upload server's "hash" is the one-time upload key: masked with the other secrets
+    // upload addresses carry a one-time key, and the upload server's "hash" is that key: both are masked with the other secrets
     internal static string SafeJson(ExpandoObject record)
     {
-        if (!record.HasMember("hash"))
+        var shown = record;
+        if (record.HasMember("hash"))
         {
-            return LogRedactor.ToSafeJSON(record);
+            shown = record.Clone();
+            shown["hash"] = LogRedactor.Mask;
         }
 
-        var copy = record.Clone();
-        copy["hash"] = LogRedactor.Mask;
-        return LogRedactor.ToSafeJSON(copy);
+        return SafeAddress(LogRedactor.ToSafeJSON(shown));
     }
+
+    /// <summary>The text with the one-time key of every upload address in it masked.</summary>
+    internal static string SafeAddress(string text) => UploadKey().Replace(text, LogRedactor.Mask);
+
+    [GeneratedRegex("(?<=[?&]key=)[^&\"\\\\\\s]+")]
+    private static partial Regex UploadKey();
 }
