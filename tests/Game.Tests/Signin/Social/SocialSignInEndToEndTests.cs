@@ -83,7 +83,13 @@ public sealed class SocialSignInEndToEndTests : SocialProviderFixture
         Assert.True(Settle(() => Count("ApplicationFriends") == 1));
         Assert.Equal(["2003", "2004", "2005"], Profiles(Last("ApplicationFriends").Data).Select(p => p.id));
 
+        // the race's results are in another scene: the fader lives through scene loads
+        SceneManager.LoadScene(SceneLoader.SCENE_RACE);
+        Host.Step(3);
         ResultScreenshotServices.Current.UploadImageToAppAlbumAndWallPost(SocialNetworkType.ODNOKLASSNIKI, new Image(64, 64, ImageFormat.Rgb24), "d", "t", "My best run");
+        Host.Step();
+        Assert.True(od.fader!.IsAlive && od.fader.ActiveSelf, "the fader is not over the game");
+        Assert.Contains(UIRoot.List, r => r.SceneObject.Name == "OdnoklassnikiFader Screen");
         Assert.True(Settle(() => Count("DialogClosed") == 1));
         Assert.Equal("My best run", Assert.Single(Sdks.Odnoklassniki.World.Posts).Text);
     }

@@ -100,21 +100,22 @@ public class OdnoklassnikiFader : Behaviour
         }
     }
 
-    // a screen of its own above the game's: a dark veil that takes every touch, and a line saying where to look
+    // a screen of its own above the game's: a dark veil that takes every touch, and a line under the network's window saying where to look
     private void Build()
     {
         var ui = UIRoot.Create("OdnoklassnikiFader Screen", 80f);
         ui.Transform.SetParent(Transform, false);
-        var veil = UIFactory.AddRect(ui.SceneObject, "Veil", 4000, 4000, new Color(0.04f, 0.05f, 0.07f, 0.82f), 9000);
+        var panel = UIFactory.AddPanel(ui.SceneObject, "Panel", 9000).SceneObject;
+        var veil = UIFactory.AddRect(panel, "Veil", 4000, 4000, new Color(0.04f, 0.05f, 0.07f, 0.82f), 9000);
         veil.SceneObject.AddComponent<BoxCollider>();
         UIEventListener.Get(veil.SceneObject).onClick = _ => OnBackClick();
-        var label = UIFactory.AddLabel(ui.SceneObject, LocaleManager.GetString("OD_DIALOG_OPEN"), UISkin.TitleSize, UISkin.Text, 9001, UISkin.BoldFont);
+        var label = UIFactory.AddLabel(panel, LocaleManager.GetString("OD_DIALOG_OPEN"), UISkin.TitleSize, UISkin.Text, 9001, UISkin.BoldFont);
         label.SetDimensions(900, 60);
         label.Overflow = UILabelOverflow.ShrinkContent;
-        label.Transform.LocalPosition = new Vector3(0f, 20f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, -268f, 0f);
         WindowLook.Localised(label, "OD_DIALOG_OPEN");
-        var rule = UIFactory.AddRect(ui.SceneObject, "Accent", 64, 3, UISkin.Accent, 9001);
-        rule.Transform.LocalPosition = new Vector3(0f, -16f, 0f);
+        var rule = UIFactory.AddRect(panel, "Accent", 64, 3, UISkin.Accent, 9001);
+        rule.Transform.LocalPosition = new Vector3(0f, -304f, 0f);
     }
 
     private static Values State => GameState.Current.OdnoklassnikiFader;
