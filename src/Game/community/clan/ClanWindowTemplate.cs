@@ -18,11 +18,24 @@ public static class ClanWindowTemplate
 
     public const int TabGroup = 31;
 
+    public const string PATH = "UI/_Panels/Clan/ClanWindow";
+
     /// <summary>Builds the window under the parent; the holder stays active so that the window hears clan news while closed.</summary>
     public static ClanWindow Build(SceneObject parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var holder = UIFactory.AddChild(parent, "ClanWindow");
+        if (!Templates.Exists(PATH))
+        {
+            Templates.Register(PATH, () => Window().SceneObject);
+        }
+
+        // built through the template registry, the window wakes with its panels wired
+        return Templates.Instantiate(PATH, parent.Transform)!.GetComponent<ClanWindow>()!;
+    }
+
+    private static ClanWindow Window()
+    {
+        var holder = new SceneObject("ClanWindow") { Layer = UIRoot.UILayer };
         var fader = WindowLook.Veil(holder, "ClanFader", Depth);
         var panel = WindowLook.Window(holder, "ClanPanel", Width, Height, Depth + 1);
         var body = panel.SceneObject;
