@@ -84,6 +84,7 @@ public partial class ClanInfoController
         Set(row.nameValue, ClanWindow.Text("CLAN_EMPTY_SLOT"));
         row.preloader?.SetActive(false);
         Set(row.ratingValue, string.Empty);
+        row.ratingValue?.SceneObject.SetActive(false);
         Set(row.UserRoleLabel, string.Empty);
         Set(row.levelValueLabel, string.Empty);
         Set(row.levelLabel, string.Empty);
@@ -110,6 +111,12 @@ public partial class ClanInfoController
         if (row.DragScrollView is not null)
         {
             row.DragScrollView.ScrollView = ScrollView;
+        }
+
+        // the parts of the row that take the pointer drag the list too
+        foreach (var drag in row.SceneObject.GetComponentsInChildren<UIDragScrollView>(true))
+        {
+            drag.ScrollView = ScrollView;
         }
     }
 

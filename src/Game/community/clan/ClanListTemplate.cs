@@ -23,6 +23,8 @@ public static class ClanListTemplate
         for (var i = 0; i < buttons.Length; i++)
         {
             buttons[i] = Button(panel, "BtnLeague" + (char)('A' + i), string.Empty, -410f, 180f - (i * 64f), 200, UIButtonStyle.Plain, localised: false);
+            buttons[i].HoverColor = UISkin.Line;
+            buttons[i].PressedColor = UISkin.AccentPressed;
         }
 
         (controller.aLeagueBtn, controller.bLeagueBtn, controller.cLeagueBtn, controller.dLeagueBtn, controller.eLeagueBtn) =

@@ -141,9 +141,9 @@ public static class ClanPanelsTemplate
         item.UserRoleLabel = Label(go, string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 68f, -14f, UIPivot.Left);
         item.levelLabel = Label(go, string.Empty, UISkin.SmallSize, UISkin.TextDim, -40f, 12f);
         item.levelValueLabel = Label(go, string.Empty, UISkin.HeadSize, UISkin.Text, -40f, -12f, bold: true);
-        var ratingIcon = UIFactory.AddIcon(go, UISkin.IconStar, 18, UISkin.Warning, 4);
-        ratingIcon.Transform.LocalPosition = new Vector3(20f, 0f, 0f);
         item.ratingValue = Label(go, string.Empty, UISkin.BodySize, UISkin.Text, 34f, 0f, UIPivot.Left, bold: true);
+        var ratingIcon = UIFactory.AddIcon(item.ratingValue.SceneObject, UISkin.IconStar, 18, UISkin.Warning, 4);
+        ratingIcon.Transform.LocalPosition = new Vector3(-14f, 0f, 0f);
 
         var leader = Button(go, "BtnLeader", "CLAN_BTN_SET_LEADER", 168f, 0f, 124, UIButtonStyle.Plain, 6, 44, localised: false);
         var kick = Button(go, "BtnKick", "CLAN_BTN_KICK", 290f, 0f, 108, UIButtonStyle.Outline, 6, 44, localised: false);
@@ -156,10 +156,14 @@ public static class ClanPanelsTemplate
         leader.SceneObject.SetActive(false);
         kick.SceneObject.SetActive(false);
 
-        // the name opens the pop-up on the member
-        var menu = go.AddComponent<UIButton>();
+        // the picture and the name open the pop-up on the member
+        var area = UIFactory.AddWidget(go, "UserMenu", 300, (int)RowHeight - 10, 3);
+        area.Transform.LocalPosition = new Vector3(left + 150f, 0f, 0f);
+        area.SceneObject.AddComponent<BoxCollider>();
+        area.SceneObject.AddComponent<UIDragScrollView>();
+        var menu = area.SceneObject.AddComponent<UIButton>();
         menu.TintStates = false;
-        menu.OnClickList.Add(static () => UIButton.Current?.GetComponent<ItemFriend>()?.ShowUserMenu());
+        menu.OnClickList.Add(static () => UIButton.Current?.GetComponentInParent<ItemFriend>()?.ShowUserMenu());
         item.ShowUserMenuButton = menu;
         go.SetActive(false);
         return item;

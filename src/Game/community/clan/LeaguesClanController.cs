@@ -63,6 +63,19 @@ public class LeaguesClanController : GameEvent
         SliderToTop();
         LastLeagueString = stringId;
         Request.Clan.RequestTop(stringId);
+        MarkLeague(stringId);
+    }
+
+    // the league whose list is shown stands out among the five
+    private void MarkLeague(string? stringId)
+    {
+        foreach (var (id, button) in mLeaguesButtons)
+        {
+            if (button.IsAlive)
+            {
+                button.DefaultColor = id == stringId ? UISkin.Accent : UISkin.PanelColor;
+            }
+        }
     }
 
     public void Show()
@@ -137,11 +150,11 @@ public class LeaguesClanController : GameEvent
         else if (text.Length > 1 && text[1..] == Placeholder)
         {
             field.SetValue(text[..1], false);
-            Request.Clan.Search(text[..1]);
+            Search(text[..1]);
         }
         else
         {
-            Request.Clan.Search(text.ToLowerInvariant());
+            Search(text.ToLowerInvariant());
         }
     }
 
@@ -185,9 +198,16 @@ public class LeaguesClanController : GameEvent
         RegisterLeagueButton(cLeagueBtn, LeagueStringIdC);
         RegisterLeagueButton(dLeagueBtn, LeagueStringIdD);
         RegisterLeagueButton(eLeagueBtn, LeagueStringIdE);
+        MarkLeague(LastLeagueString);
     }
 
     protected override void OnEnable() => RequestLeague(LastLeagueString);
+
+    private void Search(string name)
+    {
+        MarkLeague(null);
+        Request.Clan.Search(name);
+    }
 
     private string Placeholder => mSearchTextFieldDefaultText?.Text ?? string.Empty;
 
