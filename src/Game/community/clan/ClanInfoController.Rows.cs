@@ -82,6 +82,11 @@ public partial class ClanInfoController
     protected void EmptySlot(ItemFriend row, bool deactivateMenu = false)
     {
         Set(row.nameValue, ClanWindow.Text("CLAN_EMPTY_SLOT"));
+        if (row.nameValue is not null)
+        {
+            row.nameValue.Color = UISkin.TextDim;
+        }
+
         row.preloader?.SetActive(false);
         Set(row.ratingValue, string.Empty);
         row.ratingValue?.SceneObject.SetActive(false);

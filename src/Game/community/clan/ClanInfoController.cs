@@ -80,6 +80,7 @@ public partial class ClanInfoController : GameEvent
         var manage = CanManage(member, clan.leaderID);
         row.makeLeaderDialog = new DC_DialogData
         {
+            title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
             text = ClanWindow.Text("CLAN_SURE_SET_LEADER"),
             textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
             textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
@@ -87,6 +88,7 @@ public partial class ClanInfoController : GameEvent
         };
         row.kickDialog = new DC_DialogData
         {
+            title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
             text = ClanWindow.Text("CLAN_SURE_KICK"),
             textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
             textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),

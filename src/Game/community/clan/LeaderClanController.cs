@@ -70,6 +70,7 @@ public class LeaderClanController : ClanInfoController
         {
             ClanWindow.Dialog(new DC_DialogData
             {
+                title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
                 text = ClanWindow.Text("CLAN_SURE_DELETE"),
                 textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
                 textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
