@@ -41,6 +41,7 @@ public class ChoosenClanController : ClanInfoController
                 title = ClanWindow.Text("CLAN_SURE_LEAVE"),
                 textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
                 textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
+                iconBorder = false,
                 callBackYes = LeaveClan,
             });
         }

@@ -207,6 +207,7 @@ public partial class ClanInfoController
         title = ClanWindow.Text(key).Replace("%username%", row.nameValue?.Text ?? string.Empty, StringComparison.Ordinal),
         textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
         textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
+        iconBorder = false,
         callBackYes = yes,
     };
 

@@ -84,6 +84,7 @@ public partial class ClanInfoController : GameEvent
             text = ClanWindow.Text("CLAN_SURE_SET_LEADER"),
             textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
             textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
+            iconBorder = false,
             callBackYes = () => Request.Clan.ChangeLeader(member.id),
         };
         row.kickDialog = new DC_DialogData
@@ -92,6 +93,7 @@ public partial class ClanInfoController : GameEvent
             text = ClanWindow.Text("CLAN_SURE_KICK"),
             textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
             textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
+            iconBorder = false,
             callBackYes = () => Request.Clan.Kick(member.id, false),
         };
         var leaderDialog = row.makeLeaderDialog;

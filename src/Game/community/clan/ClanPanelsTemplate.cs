@@ -145,8 +145,8 @@ public static class ClanPanelsTemplate
         var ratingIcon = UIFactory.AddIcon(item.ratingValue.SceneObject, UISkin.IconStar, 18, UISkin.Warning, 4);
         ratingIcon.Transform.LocalPosition = new Vector3(-14f, 0f, 0f);
 
-        var leader = Button(go, "BtnLeader", "CLAN_BTN_SET_LEADER", 168f, 0f, 124, UIButtonStyle.Plain, 6, 44, localised: false);
-        var kick = Button(go, "BtnKick", "CLAN_BTN_KICK", 290f, 0f, 108, UIButtonStyle.Outline, 6, 44, localised: false);
+        var leader = Button(go, "BtnLeader", "CLAN_BTN_SET_LEADER", 160f, 0f, 124, UIButtonStyle.Plain, 6, 44, localised: false);
+        var kick = Button(go, "BtnKick", "CLAN_BTN_KICK", 280f, 0f, 108, UIButtonStyle.Outline, 6, 44, localised: false);
         Caption(leader).FontSize = UISkin.SmallSize;
         Caption(kick).FontSize = UISkin.SmallSize;
         item.mLeaderOrAcceptBtn = leader;

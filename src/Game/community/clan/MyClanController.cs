@@ -38,6 +38,7 @@ public class MyClanController : ClanInfoController
         text = ClanWindow.Text("CLAN_SURE_LEAVE"),
         textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
         textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
+        iconBorder = false,
         callBackYes = Request.Clan.Leave,
     });
 
