@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core;
 using Game.Tests.Net;
 using LocalServer;
 using LocalServer.Game;
@@ -14,58 +15,26 @@ namespace Game.Tests.Clan;
 /// </summary>
 public sealed class ClanEndToEndTests : IAsyncLifetime
 {
-    private readonly LocalServers mServers = LocalServers.Start();
-    private readonly List<(HeadlessHost Host, string Folder)> mGames = [];
+    private readonly GamesOnOneServer mGames = new();
+
+    private LocalServers mServers => mGames.Servers;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task DisposeAsync()
-    {
-        foreach (var (host, folder) in mGames)
-        {
-            using (host.Enter())
-            {
-                Global.Server?.Disconnect();
-            }
-
-            host.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
-
-        await mServers.DisposeAsync();
-    }
+    public async Task DisposeAsync() => await mGames.DisposeAsync();
 
     private HeadlessHost NewGame(string device)
     {
-        var host = new HeadlessHost();
-        var folder = Directory.CreateTempSubdirectory("clan-games-").FullName;
-        mGames.Add((host, folder));
-        Application.DataDirectoryOverride = folder;
-        var game = GameState.Of(host);
-        game.SigninSettings.ContentServer = mServers.Content.BaseUrl;
-        game.PlatformSocialAPIFakeProvider.DeviceId = () => device;
-        SigninScenes.Register();
+        var host = mGames.NewGame(device);
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         return host;
     }
 
-    private static T In<T>(HeadlessHost host, Func<T> read)
-    {
-        using (host.Enter())
-        {
-            return read();
-        }
-    }
+    private static T In<T>(HeadlessHost host, Func<T> read) => GamesOnOneServer.In(host, read);
 
-    private static void Do(HeadlessHost host, Action act)
-    {
-        using (host.Enter())
-        {
-            act();
-        }
-    }
+    private static void Do(HeadlessHost host, Action act) => GamesOnOneServer.Do(host, act);
 
-    private void Until(Func<bool> condition, string what) => Wait.Until(condition, () => mGames.ForEach(g => g.Host.Step()), what);
+    private void Until(Func<bool> condition, string what) => Wait.Until(condition, mGames.Frame, what);
 
     private static bool InGarage(HeadlessHost host) =>
         In(host, () => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront && Response.clanState is { mLeagues.Count: 5 });

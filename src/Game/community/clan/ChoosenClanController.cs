@@ -9,18 +9,7 @@ public class ChoosenClanController : ClanInfoController
 {
     protected override DC_ClanData? Record => Clans?.ClanDataForLeagues;
 
-    public override void OnGameEvent(ClientEvent eName, object[]? args)
-    {
-        switch (eName)
-        {
-            case ClientEvent.ClanAddRequest or ClientEvent.ClanFromLeaguesUpdated:
-                UpdateInfo(null);
-                break;
-            case ClientEvent.ClanRemoveRequest or ClientEvent.ClanRefused:
-                ChangeJoinLabel();
-                break;
-        }
-    }
+    public override void OnGameEvent(ClientEvent eName, object[]? args) => OnJoinEvent(eName, fromLeagues: true);
 
     public override void UpdateInfo(object? data)
     {
@@ -36,14 +25,10 @@ public class ChoosenClanController : ClanInfoController
     {
         if (Clans?.UserClanData is not null)
         {
-            ClanWindow.Dialog(new DC_DialogData
-            {
-                title = ClanWindow.Text("CLAN_SURE_LEAVE"),
-                textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
-                textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
-                iconBorder = false,
-                callBackYes = LeaveClan,
-            });
+            // this question names what it asks in its title
+            var dialog = ClanWindow.SureDialog("CLAN_SURE_LEAVE", LeaveClan);
+            (dialog.title, dialog.text) = (dialog.text, null);
+            ClanWindow.Dialog(dialog);
         }
     }
 

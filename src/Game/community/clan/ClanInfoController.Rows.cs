@@ -202,14 +202,12 @@ public partial class ClanInfoController
             "CLAN_BTN_KICK", () => ClanWindow.Dialog(ClickDialog(row, "CLAN_SURE_KICK", () => Request.Clan.Kick(member.id, false))));
     }
 
-    private static DC_DialogData ClickDialog(ItemFriend row, string key, Action yes) => new()
+    private static DC_DialogData ClickDialog(ItemFriend row, string key, Action yes)
     {
-        title = ClanWindow.Text(key).Replace("%username%", row.nameValue?.Text ?? string.Empty, StringComparison.Ordinal),
-        textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
-        textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
-        iconBorder = false,
-        callBackYes = yes,
-    };
+        var dialog = ClanWindow.SureDialog(key, yes);
+        (dialog.title, dialog.text) = (dialog.text!.Replace("%username%", row.nameValue?.Text ?? string.Empty, StringComparison.Ordinal), null);
+        return dialog;
+    }
 
     /// <summary>The row's name and picture: a profile given or cached now, else the answer the row waits for.</summary>
     protected static void Profile(ItemFriend row, DC_ClanUser member, SocialUserProfile? profile, bool cacheFirst)

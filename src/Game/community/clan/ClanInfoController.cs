@@ -78,24 +78,8 @@ public partial class ClanInfoController : GameEvent
         Role(row, member, clan.leaderID);
         Level(row, member.reputation, member.rating);
         var manage = CanManage(member, clan.leaderID);
-        row.makeLeaderDialog = new DC_DialogData
-        {
-            title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
-            text = ClanWindow.Text("CLAN_SURE_SET_LEADER"),
-            textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
-            textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
-            iconBorder = false,
-            callBackYes = () => Request.Clan.ChangeLeader(member.id),
-        };
-        row.kickDialog = new DC_DialogData
-        {
-            title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
-            text = ClanWindow.Text("CLAN_SURE_KICK"),
-            textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
-            textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
-            iconBorder = false,
-            callBackYes = () => Request.Clan.Kick(member.id, false),
-        };
+        row.makeLeaderDialog = ClanWindow.SureDialog("CLAN_SURE_SET_LEADER", () => Request.Clan.ChangeLeader(member.id));
+        row.kickDialog = ClanWindow.SureDialog("CLAN_SURE_KICK", () => Request.Clan.Kick(member.id, false));
         var leaderDialog = row.makeLeaderDialog;
         var kickDialog = row.kickDialog;
         Buttons(row, manage, "CLAN_BTN_SET_LEADER", () => ClanWindow.Dialog(leaderDialog), "CLAN_BTN_KICK", () => ClanWindow.Dialog(kickDialog));
@@ -120,6 +104,21 @@ public partial class ClanInfoController : GameEvent
         {
             Request.Clan.RemoveRequest();
             ClanWindow.instance?.topButtons?.EnableMyClanButton();
+        }
+    }
+
+    /// <summary>The join panels redraw on a sent request (and the opened clan's answer) and relabel on a withdrawn or refused one.</summary>
+    protected void OnJoinEvent(ClientEvent eName, bool fromLeagues)
+    {
+        switch (eName)
+        {
+            case ClientEvent.ClanAddRequest:
+            case ClientEvent.ClanFromLeaguesUpdated when fromLeagues:
+                UpdateInfo(null);
+                break;
+            case ClientEvent.ClanRemoveRequest or ClientEvent.ClanRefused:
+                ChangeJoinLabel();
+                break;
         }
     }
 

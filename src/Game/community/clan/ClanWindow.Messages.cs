@@ -143,5 +143,16 @@ public partial class ClanWindow
         GameEventDispatcher.GameEvent(ClientEvent.WindowMessageShow, onClose is null ? [message] : [message, onClose]);
     }
 
+    /// <summary>A yes/no question of the clan screens: the notice title, the text of the key, yes and cancel.</summary>
+    internal static DC_DialogData SureDialog(string textKey, Action yes) => new()
+    {
+        title = Text("SYSTEM_MESSAGE_HEADER"),
+        text = Text(textKey),
+        textYes = Text("CLAN_SURE_BTN_YES"),
+        textNo = Text("BTN_MSG_WINDOW_CANCEL"),
+        iconBorder = false,
+        callBackYes = yes,
+    };
+
     internal static void Dialog(DC_DialogData dialog) => GameEventDispatcher.GameEvent(ClientEvent.WindowDialogShow, [dialog]);
 }

@@ -7,18 +7,7 @@ public class FriendClanController : ClanInfoController
 {
     protected override DC_ClanData? Record => Clans?.FriendClanData;
 
-    public override void OnGameEvent(ClientEvent eName, object[]? args)
-    {
-        switch (eName)
-        {
-            case ClientEvent.ClanAddRequest:
-                UpdateInfo(null);
-                break;
-            case ClientEvent.ClanRemoveRequest or ClientEvent.ClanRefused:
-                ChangeJoinLabel();
-                break;
-        }
-    }
+    public override void OnGameEvent(ClientEvent eName, object[]? args) => OnJoinEvent(eName, fromLeagues: false);
 
     public override void UpdateInfo(object? data)
     {

@@ -68,15 +68,7 @@ public class LeaderClanController : ClanInfoController
     {
         if ((Clans?.UserClanData.users?.Count ?? 0) < 2)
         {
-            ClanWindow.Dialog(new DC_DialogData
-            {
-                title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
-                text = ClanWindow.Text("CLAN_SURE_DELETE"),
-                textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
-                textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
-                callBackYes = Request.Clan.Remove,
-                iconBorder = false,
-            });
+            ClanWindow.Dialog(ClanWindow.SureDialog("CLAN_SURE_DELETE", Request.Clan.Remove));
         }
         else
         {

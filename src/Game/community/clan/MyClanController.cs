@@ -32,15 +32,7 @@ public class MyClanController : ClanInfoController
         }
     }
 
-    public void onBtnLeaveClanClick() => ClanWindow.Dialog(new DC_DialogData
-    {
-        title = ClanWindow.Text("SYSTEM_MESSAGE_HEADER"),
-        text = ClanWindow.Text("CLAN_SURE_LEAVE"),
-        textYes = ClanWindow.Text("CLAN_SURE_BTN_YES"),
-        textNo = ClanWindow.Text("BTN_MSG_WINDOW_CANCEL"),
-        iconBorder = false,
-        callBackYes = Request.Clan.Leave,
-    });
+    public void onBtnLeaveClanClick() => ClanWindow.Dialog(ClanWindow.SureDialog("CLAN_SURE_LEAVE", Request.Clan.Leave));
 
     public void show()
     {
