@@ -71,8 +71,7 @@ public sealed class ClanEndToEndTests : IAsyncLifetime
         Do(founder, () => Click(ClanWindow.instance!.noClanGoToCreateBtn));
         Until(() => In(founder, () => ClanWindow.instance!.mCreateClanController!.PriceLabel!.Text.Length > 0), "the founding price");
         var price = In(founder, () => ClanWindow.instance!.mCreateClanController!.PriceLabel!.Text);
-        Assert.Equal(CreatingClanController.PriceText(Prices.ClanCreateEU), In(founder, () => CreatingClanController.PriceText(Response.clanState!.mClanCreationPrice)));
-        Assert.Contains(Prices.ClanCreateEU.ToString(System.Globalization.CultureInfo.InvariantCulture), price, StringComparison.Ordinal);
+        Assert.Equal(In(founder, () => CreatingClanController.PriceText(Prices.ClanCreateEU)), price);
         Do(founder, () =>
         {
             var create = ClanWindow.instance!.mCreateClanController!;
