@@ -3,6 +3,7 @@ using Game.Tests.Reply;
 using Ravenbolt.Clan;
 using Velkor;
 using Velkor.Ravenbolt;
+using Velkor.Social;
 
 namespace Game.Tests.Clan;
 
@@ -214,5 +215,61 @@ public sealed class ClanWindowTests : IDisposable
         Assert.Equal(kept, leagues.mSearchTextField.Value);
         var (command, data) = f.Sent.Single();
         Assert.Equal(searched is null ? ("common/clan.top", "a_league") : ("common/clan.search", searched), (command, RecordConvert.ToText(data![searched is null ? "leagueID" : "name"])));
+    }
+
+    [Fact]
+    public void A_visited_friend_without_a_clan_is_invited_by_a_player_in_a_clan()
+    {
+        var sender = new RequestSender();
+        SocialNetwork.Provider = sender;
+        var me = User.SetUserInfo(new ExpandoObject { ["networkid"] = "1", ["networktype"] = "OD", ["clanID"] = 4 });
+        Player.Data = me;
+        Player.curFriend = new DC_User("f1", "OD") { networkInfo = new DC_NetworkInfo { id = "f1" } };
+        Clans.FriendClanData = new DC_ClanData { clanID = -1 };
+
+        window.ToggleClanWindow();
+
+        Assert.False(window.IsShown);
+        var dialog = (DC_DialogData)f.Events.Of(ClientEvent.WindowDialogShow).Single()![0];
+        dialog.callBackYes!();
+        Assert.Equal(["f1"], sender.Sent);
+        Assert.True(Listens(SocialNetwork.UsersRequestSentEventHandlers));
+        SocialNetwork.DispatchEvent(SocialNetwork.UsersRequestFailedEventHandlers, (ExpandoObject?)null);
+        Assert.False(Listens(SocialNetwork.UsersRequestFailedEventHandlers));
+        Assert.False(Listens(SocialNetwork.UsersRequestSentEventHandlers));
+    }
+
+    private static bool Listens(Delegate? handlers) => handlers?.GetInvocationList().Any(d => d.Target is ClanWindow) == true;
+
+    private sealed class RequestSender : SocNetProvider, ISocNetUserRequestSender
+    {
+        public RequestSender()
+            : base(SocialNetworkType.ODNOKLASSNIKI) => mInitialized = true;
+
+        public List<string> Sent { get; } = [];
+
+        public override void Init(ExpandoObject? parameters, string? private_key)
+        {
+        }
+
+        public override void DoRequestAppFriends()
+        {
+        }
+
+        public override void DoRequestFriends()
+        {
+        }
+
+        public override void ShowInviteWindow(string text)
+        {
+        }
+
+        public override void WallPost(string title, string text, string image, ExpandoObject? extra_params)
+        {
+        }
+
+        public void SendUserRequest(string user_id, string title, string text, ExpandoObject? extra_data) => Sent.Add(user_id);
+
+        public void SendUserRequest(string[] user_ids, string title, string text, ExpandoObject? extra_data) => Sent.AddRange(user_ids);
     }
 }
