@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Tests.Window;
+using static App.Tests.Window.FrameCheck;
 using Engine;
 using Engine.Media;
 using Velkor;
@@ -24,11 +25,6 @@ public sealed class SocialWindowTests : IDisposable
 
     public void Dispose() => _window.Clear();
 
-    private static Color32 At(Image frame, float x, float y) => frame.GetPixel32((int)(x + 640f), (int)(y + 360f));
-
-    private static void Save(Image frame, string name) =>
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name), ImageCodec.EncodeToPng(frame));
-
     private static void Scene()
     {
         var root = UIRoot.Create("Race UI");
@@ -36,20 +32,6 @@ public sealed class SocialWindowTests : IDisposable
         root.Camera.BackgroundColor = Color.Hex("3A4A66");
         var center = UIFactory.AddChild(root.SceneObject, "Anchor Center");
         center.AddComponent<UIAnchor>().Side = UIPivot.Center;
-    }
-
-    private static int Count(Image frame, Rect rect, Func<Color32, bool> test)
-    {
-        var n = 0;
-        for (var x = (int)rect.X; x < rect.X + rect.Width; x++)
-        {
-            for (var y = (int)rect.Y; y < rect.Y + rect.Height; y++)
-            {
-                n += test(At(frame, x, y)) ? 1 : 0;
-            }
-        }
-
-        return n;
     }
 
     private static bool Orange(Color32 c) => c.R > 200 && c.G is > 80 and < 160 && c.B < 80;

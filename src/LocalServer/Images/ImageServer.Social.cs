@@ -38,22 +38,10 @@ public sealed partial class ImageServer
             return Refuse(StatusCodes.Status400BadRequest, "a VK upload names its album and carries its key");
         }
 
-        var body = await ReadBody(context).ConfigureAwait(false);
-        if (body.Refused is { } tooLarge)
+        var (picture, refused) = await ReadOnePicture(context).ConfigureAwait(false);
+        if (refused is not null)
         {
-            return tooLarge;
-        }
-
-        var boundary = MultipartBody.Boundary(context.Request.ContentType);
-        var picture = boundary is null ? null : MultipartBody.Parts(body.Bytes, boundary).Find(p => p.Field.StartsWith("file", StringComparison.Ordinal)).Bytes;
-        if (picture is null)
-        {
-            return Refuse(StatusCodes.Status400BadRequest, "the form holds no picture");
-        }
-
-        if (PictureCheck.Any(picture, MaxPicture, MaxSide) is { } bad)
-        {
-            return Refuse(StatusCodes.Status415UnsupportedMediaType, bad);
+            return refused;
         }
 
         var number = 0L;
@@ -87,6 +75,27 @@ public sealed partial class ImageServer
         return world.Read(c => PictureRows.Get(c, 0, "social_" + parts[0] + "_" + parts[1] + "_" + parts[2])) is { } picture
             ? Results.Bytes(picture.Bytes, picture.ContentType)
             : Results.NotFound();
+    }
+
+    // the first "file..." field of a multipart form, checked as a picture; or why it is refused
+    private static async Task<(byte[] Picture, IResult? Refused)> ReadOnePicture(HttpContext context)
+    {
+        var body = await ReadBody(context).ConfigureAwait(false);
+        if (body.Refused is { } tooLarge)
+        {
+            return ([], tooLarge);
+        }
+
+        var boundary = MultipartBody.Boundary(context.Request.ContentType);
+        var picture = boundary is null ? null : MultipartBody.Parts(body.Bytes, boundary).Find(p => p.Field.StartsWith("file", StringComparison.Ordinal)).Bytes;
+        if (picture is null)
+        {
+            return ([], Refuse(StatusCodes.Status400BadRequest, "the form holds no picture"));
+        }
+
+        return PictureCheck.Any(picture, MaxPicture, MaxSide) is { } bad
+            ? ([], Refuse(StatusCodes.Status415UnsupportedMediaType, bad))
+            : (picture, null);
     }
 
     private static bool IsId(string? text) => text is { Length: > 0 and <= 12 } && text.All(char.IsAsciiDigit);
