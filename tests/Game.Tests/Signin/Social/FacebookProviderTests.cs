@@ -20,7 +20,9 @@ public sealed class FacebookProviderTests : SocialProviderFixture
     [InlineData("publish_actions", "")]
     public void Only_the_supported_read_permissions_are_asked_in_the_order_given(string asked, string sent)
     {
-        new FacebookProvider().Init(new ExpandoObject { ["permissions"] = asked }, null);
+        var fb = new FacebookProvider();
+        SocialNetwork.Provider = fb;
+        fb.Init(new ExpandoObject { ["permissions"] = asked }, null);
         Assert.True(Settle(() => SocialNetwork.Initialized || Sdks.Facebook.Log.Calls.Any(c => c.Method == "LogInWithReadPermissions")));
         var login = Assert.Single(Sdks.Facebook.Log.Calls, c => c.Method == "LogInWithReadPermissions");
         Assert.Equal(sent, login.Arg(0));

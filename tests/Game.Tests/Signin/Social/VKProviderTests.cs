@@ -46,6 +46,18 @@ public sealed class VKProviderTests : SocialProviderFixture
     }
 
     [Fact]
+    public void A_sign_in_answered_after_another_network_took_over_raises_nothing()
+    {
+        SocialNetwork.Init(SocialNetworkType.VKONTAKTE);
+        SocialNetwork.Init(SocialNetworkType.FACEBOOK);
+        Assert.True(Settle(() => SocialNetwork.Initialized));
+        Host.Step(10);
+        Assert.Equal(1, Count("Initialized"));
+        Assert.IsType<FacebookProvider>(SocialNetwork.Provider);
+        Assert.Contains(Sdks.Vk.Log.Calls, c => c.Method == "Authorize");
+    }
+
+    [Fact]
     public void Profiles_go_out_in_hundreds_and_a_request_made_meanwhile_waits_for_the_batch()
     {
         Sdks.Vk.World.AddGeneratedFriends("1001", 260, true, 50000);

@@ -39,6 +39,12 @@ public partial class FacebookProvider : SocNetProvider, ISocNetUserWallPoster, I
 
     public void OnInitComplete(bool success)
     {
+        if (!ReferenceEquals(SocialNetwork.Provider, this))
+        {
+            // replaced while the SDK started: its answer belongs to nobody
+            return;
+        }
+
         if (!success)
         {
             mInitialized = false;
@@ -66,6 +72,11 @@ public partial class FacebookProvider : SocNetProvider, ISocNetUserWallPoster, I
     public void OnLogin(FacebookLoginResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
+        if (!ReferenceEquals(SocialNetwork.Provider, this))
+        {
+            return;
+        }
+
         if (!string.IsNullOrEmpty(result.Error))
         {
             DispatchEvent(SocialNetwork.InitializationFailedEventHandlers, (ExpandoObject?)null);

@@ -74,6 +74,12 @@ public partial class OdnoklassnikiProvider : SocNetProvider, ISocNetUserWallPost
 
     public void OnGetCurrentUser(OdUser? user)
     {
+        if (!ReferenceEquals(SocialNetwork.Provider, this))
+        {
+            // replaced while the network signed in: its answer belongs to nobody
+            return;
+        }
+
         if (user is null)
         {
             // signed out meanwhile: as a refused sign-in

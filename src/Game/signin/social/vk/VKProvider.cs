@@ -71,6 +71,11 @@ public partial class VKProvider : SocNetProvider, ISocNetUserWallPoster, ISocNet
     public void OnLoggedIn()
     {
         var sdk = mVK!;
+        if (Replaced())
+        {
+            return;
+        }
+
         var token = sdk.AccessToken;
         if (token is null || token.ExpiresIn < MinTokenSeconds)
         {
@@ -154,7 +159,26 @@ public partial class VKProvider : SocNetProvider, ISocNetUserWallPoster, ISocNet
         handler(failure);
     }
 
-    private void OnAccessDenied() => OnLoginFailed(this, EventArgs.Empty);
+    private void OnAccessDenied()
+    {
+        if (!Replaced())
+        {
+            OnLoginFailed(this, EventArgs.Empty);
+        }
+    }
+
+    // a sign-in answered after the facade moved on to another provider belongs to nobody
+    private bool Replaced()
+    {
+        if (ReferenceEquals(SocialNetwork.Provider, this) || mVK is not { } sdk)
+        {
+            return false;
+        }
+
+        sdk.SignedIn -= OnLoggedIn;
+        sdk.AccessDenied -= OnAccessDenied;
+        return true;
+    }
 
     // upload addresses carry a one-time key, and the upload server's "hash" is that key: both are masked with the other secrets
     internal static string SafeJson(ExpandoObject record)
