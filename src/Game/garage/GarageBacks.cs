@@ -27,6 +27,7 @@ public static class GarageBacks
         Templates.Register(PATH + "Chat", () => Backdrop("Chat", GarageSceneType.Chat));
         Templates.Register(PATH + "Party", () => Backdrop("Party", GarageSceneType.Party));
         Templates.Register(PATH + "Lottery", () => Backdrop("Lottery", GarageSceneType.Lottery));
+        Templates.Register(PATH + "PartsShop", () => Backdrop("PartsShop", GarageSceneType.PartsShop));
     }
 
     /// <summary>The back name of a screen; empty for screens without a car behind them.</summary>
@@ -41,6 +42,7 @@ public static class GarageBacks
         GarageSceneType.Chat => "Chat",
         GarageSceneType.Party => "Party",
         GarageSceneType.Lottery => "Lottery",
+        GarageSceneType.PartsShop => "PartsShop",
         _ => string.Empty,
     };
 
