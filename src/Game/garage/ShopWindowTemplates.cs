@@ -81,19 +81,19 @@ public static class ShopWindowTemplates
 
     private static SceneObject CarBought()
     {
-        var (root, panel) = Window("CarShopWindowBuyed", 600, 340);
+        var (root, panel) = Window("CarShopWindowBuyed", 600, 360);
         var window = panel.SceneObject.AddComponent<UICarShopWindowBuyed>();
         window.panel = panel;
-        UIFactory.AddIcon(panel.SceneObject, UISkin.IconTrophy, 56, UISkin.Warning, 6).Transform.LocalPosition = new Vector3(0f, 150f, 0f);
-        window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 100f, 540);
-        window.labelMessage1 = WindowLook.Body(panel.SceneObject, 20f, 520, 90);
+        UIFactory.AddIcon(panel.SceneObject, UISkin.IconTrophy, 56, UISkin.Warning, 6).Transform.LocalPosition = new Vector3(0f, 128f, 0f);
+        window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 72f, 540);
+        window.labelMessage1 = WindowLook.Body(panel.SceneObject, 4f, 520, 80);
         window.labelMessage1.Color = UISkin.Text;
         var block = UIFactory.AddChild(panel.SceneObject, "Boast");
-        block.Transform.LocalPosition = new Vector3(-150f, -56f, 0f);
+        block.Transform.LocalPosition = new Vector3(-150f, -62f, 0f);
         window.chkBoast = UIFactory.AddToggle(block, "Check", string.Empty, 0, true, 6);
         window.labelMessage2 = window.chkBoast.SceneObject.GetComponentInChildren<UILabel>();
         window.checkerBlock = block;
-        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -124f, 220, UIButtonStyle.Accent, window.Hide);
+        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -134f, 220, UIButtonStyle.Accent, window.Hide);
         return root;
     }
 
@@ -141,26 +141,28 @@ public static class ShopWindowTemplates
 
     private static SceneObject PartTimer()
     {
-        var (root, panel) = Window("PartTimerWindow", 560, 300);
+        var (root, panel) = Window("PartTimerWindow", 560, 340);
         var window = panel.SceneObject.AddComponent<UIPartTimerWindow>();
         window.panel = panel;
-        UIFactory.AddIcon(panel.SceneObject, UISkin.IconGear, 48, UISkin.Warning, 6).Transform.LocalPosition = new Vector3(0f, 128f, 0f);
-        window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 80f, 500);
-        window.labelMessage = WindowLook.Body(panel.SceneObject, 0f, 480, 90);
-        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", -110f, -104f, 200, UIButtonStyle.Outline, window.Hide);
-        window.freeBtn = WindowLook.Button(panel.SceneObject, "BtnFree", "ITEM_FAST_INSTALL_BTN_ADS", 110f, -104f, 200, UIButtonStyle.Accent, window.onFreeBtnClick).SceneObject;
+        UIFactory.AddIcon(panel.SceneObject, UISkin.IconGear, 48, UISkin.Warning, 6).Transform.LocalPosition = new Vector3(0f, 118f, 0f);
+        window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 70f, 500);
+        window.labelMessage = WindowLook.Body(panel.SceneObject, 6f, 480, 70);
+
+        // the free finish stands above the OK button, and is gone when no ad is ready
+        window.freeBtn = WindowLook.Button(panel.SceneObject, "BtnFree", "ITEM_FAST_INSTALL_BTN_ADS", 0f, -64f, 240, UIButtonStyle.Accent, window.onFreeBtnClick).SceneObject;
+        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -124f, 240, UIButtonStyle.Outline, window.Hide);
         return root;
     }
 
     private static SceneObject PartDelivery()
     {
-        var (root, panel) = Window("PartDeliveryWindow", 540, 280);
+        var (root, panel) = Window("PartDeliveryWindow", 540, 300);
         var window = panel.SceneObject.AddComponent<UIPartDeliveryWindow>();
         window.panel = panel;
-        UIFactory.AddIcon(panel.SceneObject, UISkin.CheckMark, 52, UISkin.SoftCurrency, 6).Transform.LocalPosition = new Vector3(0f, 118f, 0f);
-        window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 70f, 480);
-        window.labelMessage = WindowLook.Body(panel.SceneObject, -6f, 460, 80);
-        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -94f, 220, UIButtonStyle.Accent, window.Hide);
+        UIFactory.AddIcon(panel.SceneObject, UISkin.CheckMark, 52, UISkin.SoftCurrency, 6).Transform.LocalPosition = new Vector3(0f, 100f, 0f);
+        window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 50f, 480);
+        window.labelMessage = WindowLook.Body(panel.SceneObject, -18f, 460, 60);
+        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -100f, 220, UIButtonStyle.Accent, window.Hide);
         return root;
     }
 }

@@ -70,19 +70,12 @@ public static class CarShopTemplates
         row.AddComponent<BoxCollider>();
         row.AddComponent<UIDragScrollView>();
         var item = row.AddComponent<UICarsListItem>();
-        PanelSprite(row, "Back", ListWidth - 20, RowHeight, 0, 0, 1, UISkin.PanelRaised);
-        var on = PanelSprite(row, "Selected", ListWidth - 20, RowHeight, 0, 0, 2, UISkin.Accent.WithAlpha(0.22f));
-        UIFactory.AddRect(on.SceneObject, "Edge", 4, RowHeight - 12, UISkin.Accent, 3).Transform.LocalPosition = new Vector3(-(ListWidth / 2f) + 14f, 0f, 0f);
+        PanelSprite(row, "Back", ListWidth - 20, RowHeight, 0, 0, 1, Color.White);
+        var on = PanelSprite(row, "Selected", ListWidth - 20, RowHeight, 0, 0, 2, UISkin.Accent.WithAlpha(0.3f));
         var toggle = row.AddComponent<UIToggle>();
         toggle.Group = ROWS_GROUP;
         toggle.ActiveSprite = on;
-        toggle.OnChange.Add(() =>
-        {
-            if (toggle.Value)
-            {
-                item.Select();
-            }
-        });
+        UIClickBinding.Bind(row, item, static i => i.Select(), onToggle: true);
         item.toggle = toggle;
         var left = -(ListWidth / 2f) + 24f;
         item.labelName = Label(row, "Name", string.Empty, UISkin.BodySize, UISkin.Text, left, 12, 4, bold: true);
@@ -92,7 +85,8 @@ public static class CarShopTemplates
         item.rootSaleIcon = Node(row, "Sale", (ListWidth / 2f) - 36f, 0).Transform;
         if (limited)
         {
-            var badge = PanelSprite(row, "Limited", 84, 22, (ListWidth / 2f) - 62f, -16, 4, UISkin.Warning);
+            var badge = Badge(row, "Limited", 84, 22, UISkin.Warning, 4);
+            badge.Transform.LocalPosition = new Vector3((ListWidth / 2f) - 62f, -16f, 0f);
             WindowLook.Localised(Label(badge.SceneObject, "Text", string.Empty, UISkin.SmallSize - 2, UISkin.Background, 0, 0, 5, UIPivot.Center, bold: true), "CARSHOP_LIMITED");
             item.labelLim = Label(row, "Pieces", string.Empty, UISkin.SmallSize, UISkin.Warning, (ListWidth / 2f) - 20f, 14, 4, UIPivot.Right);
         }
@@ -108,39 +102,39 @@ public static class CarShopTemplates
         info.panel = panel.GetComponent<UIPanel>();
         PanelSprite(panel, "Back", InfoWidth, ListHeight, 0, 0, 0, UISkin.PanelColor.WithAlpha(0.94f));
         var left = -(InfoWidth / 2f) + 22f;
-        var right = (InfoWidth / 2f) - 22f;
-        info.labelName = Label(panel, "Name", string.Empty, UISkin.HeadSize + 2, UISkin.Text, left, 200, 2, bold: true);
+                info.labelName = Label(panel, "Name", string.Empty, UISkin.HeadSize + 2, UISkin.Text, left, 200, 2, bold: true);
         info.labelName.Overflow = UILabelOverflow.ShrinkContent;
         info.labelName.SetDimensions(InfoWidth - 44, 32);
         info.labelSlogan = Label(panel, "Slogan", string.Empty, UISkin.SmallSize, UISkin.TextDim, left, 170, 2);
         info.labelSlogan.Overflow = UILabelOverflow.ShrinkContent;
         info.labelSlogan.SetDimensions(InfoWidth - 44, 22);
         UIFactory.AddRect(panel, "Rule", InfoWidth - 44, 1, UISkin.Line, 1).Transform.LocalPosition = new Vector3(0f, 150f, 0f);
-        var stats = new (string Key, Action<UILabel> Keep)[]
+        var stats = new Action<UILabel>[]
         {
-            ("CARSHOP_SPEED_LABEL", l => info.labelSpeed = l),
-            ("CARSHOP_ACCELERATION_LABEL", l => info.labelAccel = l),
-            ("SHOP_POWER_LABEL", l => info.labelPower = l),
-            ("SHOP_TORQUE_LABEL", l => info.labelMoment = l),
-            ("SHOP_MASS_LABEL", l => info.labelMass = l),
+            l => info.labelSpeed = l,
+            l => info.labelAccel = l,
+            l => info.labelPower = l,
+            l => info.labelMoment = l,
+            l => info.labelMass = l,
         };
         for (var i = 0; i < stats.Length; i++)
         {
+            // the figure texts of a catalogue car carry their names; the speed and the sprint get theirs here
             var y = 122f - (i * 34f);
-            WindowLook.Localised(Label(panel, "Name" + i, string.Empty, UISkin.BodySize, UISkin.TextDim, left, y, 2), stats[i].Key);
-            stats[i].Keep(Label(panel, "Value" + i, string.Empty, UISkin.BodySize, UISkin.Text, right, y, 2, UIPivot.Right, bold: true));
+            UIFactory.AddRect(panel, "Dot" + i, 6, 6, UISkin.Accent, 2).Transform.LocalPosition = new Vector3(left + 3f, y, 0f);
+            stats[i](Label(panel, "Value" + i, string.Empty, UISkin.BodySize, UISkin.Text, left + 16f, y, 2));
         }
 
         WindowLook.Localised(Label(panel, "Rating", string.Empty, UISkin.SmallSize, UISkin.TextDim, left, -52, 2), "CARSHOP_RATING");
         var bars = Node(panel, "Bars", left, -78);
         info.bar = bars.AddComponent<UIBarPotential>();
-        info.bar.bar2 = UIFactory.AddProgressBar(bars, "Max", InfoWidth - 44, 16, UISkin.Line.WithAlpha(1f), 2);
+        info.bar.bar2 = UIFactory.AddProgressBar(bars, "Max", InfoWidth - 44, 16, UISkin.SoftCurrency.WithAlpha(0.35f), 2);
         info.bar.bar1 = UIFactory.AddProgressBar(bars, "Min", InfoWidth - 44, 16, UISkin.SoftCurrency, 4);
         info.bar.bar1.Background!.Alpha = 0f;
         info.buttonBuy = Button(panel, "ButtonBuy", string.Empty, InfoWidth - 44, 56, 0, -184, UIButtonStyle.Accent, 3, "CARSHOP_BUY");
-        info.buttonBuy.OnClickList.Add(info.Buy);
+        UIClickBinding.Bind(info.buttonBuy, info, static i => i.Buy());
         info.buttonUnlock = Button(panel, "ButtonUnlock", string.Empty, InfoWidth - 44, 56, 0, -184, UIButtonStyle.Accent, 3, "CARSHOP_UNLOCK");
-        info.buttonUnlock.OnClickList.Add(info.Unlock);
+        UIClickBinding.Bind(info.buttonUnlock, info, static i => i.Unlock());
         info.buttonUnlockLabel = info.buttonUnlock.SceneObject.GetComponentInChildren<LocaleLabel>(true);
         Icon(info.buttonUnlock.SceneObject, UISkin.IconLock, 26, UISkin.Text, -(InfoWidth / 2f) + 56f, 0, 6);
         info.buttonUnlock.SceneObject.SetActive(false);
@@ -161,12 +155,20 @@ public static class CarShopTemplates
         return panel.Transform.Parent!.SceneObject;
     }
 
+    /// <summary>A small filled badge in a bright colour.</summary>
+    private static UISprite Badge(SceneObject parent, string name, int width, int height, Color colour, int depth)
+    {
+        var badge = UIFactory.AddSprite(parent, UISkin.Atlas, UISkin.ButtonFilled, width, height, depth);
+        badge.SceneObject.Name = name;
+        badge.Type = UISpriteType.Sliced;
+        badge.Color = colour;
+        return badge;
+    }
+
     private static SceneObject SaleSign()
     {
         var sign = new SceneObject("SaleSign") { Layer = UIRoot.UILayer };
-        var badge = UIFactory.AddSprite(sign, UISkin.Atlas, UISkin.PanelRaisedSprite, 40, 22, 8);
-        badge.Type = UISpriteType.Sliced;
-        badge.Color = UISkin.Error;
+        Badge(sign, "Badge", 40, 22, UISkin.Error, 8);
         var text = UIFactory.AddLabel(sign, "%", UISkin.SmallSize, UISkin.Text, 9, UISkin.BoldFont);
         text.Transform.LocalPosition = Vector3.Zero;
         return sign;

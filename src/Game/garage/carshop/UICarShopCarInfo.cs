@@ -78,8 +78,8 @@ public class UICarShopCarInfo : GameEvent
 
         Set(labelName, car.name);
         Set(labelSlogan, car.manufMotto);
-        Set(labelSpeed, TextUtil.GetMaxSpeed(car));
-        Set(labelAccel, TextUtil.GetTimeTo100(car));
+        Set(labelSpeed, LocaleManager.GetString("CARSHOP_SPEED_LABEL") + " " + TextUtil.GetMaxSpeed(car));
+        Set(labelAccel, LocaleManager.GetString("CARSHOP_ACCELERATION_LABEL") + " " + TextUtil.GetTimeTo100(car));
         Set(labelPower, TextUtil.GetEnginePower(car));
         Set(labelMoment, TextUtil.GetEngineMoment(car));
         Set(labelMass, TextUtil.GetMass(car));

@@ -75,16 +75,16 @@ public static class PartsShopTemplates
 
     private static void Tabs(SceneObject list, UIPartsShop shop)
     {
-        var tabs = new (string Key, Action Select)[]
+        var tabs = new (string Key, Action<UIPartsShop> Select)[]
         {
-            ("SHOP_GROUP_ENGINE", shop.Group_Engine),
-            ("SHOP_GROUP_INJECTION", shop.Group_Injection),
-            ("SHOP_GROUP_EXHAUST", shop.Group_Exhaust),
-            ("SHOP_GROUP_SUSPENSION", shop.Group_Suspension),
-            ("SHOP_GROUP_TRANSMISSION", shop.Group_Transmission),
-            ("SHOP_GROUP_WEIGHT", shop.Group_Weight),
-            ("SHOP_GROUP_FUELSYSTEM", shop.Group_Fuelsystem),
-            ("SHOP_GROUP_EXCLUSIVE", shop.Group_Exclusive),
+            ("SHOP_GROUP_ENGINE", static s => s.Group_Engine()),
+            ("SHOP_GROUP_INJECTION", static s => s.Group_Injection()),
+            ("SHOP_GROUP_EXHAUST", static s => s.Group_Exhaust()),
+            ("SHOP_GROUP_SUSPENSION", static s => s.Group_Suspension()),
+            ("SHOP_GROUP_TRANSMISSION", static s => s.Group_Transmission()),
+            ("SHOP_GROUP_WEIGHT", static s => s.Group_Weight()),
+            ("SHOP_GROUP_FUELSYSTEM", static s => s.Group_Fuelsystem()),
+            ("SHOP_GROUP_EXCLUSIVE", static s => s.Group_Exclusive()),
         };
         const float Step = 112f;
         for (var i = 0; i < tabs.Length; i++)
@@ -101,7 +101,7 @@ public static class PartsShopTemplates
             toggle.ActiveSprite = on;
             toggle.StartsActive = i == 0;
             on.Alpha = i == 0 ? 1f : 0f;
-            tab.OnClickList.Add(tabs[i].Select);
+            UIClickBinding.Bind(tab, shop, tabs[i].Select);
         }
     }
 
@@ -112,12 +112,12 @@ public static class PartsShopTemplates
         row.AddComponent<BoxCollider>();
         row.AddComponent<UIDragScrollView>();
         var item = row.AddComponent<UIPartsShopItem>();
-        var back = PanelSprite(row, "Back", RowWidth, RowHeight, 0, 0, 1, UISkin.PanelRaised);
+        var back = PanelSprite(row, "Back", RowWidth, RowHeight, 0, 0, 1, Color.White);
         var button = row.AddComponent<UIButton>();
         button.TweenTarget = back;
         button.HoverColor = UISkin.Line;
         button.PressedColor = UISkin.PanelColor;
-        button.OnClickList.Add(item.Select);
+        UIClickBinding.Bind(button, item, static i => i.Select());
         item.button = button;
         var left = -(RowWidth / 2f);
         PanelSprite(row, "Frame", 84, 84, left + 50, 0, 2, UISkin.PanelColor);

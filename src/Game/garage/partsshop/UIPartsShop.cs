@@ -137,18 +137,15 @@ public class UIPartsShop : GameEvent
         }
     }
 
-    protected override void Start()
+    // the first car can arrive before the first frame: the list's home is known from the start
+    protected override void Awake()
     {
+        base.Awake();
         if (springPanel is not null)
         {
             mSpringPanelStartPosition = springPanel.Transform.LocalPosition;
         }
 
         item?.SceneObject.SetActive(false);
-        if (ListGUI.curScene != GarageSceneType.PartsShop)
-        {
-            UIMessageWindow.SetAlpha(panel, 0f);
-        }
-
     }
 }

@@ -15,24 +15,25 @@ public static class TuningTemplates
 
     private static SceneObject Underhood()
     {
-        var panel = Template("Underhood", AnchorType.Right, 18);
-        panel.Transform.LocalPosition = new Vector3(-(Width / 2f) - 24f, 10f, 0f);
+        // the left of the hood screen is free: the close-hood button keeps the right
+        var panel = Template("Underhood", AnchorType.Left, 18);
+        panel.Transform.LocalPosition = new Vector3((Width / 2f) + 14f, -20f, 0f);
         var hood = panel.AddComponent<UIUnderhood>();
         hood.panel = panel.GetComponent<UIPanel>();
         hood.panel!.Alpha = 0f;
         var fade = panel.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration, fade.Enabled) = (0f, 1f, WindowLook.ShowSeconds, false);
         PanelSprite(panel, "Back", Width, Height, 0, 0, 0, UISkin.PanelColor.WithAlpha(0.94f));
-        var tabs = new (string Name, string Key, Action Show)[]
+        var tabs = new (string Name, string Key, Action<UIUnderhood> Show)[]
         {
-            ("TabRPM", "UNDERHOOD_TAB_RPM", hood.ShowRPM),
-            ("TabGear", "UNDERHOOD_TAB_GEAR", hood.ShowGear),
-            ("TabECU", "UNDERHOOD_TAB_ECU", hood.ShowECU),
+            ("TabRPM", "UNDERHOOD_TAB_RPM", static h => h.ShowRPM()),
+            ("TabGear", "UNDERHOOD_TAB_GEAR", static h => h.ShowGear()),
+            ("TabECU", "UNDERHOOD_TAB_ECU", static h => h.ShowECU()),
         };
         for (var i = 0; i < tabs.Length; i++)
         {
             var tab = Button(panel, tabs[i].Name, tabs[i].Key, 140, 44, -150 + (150 * i), (Height / 2f) - 34, UIButtonStyle.Outline, 2, tabs[i].Key);
-            tab.OnClickList.Add(tabs[i].Show);
+            UIClickBinding.Bind(tab, hood, tabs[i].Show);
         }
 
         hood.objRPM = Rpm(panel);
@@ -69,21 +70,22 @@ public static class TuningTemplates
         var card = Node(parent, "Item", 0, 0);
         var item = card.AddComponent<UIRPMItem>();
         PanelSprite(card, "Back", 64, 136, 0, 0, 2, UISkin.PanelRaised);
-        item.labelRPM = Label(card, "RPM", "0", UISkin.SmallSize + 2, UISkin.Text, 0, 50, 4, UIPivot.Center, bold: true);
+        item.itemButton = Button(card, "ButtonSet", string.Empty, 64, 136, 0, 0, UIButtonStyle.Plain, 3);
+        item.itemButton.SceneObject.GetComponent<UISprite>()!.Color = UISkin.PanelRaised;
+        UIClickBinding.Bind(item.itemButton, item, static i => i.Select());
+        item.labelRPM = Label(card, "RPM", "0", UISkin.SmallSize + 2, UISkin.Text, 0, 44, 4, UIPivot.Center, bold: true);
         var empty = Icon(card, UISkin.Radio, 28, UISkin.TextDim, 0, 14, 4);
         item.itemEmpty = empty.SceneObject;
         var check = Node(card, "Check", 0, 14);
         Icon(check, UISkin.Radio, 28, UISkin.Accent, 0, 0, 4);
         Icon(check, UISkin.RadioDot, 28, UISkin.Accent, 0, 0, 5);
         item.checkMark = check;
-        item.itemButton = Button(card, "ButtonSet", string.Empty, 58, 44, 0, -38, UIButtonStyle.Outline, 4, "UNDERHOOD_RPM_SET");
-        item.itemButton.OnClickList.Add(item.Select);
         item.itemLock = Button(card, "ButtonBuy", string.Empty, 58, 44, 0, -38, UIButtonStyle.Accent, 4);
-        item.itemLock.OnClickList.Add(item.Buy);
+        UIClickBinding.Bind(item.itemLock, item, static i => i.Buy());
         item.labelPrice = item.itemLock.SceneObject.GetComponentInChildren<UILabel>();
         item.labelPrice!.FontSize = UISkin.SmallSize - 1;
         Icon(item.itemLock.SceneObject, UISkin.IconLock, 24, UISkin.Warning, 0, 52, 5);
-        item.rootSaleIcon = Node(card, "Sale", 24, 60).Transform;
+        item.rootSaleIcon = Node(card, "Sale", 20, 70).Transform;
         card.SetActive(false);
         return item;
     }
@@ -93,7 +95,6 @@ public static class TuningTemplates
         var node = Section(panel, "Gear", "UNDERHOOD_GEAR_TITLE");
         var gear = node.AddComponent<UIGear>();
         gear.labelSpeed = Label(node, "Speed", string.Empty, UISkin.DashboardSize, UISkin.Text, 0, 40, 3, UIPivot.Center, bold: true);
-        WindowLook.Localised(Label(node, "Unit", string.Empty, UISkin.SmallSize, UISkin.TextDim, 0, 10, 3, UIPivot.Center), "UNDERHOOD_GEAR_UNIT");
         var track = Node(node, "Track", 0, -40);
         PanelSprite(track, "Path", 330, 14, 0, 0, 2, UISkin.Line);
         int[] stops = [-160, -80, 0, 80, 160];
@@ -131,9 +132,9 @@ public static class TuningTemplates
         ecu.labelPrice = Label(node, "Price", string.Empty, UISkin.HeadSize, UISkin.HardCurrency, 0, -10, 3, UIPivot.Center, bold: true);
         ecu.rootSaleIcon = Node(node, "Sale", 120, -10).Transform;
         ecu.buttonApply = Button(node, "ButtonApply", string.Empty, 200, 48, -108, -70, UIButtonStyle.Accent, 3, "UNDERHOOD_CPU_BTN_APPLY");
-        ecu.buttonApply.OnClickList.Add(ecu.Chip);
+        UIClickBinding.Bind(ecu.buttonApply, ecu, static e => e.Chip());
         ecu.buttonRevert = Button(node, "ButtonRevert", string.Empty, 200, 48, 108, -70, UIButtonStyle.Outline, 3, "UNDERHOOD_CPU_BTN_REVERT");
-        ecu.buttonRevert.OnClickList.Add(ecu.Revert);
+        UIClickBinding.Bind(ecu.buttonRevert, ecu, static e => e.Revert());
         node.SetActive(false);
         return node;
     }

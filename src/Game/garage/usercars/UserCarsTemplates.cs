@@ -14,7 +14,7 @@ public static class UserCarsTemplates
     private const int Width = 640;
     private const int Height = 500;
     private const int RowWidth = 580;
-    private const int RowHeight = 84;
+    private const int RowHeight = 100;
 
     public static void Register()
     {
@@ -34,11 +34,11 @@ public static class UserCarsTemplates
         slide.Method = UITweenMethod.EaseOut;
         var fade = panel.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration, fade.Enabled) = (0f, 1f, 0.25f, false);
-        var mine = Button(panel, "ButtonCars", string.Empty, 168, 52, 0, 30, UIButtonStyle.Outline, 2, "GARAGE_MY_CARS");
-        mine.OnClickList.Add(cars.ShowUserCars);
+        var mine = Button(panel, "ButtonCars", string.Empty, 168, 52, 0, 30, UIButtonStyle.Plain, 2, "GARAGE_MY_CARS");
+        UIClickBinding.Bind(mine, cars, static c => c.ShowUserCars());
         Icon(mine.SceneObject, UISkin.IconCoin, 22, UISkin.Text, -62, 0, 4);
-        var clan = Button(panel, "ButtonClan", string.Empty, 168, 52, 0, -32, UIButtonStyle.Outline, 2, "GARAGE_CLAN");
-        clan.OnClickList.Add(cars.ShowClanWindow);
+        var clan = Button(panel, "ButtonClan", string.Empty, 168, 52, 0, -32, UIButtonStyle.Plain, 2, "GARAGE_CLAN");
+        UIClickBinding.Bind(clan, cars, static c => c.ShowClanWindow());
         Icon(clan.SceneObject, UISkin.IconUser, 22, UISkin.Text, -62, 0, 4);
         foreach (var label in new[] { mine, clan }.Select(b => b.SceneObject.GetComponentInChildren<UILabel>()!))
         {
@@ -79,7 +79,7 @@ public static class UserCarsTemplates
         row.AddComponent<UIWidget>().SetDimensions(RowWidth, RowHeight);
         row.AddComponent<BoxCollider>();
         row.AddComponent<UIDragScrollView>();
-        PanelSprite(row, "Back", RowWidth, RowHeight, 0, 0, 110, UISkin.PanelRaised);
+        PanelSprite(row, "Back", RowWidth, RowHeight, 0, 0, 110, Color.White);
         return row;
     }
 
@@ -87,25 +87,24 @@ public static class UserCarsTemplates
     {
         var row = RowBase(parent, "ItemCar");
         var item = row.AddComponent<UIUserCarItem>();
-        var on = PanelSprite(row, "Selected", RowWidth, RowHeight, 0, 0, 111, UISkin.Accent.WithAlpha(0.2f));
-        UIFactory.AddRect(on.SceneObject, "Edge", 4, RowHeight - 16, UISkin.Accent, 112).Transform.LocalPosition = new Vector3(-(RowWidth / 2f) + 8f, 0f, 0f);
+        var on = PanelSprite(row, "Selected", RowWidth, RowHeight, 0, 0, 111, UISkin.Accent.WithAlpha(0.3f));
         var toggle = row.AddComponent<UIToggle>();
         toggle.Group = ROWS_GROUP;
         toggle.ActiveSprite = on;
         item.toggle = toggle;
-        UIEventListener.Get(row).onClick = _ => item.Select();
+        UIClickBinding.Bind(row, item, static i => i.Select());
         var left = -(RowWidth / 2f);
-        item.sprite = Node(row, "Picture", left + 84, 0).AddComponent<UITexture>();
+        item.sprite = Node(row, "Picture", left + 96, 0).AddComponent<UITexture>();
         item.sprite.Depth = 113;
         item.sprite.SetDimensions(140, 70);
-        item.preloader = Icon(row, UISkin.SpinnerPrefix + "0", 32, UISkin.TextDim, left + 84, 0, 113).SceneObject;
-        item.labelName = Label(row, "Name", string.Empty, UISkin.BodySize + 2, UISkin.Text, left + 170, 16, 113, bold: true);
+        item.preloader = Icon(row, UISkin.SpinnerPrefix + "0", 32, UISkin.TextDim, left + 96, 0, 113).SceneObject;
+        item.labelName = Label(row, "Name", string.Empty, UISkin.BodySize + 2, UISkin.Text, left + 196, 16, 113, bold: true);
         item.labelName.Overflow = UILabelOverflow.ShrinkContent;
-        item.labelName.SetDimensions(250, 28);
-        item.labelMass = Label(row, "Mass", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 170, -14, 113);
-        item.labelPower = Label(row, "Power", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 300, -14, 113);
+        item.labelName.SetDimensions(230, 28);
+        item.labelMass = Label(row, "Mass", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 196, -14, 113);
+        item.labelPower = Label(row, "Power", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 320, -14, 113);
         var sell = Button(row, "ButtonSell", string.Empty, 120, 44, (RowWidth / 2f) - 72f, 0, UIButtonStyle.Outline, 113, "CARSHOP_SELL");
-        sell.OnClickList.Add(item.Sell);
+        UIClickBinding.Bind(sell, item, static i => i.Sell());
         row.SetActive(false);
         return item;
     }
