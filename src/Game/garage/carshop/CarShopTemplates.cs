@@ -138,6 +138,7 @@ public static class CarShopTemplates
         info.buttonUnlockLabel = info.buttonUnlock.SceneObject.GetComponentInChildren<LocaleLabel>(true);
         Icon(info.buttonUnlock.SceneObject, UISkin.IconLock, 26, UISkin.Text, -(InfoWidth / 2f) + 56f, 0, 6);
         info.buttonUnlock.SceneObject.SetActive(false);
+        info.buySlotSprite = UISkin.Atlas.GetSprite(UISkin.IconPlus);
         return panel.Transform.Parent!.SceneObject;
     }
 

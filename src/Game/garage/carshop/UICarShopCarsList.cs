@@ -95,7 +95,11 @@ public class UICarShopCarsList : GameEvent
         if (car is not null)
         {
             GameEventDispatcher.GameEvent(ClientEvent.CarShopCarSelect, [car]);
+            return;
         }
+
+        // no catalogue yet: no car view will lift the loading fade over an empty shop
+        GameEventDispatcher.GameEvent(ClientEvent.LoaderFadeHide);
     }
 
     private IEnumerator DelayedSelect(DC_ShopCar wanted)

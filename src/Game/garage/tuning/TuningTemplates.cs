@@ -96,7 +96,7 @@ public static class TuningTemplates
         var gear = node.AddComponent<UIGear>();
         gear.labelSpeed = Label(node, "Speed", string.Empty, UISkin.DashboardSize, UISkin.Text, 0, 40, 3, UIPivot.Center, bold: true);
         var track = Node(node, "Track", 0, -40);
-        PanelSprite(track, "Path", 330, 14, 0, 0, 2, UISkin.Line);
+        UIFactory.AddRect(track, "Path", 330, 8, UISkin.TextDim.WithAlpha(0.45f), 2);
         int[] stops = [-160, -80, 0, 80, 160];
         int[] heights = [-6, 0, 0, -6];
         for (var s = 0; s < 4; s++)

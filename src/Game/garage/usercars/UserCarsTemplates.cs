@@ -63,6 +63,7 @@ public static class UserCarsTemplates
         grid.Arrangement = UIGridArrangement.Vertical;
         grid.CellHeight = RowHeight + 8;
         window.rootList = grid;
+        window.buySlotSprite = UISkin.Atlas.GetSprite(UISkin.IconPlus);
         window.itemCar = CarRow(panel.SceneObject);
         window.itemBuyCar = Slot(panel.SceneObject, "ItemBuyCar", "GARAGE_CAR_LIST_FREE_SLOT", UISkin.IconPlus, UISkin.TextDim, window.BuyCar);
         window.itemBuySlot = Slot(panel.SceneObject, "ItemBuySlot", "GARAGE_CAR_LIST_BUY_SLOT", UISkin.IconPlus, UISkin.Accent, window.BuySlot);
