@@ -91,9 +91,8 @@ public class UIPartsShopItem : Behaviour
         var state = State(shopPart);
         price = state.Price;
         labelName!.Text = shopPart.name ?? string.Empty;
-        var eur = LocaleManager.GetString("MONEY_EUR");
         labelPrice!.Color = state.Installing ? UISkin.Warning : state.Full ? UISkin.TextDim : UISkin.SoftCurrency;
-        labelPrice.Text = price.Length > 0 && eur.Length > 0 && price.Contains(eur, StringComparison.Ordinal) ? "[01bdfe]" + price : price;
+        labelPrice.Text = UICarShopWindowBuy.Coloured(price);
         labelReputation!.Text = shopPart.attrs is { } attrs ? TextUtil.GetPartProfit(attrs) : string.Empty;
         labelPower!.Text = state.Stat;
         PartPictures.Show(spriteIcon, shopPart.stringID);
