@@ -125,6 +125,28 @@ public sealed class TuningWidgetTests : IDisposable
         Assert.Equal(191, slider.setSpeed);
     }
 
+    [Fact]
+    public void In_a_friends_garage_the_gear_handle_does_not_move()
+    {
+        Player.curFriend = new DC_User("2002", "AN");
+        var hood = Hood(Car());
+        hood.panel!.Alpha = 1f;
+        hood.ShowGear();
+        mHost.Step();
+        var slider = hood.objGear!.GetComponent<UIGear>()!;
+        var at = Game.Tests.Widgets.PointerClick.ScreenCentre(slider.heandler!.GetComponent<UIWidget>()!);
+        var x = slider.heandler.Transform.LocalPosition.X;
+        mHost.MovePointer(at);
+        mHost.PressButton();
+        mHost.Step(2);
+        mHost.MovePointer(at - new System.Numerics.Vector2(80f, 0f));
+        mHost.Step(2);
+        mHost.ReleaseButton();
+        mHost.Step(2);
+        Assert.Equal(x, slider.heandler.Transform.LocalPosition.X);
+        Assert.Empty(mDialogs);
+    }
+
     [Theory]
     [InlineData(100f, 0f, 100f, 150f, 200f, 0f, 0.5f)]
     [InlineData(100f, 50f, 100f, 150f, 200f, 0.5f, 0.5f)]
