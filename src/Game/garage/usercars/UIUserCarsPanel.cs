@@ -25,23 +25,7 @@ public class UIUserCarsPanel : GameEvent
 
     public void ShowUserCars() => GameEventDispatcher.GameEvent(ClientEvent.UserCarsWindowShow);
 
-    public void ShowClanWindow()
-    {
-        // the clan window opens and closes from here; it builds its own panels
-        if (ClanWindow.instance is not { } clans)
-        {
-            return;
-        }
-
-        if (clans.IsShown)
-        {
-            clans.Hide();
-        }
-        else
-        {
-            clans.ShowMyClanWindow();
-        }
-    }
+    public void ShowClanWindow() => ClanWindow.instance?.ToggleClanWindow();
 
     private void Slide(bool show)
     {
