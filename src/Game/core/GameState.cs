@@ -84,6 +84,7 @@ public sealed class GameState
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
     internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
+    internal UICarShopCarsList.Values UICarShopCarsList { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
     internal UIConnectWindow.Values UIConnectWindow { get; } = new();
@@ -99,8 +100,18 @@ public sealed class GameState
     internal User.Values User { get; } = new();
     internal VELConnectionInfo.Values VELConnectionInfo { get; } = new();
     internal VinylScreen.Values VinylScreen { get; } = new();
+    internal RenderedVinylQuad.Values RenderedVinylQuad { get; } = new();
+    internal StickerController.Values StickerController { get; } = new();
+    internal TouchController.Values TouchController { get; } = new();
+    internal VinylChooseWindow.Values VinylChooseWindow { get; } = new();
+    internal VinylPalette.Values VinylPalette { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
     internal ZRTools.Values ZRTools { get; } = new();
+
+    // the social networks' providers and windows
+    internal FBSDKInitializer.Values FBSDKInitializer { get; } = new();
+    internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
+    internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
 
     // end of the class-wide values
 }
