@@ -83,7 +83,7 @@ public sealed class GameState
     internal SimpleImageLoader.Values SimpleImageLoader { get; } = new();
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
-    internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
+    internal Velkor.Ravenbolt.RaceMapWindow.Values RaceMapWindow { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
     internal UIConnectWindow.Values UIConnectWindow { get; } = new();
@@ -92,7 +92,6 @@ public sealed class GameState
     internal UILogin.Values UILogin { get; } = new();
     internal UILoginLocalization.Values UILoginLocalization { get; } = new();
     internal UIRaceChoicePanel.Values UIRaceChoicePanel { get; } = new();
-    internal UIRaceSelector.Values UIRaceSelector { get; } = new();
     internal UIRandomLabel.Values UIRandomLabel { get; } = new();
     internal UITopPanelRight.Values UITopPanelRight { get; } = new();
     internal UIUserCarsWindowSell.Values UIUserCarsWindowSell { get; } = new();

@@ -16,13 +16,14 @@ public static class GarageScreens
     private static readonly GarageSceneType[] CarViews = [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Lottery];
 
     public static void Register()
     {
         GarageBacks.Register();
         GarageBars.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
+        UIPartyTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -72,6 +73,11 @@ public static class GarageScreens
             if (Waiting.Contains(type))
             {
                 Add(screen, PLACEHOLDER + type);
+            }
+
+            if (type == GarageSceneType.Party)
+            {
+                Add(screen, UIPartyTemplate.PATH);
             }
         }
     }

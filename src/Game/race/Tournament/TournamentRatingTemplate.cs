@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine;
+using Velkor.Utils;
+using static GarageBarsLayout;
+
+/// <summary>The tournament rating window ("UI/_Panels/TournamentRatingWindow"): the last winner and the prize on the left, the leaders' rows on the right.</summary>
+internal static class TournamentRatingTemplate
+{
+    public const int RowWidth = 520;
+    public const int RowHeight = 46;
+    private const int Width = 960;
+    private const int Height = 560;
+    private const int ListHeight = 400;
+
+    public static void Register()
+    {
+        if (!Templates.Exists(TournamentRatingWindow.PREFAB_PATH))
+        {
+            Templates.Register(TournamentRatingWindow.PREFAB_PATH, Build);
+        }
+    }
+
+    private static SceneObject Build()
+    {
+        var root = new SceneObject("TournamentRatingWindow") { Layer = UIRoot.UILayer };
+        var dialog = root.AddComponent<Velkor.UIDialogWindow>();
+        var window = root.AddComponent<TournamentRatingWindow>();
+        var panel = WindowLook.Window(root, "RatingWindow", Width, Height, 105);
+        dialog.panel = panel;
+        var go = panel.SceneObject;
+        window.labelHeader = WindowLook.Title(go, string.Empty, 242f, 700);
+        var close = Button(go, "BtnClose", string.Empty, 48, 48, (Width / 2f) - 36f, 242f, UIButtonStyle.Outline, 6);
+        Icon(close.SceneObject, UISkin.IconClose, 22, UISkin.Text, 0f, 0f, 8);
+        close.OnClickList.Add(window.Close);
+
+        var left = Node(go, "Winner", -300f, -10f);
+        PanelSprite(left, "Back", 300, 440, 0f, 0f, 1, UISkin.PanelRaised);
+        Caption(left, "TOURNAMENT_LAST_WINNER", 196f);
+        PanelSprite(left, "AvatarFrame", 128, 128, 0f, 104f, 2, Velkor.Ravenbolt.RaceMapTemplate.Gold);
+        Icon(left, UISkin.IconUser, 72, UISkin.Disabled, 0f, 104f, 3);
+        var avatar = UIFactory.AddChild(left, "WinnerAvatar").AddComponent<UITexture>();
+        avatar.SetDimensions(120, 120);
+        avatar.Depth = 4;
+        avatar.Transform.LocalPosition = new Vector3(0f, 104f, 0f);
+        avatar.SceneObject.AddComponent<BoxCollider>();
+        var winnerButton = avatar.SceneObject.AddComponent<UIButton>();
+        winnerButton.TintStates = false;
+        winnerButton.OnClickList.Add(window.ShowWinnerPopUp);
+        window.winnerAvatar = avatar;
+        Icon(left, UISkin.IconTrophy, 30, Velkor.Ravenbolt.RaceMapTemplate.Gold, 0f, 176f, 5);
+        window.labelWinnerName = Line(left, "LabelWinnerName", 18f, UISkin.HeadSize, UISkin.Text, 270, bold: true);
+
+        Caption(left, "TOURNAMENT_REWARD_TITLE", -26f);
+        window.labelReward = Line(left, "LabelReward", -58f, UISkin.TitleSize, UISkin.HardCurrency, 270, bold: true);
+        window.labelReward.Text = "—";
+        window.labelTimeLeft = Line(left, "LabelTimeLeft", -100f, UISkin.BodySize, UISkin.Warning, 270, bold: true);
+        window.labelNote = Line(left, "LabelNote", -160f, UISkin.SmallSize, UISkin.TextDim, 270);
+        window.labelNote.SetDimensions(270, 90);
+
+        var list = UIFactory.AddScrollView(go, "List", RowWidth + 20, ListHeight, UIScrollMovement.Vertical, 106);
+        list.Transform.LocalPosition = new Vector3(170f, -10f, 0f);
+        list.DisableDragIfFits = true;
+        var grid = UIFactory.AddChild(list.SceneObject, "Grid").AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Vertical;
+        grid.CellWidth = RowWidth;
+        grid.CellHeight = RowHeight + 4;
+        grid.Transform.LocalPosition = new Vector3(0f, (ListHeight / 2f) - (RowHeight / 2f) - 4f, 0f);
+        window.grid = grid;
+        window.itemPrototype = Row(grid.SceneObject, list, "Item");
+        window.itemPrototypeEmpty = Row(grid.SceneObject, list, "ItemEmpty");
+        return root;
+    }
+
+    private static TournamentRatingWindowItem Row(SceneObject grid, UIScrollView list, string name)
+    {
+        var back = PanelSprite(grid, name, RowWidth, RowHeight, 0f, 0f, 1, UISkin.PanelRaised);
+        var go = back.SceneObject;
+        var item = go.AddComponent<TournamentRatingWindowItem>();
+        go.AddComponent<BoxCollider>();
+        var button = go.AddComponent<UIButton>();
+        button.TintStates = false;
+        button.OnClickList.Add(item.ShowPopUp);
+        go.AddComponent<UIDragScrollView>().ScrollView = list;
+
+        var frame = UIFactory.AddSprite(go, UISkin.Atlas, UISkin.ButtonOutline, RowWidth, RowHeight, 2);
+        frame.Color = UISkin.Accent;
+        frame.SceneObject.Name = "Frame";
+        frame.SceneObject.SetActive(false);
+        item.frame = frame.SceneObject;
+        item.labelPlace = Label(go, "LabelPlace", "1", UISkin.HeadSize, UISkin.Accent, -222f, 0f, 3, UIPivot.Center, bold: true);
+        Icon(go, UISkin.IconUser, 26, UISkin.Disabled, -170f, 0f, 2);
+        var avatar = UIFactory.AddChild(go, "Avatar").AddComponent<UITexture>();
+        avatar.SetDimensions(36, 36);
+        avatar.Depth = 3;
+        avatar.Transform.LocalPosition = new Vector3(-170f, 0f, 0f);
+        item.avatar = avatar;
+        item.labelName = Label(go, "LabelName", string.Empty, UISkin.BodySize, UISkin.Text, -140f, 0f, 3);
+        item.labelName.Overflow = UILabelOverflow.ShrinkContent;
+        item.labelName.SetDimensions(250, 26);
+        item.labelWins = Label(go, "LabelWins", string.Empty, UISkin.BodySize, UISkin.Warning, 240f, 0f, 3, UIPivot.Right, bold: true);
+        return item;
+    }
+
+    private static void Caption(SceneObject parent, string key, float y) =>
+        WindowLook.Localised(Label(parent, key, LocaleManager.GetString(key), UISkin.SmallSize, UISkin.TextDim, 0f, y, 3, UIPivot.Center, bold: true), key);
+
+    private static UILabel Line(SceneObject parent, string name, float y, int size, Color colour, int width, bool bold = false)
+    {
+        var label = Label(parent, name, string.Empty, size, colour, 0f, y, 3, UIPivot.Center, bold);
+        label.Overflow = UILabelOverflow.ShrinkContent;
+        label.SetDimensions(width, size + 12);
+        return label;
+    }
+}
