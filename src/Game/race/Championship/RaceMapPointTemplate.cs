@@ -64,7 +64,6 @@ internal static class RaceMapPointTemplate
         avatar.Depth = 3;
         avatar.SceneObject.AddComponent<BoxCollider>();
         avatar.SceneObject.AddComponent<UIButton>().TintStates = false;
-        avatar.SceneObject.GetComponent<UIButton>()!.OnClickList.Add(window.OnKingClick);
         Icon(king, UISkin.IconUser, 56, UISkin.Disabled, 0f, 0f, 2);
         window.kingAvatar = avatar;
         Icon(king, UISkin.IconTrophy, 26, RaceMapTemplate.Gold, 0f, 62f, 5);
@@ -76,8 +75,8 @@ internal static class RaceMapPointTemplate
         Icon(right, UISkin.IconGear, 16, UISkin.TextDim, 52f, -86f, 3);
         window.labelKingTime = Label(right, "LabelKingTime", string.Empty, UISkin.BodySize, UISkin.Warning, 66f, -86f, 3, bold: true);
 
-        WindowLook.Button(go, "BtnRace", "RACE_TRACK_START", 120f, -206f, 240, UIButtonStyle.Accent, window.OnBtnRaceClick);
-        WindowLook.Button(go, "BtnClose", "BUTTON_CLOSE", -120f, -206f, 200, UIButtonStyle.Outline, window.Close);
+        WindowLook.Button(go, "BtnRace", "RACE_TRACK_START", 120f, -206f, 240, UIButtonStyle.Accent, static () => { });
+        WindowLook.Button(go, "BtnClose", "BUTTON_CLOSE", -120f, -206f, 200, UIButtonStyle.Outline, static () => { });
         return root;
     }
 

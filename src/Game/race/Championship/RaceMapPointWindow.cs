@@ -242,6 +242,13 @@ public class RaceMapPointWindow : ServerEventQueueBehaviour
 
     public void Close() => SceneObject.GetComponent<UIDialogWindow>()?.Hide();
 
+    protected override void Awake()
+    {
+        WindowButtons.Bind(SceneObject, "BtnRace", OnBtnRaceClick);
+        WindowButtons.Bind(SceneObject, "BtnClose", Close);
+        WindowButtons.Bind(kingAvatar?.SceneObject.GetComponent<UIButton>(), OnKingClick);
+    }
+
     protected override void Start()
     {
         if (mTrackData is { } track)

@@ -56,7 +56,6 @@ public static class RaceMapTemplate
         WindowLook.Localised(WindowLook.Title(go, LocaleManager.GetString("CHAMPIONSHIP_MAP_TITLE"), (MapHeight / 2f) + 22f, 600), "CHAMPIONSHIP_MAP_TITLE");
         var close = Button(go, "BtnClose", string.Empty, 48, 48, (MapWidth / 2f) - 10f, (MapHeight / 2f) + 22f, UIButtonStyle.Outline, 6);
         Icon(close.SceneObject, UISkin.IconClose, 22, UISkin.Text, 0f, 0f, 8);
-        close.OnClickList.Add(dialog.Hide);
 
         var map = UIFactory.AddChild(go, "MapPicture").AddComponent<UITexture>();
         map.MainTexture = ChampionshipMapPicture.Paint();

@@ -87,6 +87,14 @@ public class RaceMapWindow : ServerEventQueueBehaviour
         return (key, type);
     }
 
+    protected override void Awake()
+    {
+        if (SceneObject.GetComponent<UIDialogWindow>() is { } dialog)
+        {
+            WindowButtons.Bind(SceneObject, "BtnClose", dialog.Hide);
+        }
+    }
+
     protected override void OnEnable()
     {
         if (Server.mInstance is not { } server)

@@ -86,7 +86,11 @@ public class UIPartyItem : Behaviour
 
     public void OnAvatarLoaded(DataImage image) => loaded = true;
 
-    protected override void Awake() => HideKinds();
+    protected override void Awake()
+    {
+        HideKinds();
+        WindowButtons.Bind(SceneObject.GetComponent<UIButton>(), Select);
+    }
 
     // a picture that cannot come (no address, no loader) must not hold up the rows after it
     private void LoadAvatar(string? address)

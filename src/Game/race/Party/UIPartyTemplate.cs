@@ -59,7 +59,6 @@ public static class UIPartyTemplate
         var item = card.AddComponent<UIPartyItem>();
         card.AddComponent<BoxCollider>();
         card.AddComponent<UIButton>().TintStates = false;
-        card.GetComponent<UIButton>()!.OnClickList.Add(item.Select);
         Caption(card, "PARTY_KING_TITLE", 172f);
         Icon(card, UISkin.IconTrophy, 34, RaceMapTemplate.Gold, 0f, 132f, 4);
         PanelSprite(card, "AvatarFrame", 138, 138, 0f, 44f, 2, RaceMapTemplate.Gold);
@@ -101,9 +100,7 @@ public static class UIPartyTemplate
         var back = PanelSprite(board, "Row", BoardWidth - 16, RowHeight, 0f, y, 2, UISkin.PanelRaised).SceneObject;
         var item = back.AddComponent<UIPartyItem>();
         back.AddComponent<BoxCollider>();
-        var button = back.AddComponent<UIButton>();
-        button.TintStates = false;
-        button.OnClickList.Add(item.Select);
+        back.AddComponent<UIButton>().TintStates = false;
         back.AddComponent<UIDragScrollView>().ScrollView = strip;
         var frame = UIFactory.AddSprite(back, UISkin.Atlas, UISkin.ButtonOutline, BoardWidth - 16, RowHeight, 3);
         frame.Color = UISkin.Accent;

@@ -31,7 +31,6 @@ internal static class TournamentRatingTemplate
         window.labelHeader = WindowLook.Title(go, string.Empty, 242f, 700);
         var close = Button(go, "BtnClose", string.Empty, 48, 48, (Width / 2f) - 36f, 242f, UIButtonStyle.Outline, 6);
         Icon(close.SceneObject, UISkin.IconClose, 22, UISkin.Text, 0f, 0f, 8);
-        close.OnClickList.Add(window.Close);
 
         var left = Node(go, "Winner", -300f, -10f);
         PanelSprite(left, "Back", 300, 440, 0f, 0f, 1, UISkin.PanelRaised);
@@ -43,9 +42,7 @@ internal static class TournamentRatingTemplate
         avatar.Depth = 4;
         avatar.Transform.LocalPosition = new Vector3(0f, 104f, 0f);
         avatar.SceneObject.AddComponent<BoxCollider>();
-        var winnerButton = avatar.SceneObject.AddComponent<UIButton>();
-        winnerButton.TintStates = false;
-        winnerButton.OnClickList.Add(window.ShowWinnerPopUp);
+        avatar.SceneObject.AddComponent<UIButton>().TintStates = false;
         window.winnerAvatar = avatar;
         Icon(left, UISkin.IconTrophy, 30, Velkor.Ravenbolt.RaceMapTemplate.Gold, 0f, 176f, 5);
         window.labelWinnerName = Line(left, "LabelWinnerName", 18f, UISkin.HeadSize, UISkin.Text, 270, bold: true);
@@ -77,9 +74,7 @@ internal static class TournamentRatingTemplate
         var go = back.SceneObject;
         var item = go.AddComponent<TournamentRatingWindowItem>();
         go.AddComponent<BoxCollider>();
-        var button = go.AddComponent<UIButton>();
-        button.TintStates = false;
-        button.OnClickList.Add(item.ShowPopUp);
+        go.AddComponent<UIButton>().TintStates = false;
         go.AddComponent<UIDragScrollView>().ScrollView = list;
 
         var frame = UIFactory.AddSprite(go, UISkin.Atlas, UISkin.ButtonOutline, RowWidth, RowHeight, 2);

@@ -172,6 +172,12 @@ public class TournamentRatingWindow : ServerEventQueueBehaviour
         ShowTime();
     }
 
+    protected override void Awake()
+    {
+        WindowButtons.Bind(SceneObject, "BtnClose", Close);
+        WindowButtons.Bind(winnerAvatar?.SceneObject.GetComponent<UIButton>(), ShowWinnerPopUp);
+    }
+
     protected override void Start()
     {
         foreach (var prototype in new[] { itemPrototype, itemPrototypeEmpty })

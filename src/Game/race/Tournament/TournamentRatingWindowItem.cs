@@ -44,6 +44,8 @@ public class TournamentRatingWindowItem : Behaviour
         return AppConfig.locale == "ru" ? name : Translit.Transliterate(name);
     }
 
+    protected override void Awake() => WindowButtons.Bind(SceneObject.GetComponent<UIButton>(), ShowPopUp);
+
     private void Fill(int place, string? id, string? networkType, string? first, string? last, int points)
     {
         mUser = User.GetUser(id, networkType, true);
