@@ -54,7 +54,7 @@ public class TournamentRatingWindow : ServerEventQueueBehaviour
         }
     }
 
-    public void Close() => SceneObject.GetComponent<UIDialogWindow>()?.Hide();
+    public void Close() => SceneObject.GetComponent<Velkor.UIDialogWindow>()?.Hide();
 
     /// <summary>
     /// The rows to show for the list's network ids, as (place, index into the list or <see cref="OwnRow"/>):
