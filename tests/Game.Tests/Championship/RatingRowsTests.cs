@@ -29,25 +29,30 @@ public sealed class RatingRowsTests
     public void The_tournament_shows_the_leaders_and_the_player_once(string rank, string[] ids, string rows) =>
         Assert.True(Plan(ids) == rows, rank + ": " + Plan(ids));
 
-    private static string Board(int[] ratings, int player, bool lowerIsBetter) =>
-        string.Join(" ", UIPartyGroup.Placement(ratings, player, lowerIsBetter).Select(r => r.Place + ":" + (r.Entry == UIPartyGroup.PlayerEntry ? "me" : (r.Entry < ratings.Length ? ratings[r.Entry].ToString(System.Globalization.CultureInfo.InvariantCulture) : "fill"))));
+    private static string Board(int[] ratings, int player, bool lowerIsBetter, int own = -1) =>
+        string.Join(" ", UIPartyGroup.Placement(ratings, player, lowerIsBetter, own).Select(r => r.Place + ":" + (r.Entry == UIPartyGroup.PlayerEntry ? "me" : (r.Entry < ratings.Length ? ratings[r.Entry].ToString(System.Globalization.CultureInfo.InvariantCulture) : "fill"))));
 
-    public static TheoryData<string, int[], int, bool, string> Boards => new()
+    public static TheoryData<string, int[], int, bool, int, string> Boards => new()
     {
-        { "player between entries", [900, 800, 700, 600, 500], 650, false, "1:900 2:800 3:700 4:me 5:500 6:fill" },
-        { "a tie goes to the player, whose own entry is left out", [900, 800, 700, 600, 500], 700, false, "1:900 2:800 3:me 4:600 5:500 6:fill" },
-        { "below the five: sixth row without a place", [900, 800, 700, 600, 500], 400, false, "1:900 2:800 3:700 4:600 5:500 0:me" },
-        { "best of all", [900, 800], 1000, false, "1:me 2:800 3:fill 4:fill 5:fill 6:fill" },
-        { "a race time tie goes to the player", [11500, 12000, 12500], 12000, true, "1:11500 2:me 3:12500 4:fill 5:fill 6:fill" },
-        { "no race time: only the sixth row", [11500, 12000, 12500], 0, true, "1:11500 2:12000 3:12500 4:fill 5:fill 0:me" },
-        { "slower than a short board: after the fillers", [11500, 12000, 12500], 13000, true, "1:11500 2:12000 3:12500 4:fill 5:fill 0:me" },
-        { "an empty board", [], 100, false, "1:me 2:fill 3:fill 4:fill 5:fill 6:fill" },
+        { "player between entries", [900, 800, 700, 600, 500], 650, false, -1, "1:900 2:800 3:700 4:me 5:500 6:fill" },
+        { "a tie goes to the player, whose own entry is left out", [900, 800, 700, 600, 500], 700, false, 2, "1:900 2:800 3:me 4:600 5:500 6:fill" },
+        { "below the five: sixth row without a place", [900, 800, 700, 600, 500], 400, false, -1, "1:900 2:800 3:700 4:600 5:500 0:me" },
+        { "best of all", [900, 800], 1000, false, -1, "1:me 2:800 3:fill 4:fill 5:fill 6:fill" },
+        { "a race time tie goes to the player", [11500, 12000, 12500], 12000, true, -1, "1:11500 2:me 3:12500 4:fill 5:fill 6:fill" },
+        { "no race time: only the sixth row", [11500, 12000, 12500], 0, true, -1, "1:11500 2:12000 3:12500 4:fill 5:fill 0:me" },
+        { "slower than a short board: after the fillers", [11500, 12000, 12500], 13000, true, -1, "1:11500 2:12000 3:12500 4:fill 5:fill 0:me" },
+        { "an empty board", [], 100, false, -1, "1:me 2:fill 3:fill 4:fill 5:fill 6:fill" },
+
+        // a player the list holds behind rivals of the same value: neither twice nor a rival left out
+        { "tied with rivals ahead of the own entry", [1000, 1000, 1000, 1000], 1000, false, 2, "1:me 2:1000 3:1000 4:1000 5:fill 6:fill" },
+        { "a stale value below the own entry", [900, 800, 700, 600, 500], 650, false, 2, "1:900 2:800 3:me 4:600 5:500 6:fill" },
+        { "the own entry sixth or lower", [900, 800, 700, 600, 500, 400, 300], 100, false, 6, "1:900 2:800 3:700 4:600 5:500 0:me" },
     };
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void A_board_places_the_player_where_the_player_ranks(string why, int[] ratings, int player, bool lowerIsBetter, string rows) =>
-        Assert.True(Board(ratings, player, lowerIsBetter) == rows, why + ": " + Board(ratings, player, lowerIsBetter));
+    public void A_board_places_the_player_where_the_player_ranks(string why, int[] ratings, int player, bool lowerIsBetter, int own, string rows) =>
+        Assert.True(Board(ratings, player, lowerIsBetter, own) == rows, why + ": " + Board(ratings, player, lowerIsBetter, own));
 
     [Theory]
     [InlineData("races0", 9050, "9.050")]

@@ -18,18 +18,26 @@ public class UIPartyGroup : Behaviour
     /// <summary>
     /// Which row shows what, as (shown place, entry of the list or <see cref="PlayerEntry"/>): the
     /// player takes the first of the first five rows where the player is at least as good as the
-    /// entry (a tie goes to the player, whose own entry is then the one left out), else the sixth row
-    /// without a place. Short lists are filled up with empty entries of rating 0.
+    /// entry (a tie goes to the player), else the sixth row without a place. A player the list does
+    /// not hold leaves out the entry of that row; a player it holds leaves out the own entry only,
+    /// so neither the player shows twice nor a tied rival goes missing. Short lists are filled up
+    /// with empty entries of rating 0.
     /// </summary>
-    public static List<(int Place, int Entry)> Placement(IReadOnlyList<int> ratings, int playerValue, bool lowerIsBetter, int rows = Rows)
+    public static List<(int Place, int Entry)> Placement(IReadOnlyList<int> ratings, int playerValue, bool lowerIsBetter, int ownEntry = -1, int rows = Rows)
     {
         ArgumentNullException.ThrowIfNull(ratings);
         var count = Math.Max(ratings.Count, Rows);
         var plan = new List<(int, int)>();
         var setted = false;
+        var entry = 0;
         for (var i = 1; i <= count && i <= rows; i++)
         {
-            var r = i <= ratings.Count ? ratings[i - 1] : 0;
+            if (setted && entry == ownEntry)
+            {
+                entry++;
+            }
+
+            var r = entry < ratings.Count ? ratings[entry] : 0;
             var p = playerValue;
             if (lowerIsBetter)
             {
@@ -38,14 +46,18 @@ public class UIPartyGroup : Behaviour
                 r = -r;
             }
 
-            if (setted || (p < r && i < Rows))
+            if (setted || (p < r && i < Rows && entry != ownEntry))
             {
-                plan.Add((i, i - 1));
+                plan.Add((i, entry));
+                entry++;
+                continue;
             }
-            else
+
+            plan.Add((i == Rows ? 0 : i, PlayerEntry));
+            setted = true;
+            if (ownEntry < 0 || entry == ownEntry)
             {
-                plan.Add((i == Rows ? 0 : i, PlayerEntry));
-                setted = true;
+                entry++;
             }
         }
 
@@ -75,7 +87,9 @@ public class UIPartyGroup : Behaviour
             list.Add(new DC_Rating());
         }
 
-        var plan = Placement([.. list.Select(e => e.rating)], playerRating, UIPartyItem.IsRaceBoard(ratingName), partyItems.Length);
+        var me = Player.Data?.networkInfo;
+        var ownEntry = me?.id is { Length: > 0 } id ? list.FindIndex(e => (e.networkinfo?.id ?? e.networkid) == id && (e.networkinfo?.networktype is null || e.networkinfo.networktype == me.networktype)) : -1;
+        var plan = Placement([.. list.Select(e => e.rating)], playerRating, UIPartyItem.IsRaceBoard(ratingName), ownEntry, partyItems.Length);
         for (var row = 0; row < plan.Count; row++)
         {
             if (partyItems[row] is not { IsAlive: true } item)
