@@ -50,6 +50,10 @@ internal static class TournamentRatingTemplate
         Caption(left, "TOURNAMENT_REWARD_TITLE", -26f);
         window.labelReward = Line(left, "LabelReward", -58f, UISkin.TitleSize, UISkin.HardCurrency, 270, bold: true);
         window.labelReward.Text = "—";
+        window.iconRewardEUR = Icon(left, UISkin.IconGem, 26, UISkin.HardCurrency, 58f, -58f, 4).SceneObject;
+        window.iconRewardRUR = Icon(left, UISkin.IconCoin, 26, UISkin.SoftCurrency, 58f, -58f, 4).SceneObject;
+        window.iconRewardEUR.SetActive(false);
+        window.iconRewardRUR.SetActive(false);
         window.labelTimeLeft = Line(left, "LabelTimeLeft", -100f, UISkin.BodySize, UISkin.Warning, 270, bold: true);
         window.labelNote = Line(left, "LabelNote", -160f, UISkin.SmallSize, UISkin.TextDim, 270);
         window.labelNote.SetDimensions(270, 90);

@@ -32,6 +32,10 @@ public class TournamentRatingWindow : ServerEventQueueBehaviour
     public UILabel? labelNote;
     public UILabel? labelHeader;
 
+    /// <summary>The currency marks beside a money reward; neither shows beside a car.</summary>
+    public SceneObject? iconRewardEUR;
+    public SceneObject? iconRewardRUR;
+
     private Transform? mGridTransform;
     private Vector3 mItemScale = Vector3.One;
     private int mTimeout = -1;
@@ -247,17 +251,31 @@ public class TournamentRatingWindow : ServerEventQueueBehaviour
             return;
         }
 
-        if (!string.IsNullOrEmpty(tournament.EventRewardCarName))
+        var car = !string.IsNullOrEmpty(tournament.EventRewardCarName);
+        var eur = !car && tournament.EventRewardMoneyEUR > 0;
+        var rur = !car && !eur && tournament.EventRewardMoneyRUR > 0;
+        if (car)
         {
-            labelReward.Text = tournament.EventRewardCarName;
+            labelReward.Text = tournament.EventRewardCarName!;
         }
-        else if (tournament.EventRewardMoneyEUR > 0)
+        else if (eur)
         {
             labelReward.Text = tournament.EventRewardMoneyEUR.ToString(CultureInfo.InvariantCulture);
         }
-        else if (tournament.EventRewardMoneyRUR > 0)
+        else if (rur)
         {
             labelReward.Text = tournament.EventRewardMoneyRUR.ToString(CultureInfo.InvariantCulture);
+        }
+
+        // the mark sits just right of the amount, whatever its width
+        var x = labelReward.Transform.LocalPosition.X + (labelReward.PrintedSize.X / 2f) + 20f;
+        foreach (var (icon, shown) in new[] { (iconRewardEUR, eur), (iconRewardRUR, rur) })
+        {
+            if (icon is not null)
+            {
+                icon.SetActive(shown);
+                icon.Transform.LocalPosition = icon.Transform.LocalPosition with { X = x };
+            }
         }
     }
 
