@@ -23,7 +23,7 @@ internal static class RaceMapPointTemplate
 
         var left = Node(go, "Conditions", -190f, 0f);
         PanelSprite(left, "Back", 360, 340, 0f, 10f, 1, UISkin.PanelRaised);
-        Caption(left, "CHAMPIONSHIP_CONDITIONS_TITLE", 158f);
+        BoardLayout.Caption(left, "CHAMPIONSHIP_CONDITIONS_TITLE", 0f, 158f, 3);
         window.labelDistance = Line(left, "LabelDistance", 122f, UISkin.HeadSize, UISkin.Accent, bold: true);
         window.labelLevel = Line(left, "LabelLevel", 88f, UISkin.BodySize, UISkin.Text);
         window.labelCar = Line(left, "LabelCar", 60f, UISkin.BodySize, UISkin.Warning);
@@ -39,7 +39,7 @@ internal static class RaceMapPointTemplate
 
         var right = Node(go, "Rewards", 190f, 0f);
         PanelSprite(right, "Back", 360, 340, 0f, 10f, 1, UISkin.PanelRaised);
-        Caption(right, "CHAMPIONSHIP_REWARDS_TITLE", 158f);
+        BoardLayout.Caption(right, "CHAMPIONSHIP_REWARDS_TITLE", 0f, 158f, 3);
         var medals = new[] { RaceMapTemplate.Bronze, RaceMapTemplate.Silver, RaceMapTemplate.Gold };
         var labels = new UILabel[3];
         var won = new SceneObject[3];
@@ -56,16 +56,10 @@ internal static class RaceMapPointTemplate
         (window.iconMedalBronze, window.iconMedalSilver, window.iconMedalGold) = (won[0], won[1], won[2]);
         (window.labelBronzeReward, window.labelSilverReward, window.labelGoldReward) = (labels[0], labels[1], labels[2]);
 
-        Caption(right, "CHAMPIONSHIP_KING_TITLE", 22f);
+        BoardLayout.Caption(right, "CHAMPIONSHIP_KING_TITLE", 0f, 22f, 3);
         var king = Node(right, "King", -110f, -60f);
         PanelSprite(king, "KingFrame", 104, 104, 0f, 0f, 2, RaceMapTemplate.Gold);
-        var avatar = UIFactory.AddChild(king, "KingAvatar").AddComponent<UITexture>();
-        avatar.SetDimensions(96, 96);
-        avatar.Depth = 3;
-        avatar.SceneObject.AddComponent<BoxCollider>();
-        avatar.SceneObject.AddComponent<UIButton>().TintStates = false;
-        Icon(king, UISkin.IconUser, 56, UISkin.Disabled, 0f, 0f, 2);
-        window.kingAvatar = avatar;
+        window.kingAvatar = BoardLayout.Avatar(king, "KingAvatar", 96, 0f, 0f, 3, clickable: true);
         Icon(king, UISkin.IconTrophy, 26, RaceMapTemplate.Gold, 0f, 62f, 5);
         window.labelKingName = Label(right, "LabelKingName", string.Empty, UISkin.BodySize, UISkin.Text, -40f, -36f, 3, bold: true);
         window.labelKingName.Overflow = UILabelOverflow.ShrinkContent;
@@ -78,12 +72,6 @@ internal static class RaceMapPointTemplate
         WindowLook.Button(go, "BtnRace", "RACE_TRACK_START", 120f, -206f, 240, UIButtonStyle.Accent, static () => { });
         WindowLook.Button(go, "BtnClose", "BUTTON_CLOSE", -120f, -206f, 200, UIButtonStyle.Outline, static () => { });
         return root;
-    }
-
-    private static void Caption(SceneObject parent, string key, float y)
-    {
-        var label = Label(parent, key, LocaleManager.GetString(key), UISkin.SmallSize, UISkin.TextDim, 0f, y, 3, UIPivot.Center, bold: true);
-        WindowLook.Localised(label, key);
     }
 
     private static UILabel Line(SceneObject parent, string name, float y, int size, Color colour, bool bold = false)

@@ -103,10 +103,7 @@ public static class RaceMapTemplate
 
         var king = Node(node, "KingContainer", 0f, 46f);
         PanelSprite(king, "KingFrame", 50, 50, 0f, 0f, 5, Gold);
-        var avatar = UIFactory.AddChild(king, "KingAvatar").AddComponent<UITexture>();
-        avatar.SetDimensions(44, 44);
-        avatar.Depth = 6;
-        item.KingAvatar = avatar;
+        item.KingAvatar = BoardLayout.Avatar(king, "KingAvatar", 44, 0f, 0f, 6);
         item.KingAvatarPreloader = Spinner(king, 24, 7);
         Icon(king, UISkin.IconTrophy, 20, Gold, 0f, 32f, 8).SceneObject.Name = "Crown";
         item.KingContainer = king;

@@ -59,19 +59,14 @@ public static class UIPartyTemplate
         var item = card.AddComponent<UIPartyItem>();
         card.AddComponent<BoxCollider>();
         card.AddComponent<UIButton>().TintStates = false;
-        Caption(card, "PARTY_KING_TITLE", 172f);
+        BoardLayout.Caption(card, "PARTY_KING_TITLE", 0f, 172f, 4);
         Icon(card, UISkin.IconTrophy, 34, RaceMapTemplate.Gold, 0f, 132f, 4);
         PanelSprite(card, "AvatarFrame", 138, 138, 0f, 44f, 2, RaceMapTemplate.Gold);
-        Icon(card, UISkin.IconUser, 80, UISkin.Disabled, 0f, 44f, 3);
-        var avatar = UIFactory.AddChild(card, "Avatar").AddComponent<UITexture>();
-        avatar.SetDimensions(130, 130);
-        avatar.Depth = 4;
-        avatar.Transform.LocalPosition = new Vector3(0f, 44f, 0f);
-        item.avatar = avatar;
+        item.avatar = BoardLayout.Avatar(card, "Avatar", 130, 0f, 44f, 4);
         item.labelName = Label(card, "LabelName", string.Empty, UISkin.HeadSize, UISkin.Text, 0f, -62f, 4, UIPivot.Center, bold: true);
         item.labelName.Overflow = UILabelOverflow.ShrinkContent;
         item.labelName.SetDimensions(200, 60);
-        Caption(card, "PARTY_KING_LEVEL", -118f);
+        BoardLayout.Caption(card, "PARTY_KING_LEVEL", 0f, -118f, 4);
         PanelSprite(card, "LevelBack", 70, 44, 0f, -158f, 2, UISkin.PanelRaised);
         item.labelPlace = Label(card, "LabelPlace", "—", UISkin.HeadSize, UISkin.Accent, 0f, -158f, 4, UIPivot.Center, bold: true);
         return item;
@@ -102,22 +97,13 @@ public static class UIPartyTemplate
         back.AddComponent<BoxCollider>();
         back.AddComponent<UIButton>().TintStates = false;
         back.AddComponent<UIDragScrollView>().ScrollView = strip;
-        var frame = UIFactory.AddSprite(back, UISkin.Atlas, UISkin.ButtonOutline, BoardWidth - 16, RowHeight, 3);
-        frame.Color = UISkin.Accent;
-        frame.SceneObject.Name = "Frame";
-        frame.SceneObject.SetActive(false);
-        item.frame = frame.SceneObject;
+        item.frame = BoardLayout.Highlight(back, BoardWidth - 16, RowHeight, 3);
 
         var place = Node(back, "Place", -170f, 0f);
         Icon(place, UISkin.Knob, 34, UISkin.Line, 0f, 0f, 3);
         item.labelPlace = Label(place, "LabelPlace", string.Empty, UISkin.BodySize, UISkin.Text, 0f, 0f, 4, UIPivot.Center, bold: true);
         item.objPlace = place;
-        Icon(back, UISkin.IconUser, 28, UISkin.Disabled, -124f, 0f, 3);
-        var avatar = UIFactory.AddChild(back, "Avatar").AddComponent<UITexture>();
-        avatar.SetDimensions(42, 42);
-        avatar.Depth = 4;
-        avatar.Transform.LocalPosition = new Vector3(-124f, 0f, 0f);
-        item.avatar = avatar;
+        item.avatar = BoardLayout.Avatar(back, "Avatar", 42, -124f, 0f, 4);
         item.labelName = Label(back, "LabelName", string.Empty, UISkin.SmallSize, UISkin.Text, -96f, 0f, 4);
         item.labelName.Overflow = UILabelOverflow.ShrinkContent;
         item.labelName.SetDimensions(170, 44);
@@ -149,7 +135,4 @@ public static class UIPartyTemplate
         kind.AddComponent<UIPartyLabel>().label = label;
         return kind;
     }
-
-    private static void Caption(SceneObject parent, string key, float y) =>
-        WindowLook.Localised(Label(parent, key, LocaleManager.GetString(key), UISkin.SmallSize, UISkin.TextDim, 0f, y, 4, UIPivot.Center, bold: true), key);
 }

@@ -34,20 +34,13 @@ internal static class TournamentRatingTemplate
 
         var left = Node(go, "Winner", -300f, -10f);
         PanelSprite(left, "Back", 300, 440, 0f, 0f, 1, UISkin.PanelRaised);
-        Caption(left, "TOURNAMENT_LAST_WINNER", 196f);
+        BoardLayout.Caption(left, "TOURNAMENT_LAST_WINNER", 0f, 196f, 3);
         PanelSprite(left, "AvatarFrame", 128, 128, 0f, 104f, 2, Velkor.Ravenbolt.RaceMapTemplate.Gold);
-        Icon(left, UISkin.IconUser, 72, UISkin.Disabled, 0f, 104f, 3);
-        var avatar = UIFactory.AddChild(left, "WinnerAvatar").AddComponent<UITexture>();
-        avatar.SetDimensions(120, 120);
-        avatar.Depth = 4;
-        avatar.Transform.LocalPosition = new Vector3(0f, 104f, 0f);
-        avatar.SceneObject.AddComponent<BoxCollider>();
-        avatar.SceneObject.AddComponent<UIButton>().TintStates = false;
-        window.winnerAvatar = avatar;
+        window.winnerAvatar = BoardLayout.Avatar(left, "WinnerAvatar", 120, 0f, 104f, 4, clickable: true);
         Icon(left, UISkin.IconTrophy, 30, Velkor.Ravenbolt.RaceMapTemplate.Gold, 0f, 176f, 5);
         window.labelWinnerName = Line(left, "LabelWinnerName", 18f, UISkin.HeadSize, UISkin.Text, 270, bold: true);
 
-        Caption(left, "TOURNAMENT_REWARD_TITLE", -26f);
+        BoardLayout.Caption(left, "TOURNAMENT_REWARD_TITLE", 0f, -26f, 3);
         window.labelReward = Line(left, "LabelReward", -58f, UISkin.TitleSize, UISkin.HardCurrency, 270, bold: true);
         window.labelReward.Text = "—";
         window.iconRewardEUR = Icon(left, UISkin.IconGem, 26, UISkin.HardCurrency, 58f, -58f, 4).SceneObject;
@@ -81,27 +74,15 @@ internal static class TournamentRatingTemplate
         go.AddComponent<UIButton>().TintStates = false;
         go.AddComponent<UIDragScrollView>().ScrollView = list;
 
-        var frame = UIFactory.AddSprite(go, UISkin.Atlas, UISkin.ButtonOutline, RowWidth, RowHeight, 2);
-        frame.Color = UISkin.Accent;
-        frame.SceneObject.Name = "Frame";
-        frame.SceneObject.SetActive(false);
-        item.frame = frame.SceneObject;
+        item.frame = BoardLayout.Highlight(go, RowWidth, RowHeight, 2);
         item.labelPlace = Label(go, "LabelPlace", "1", UISkin.HeadSize, UISkin.Accent, -222f, 0f, 3, UIPivot.Center, bold: true);
-        Icon(go, UISkin.IconUser, 26, UISkin.Disabled, -170f, 0f, 2);
-        var avatar = UIFactory.AddChild(go, "Avatar").AddComponent<UITexture>();
-        avatar.SetDimensions(36, 36);
-        avatar.Depth = 3;
-        avatar.Transform.LocalPosition = new Vector3(-170f, 0f, 0f);
-        item.avatar = avatar;
+        item.avatar = BoardLayout.Avatar(go, "Avatar", 36, -170f, 0f, 3);
         item.labelName = Label(go, "LabelName", string.Empty, UISkin.BodySize, UISkin.Text, -140f, 0f, 3);
         item.labelName.Overflow = UILabelOverflow.ShrinkContent;
         item.labelName.SetDimensions(250, 26);
         item.labelWins = Label(go, "LabelWins", string.Empty, UISkin.BodySize, UISkin.Warning, 240f, 0f, 3, UIPivot.Right, bold: true);
         return item;
     }
-
-    private static void Caption(SceneObject parent, string key, float y) =>
-        WindowLook.Localised(Label(parent, key, LocaleManager.GetString(key), UISkin.SmallSize, UISkin.TextDim, 0f, y, 3, UIPivot.Center, bold: true), key);
 
     private static UILabel Line(SceneObject parent, string name, float y, int size, Color colour, int width, bool bold = false)
     {
