@@ -169,5 +169,22 @@ public sealed class ChampionshipEndToEndTests : FacadeTestBase
         Assert.Single(party.groupItems[2]!.partyItems, r => r!.frame!.ActiveSelf);
         Assert.Equal(reputation[0], party.kingItem!.labelName!.Text);
         Assert.All(party.groupItems, g => Assert.True(g!.playerSetted));
+
+        // the race button: a player without a car is stopped on the client; one with a fitting car goes to the race
+        RaceMapPointWindow.Show(pier.TrackData!);
+        Frame();
+        var track = EngineObject.FindObjectOfType<RaceMapPointWindow>()!;
+        var messages = new SceneObject("Messages").AddComponent<DispatcherFixture.EventLog>().Messages;
+        Facade.Race.championship_challenge = false;
+        track.OnBtnRaceClick();
+        Assert.EndsWith("|noCar", Assert.Single(messages), StringComparison.Ordinal);
+        Assert.False(Facade.Race.championship_challenge);
+
+        Player.UserInfo!.carID = 1;
+        Player.UserInfo.carPower = 90f;
+        track.OnBtnRaceClick();
+        Assert.Single(messages);
+        Assert.Equal((true, true, Pier, 3), (Facade.Race.Active, Facade.Race.championship_challenge, Facade.Race.championship_trackID, Facade.Race.championship_last_count_medal));
+        Assert.Equal(SceneLoader.SCENE_RACE, SceneLoader.sceneNameToLoad);
     }
 }
