@@ -20,7 +20,7 @@ public static class RaceMapTemplate
     public static readonly Color Gold = Color.Hex("FFC83D");
 
     /// <summary>The places of the map, as the server's tracks name them, and where they lie (fractions of the map, y up).</summary>
-    public static readonly (string Key, float U, float V)[] Points =
+    public static readonly IReadOnlyList<(string Key, float U, float V)> Points =
     [
         ("map_port_pier", 0.2f, 0.24f),
         ("map_port_docks", 0.36f, 0.3f),

@@ -85,7 +85,7 @@ public class UIParty : GameEvent
         mFillGroupQueue.Clear();
         var values = new[] { partyRatings.eloRating, partyRatings.reputationGainedToday, Player.UserInfo?.reputation ?? 0, partyRatings.bestRaceResult0, partyRatings.bestRaceResult1 };
         var lists = new[] { partyRatings.eloRatings, partyRatings.euroRatings, partyRatings.ratings, partyRatings.races0, partyRatings.races1 };
-        for (var i = 0; i < groupItems.Length && i < UIPartyItem.RatingNames.Length; i++)
+        for (var i = 0; i < groupItems.Length && i < UIPartyItem.RatingNames.Count; i++)
         {
             if (groupItems[i] is { } group)
             {

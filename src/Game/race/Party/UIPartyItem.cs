@@ -6,7 +6,7 @@ using Velkor.Ravenbolt;
 public class UIPartyItem : Behaviour
 {
     /// <summary>The boards' rating names, in the order of the rows' kind objects.</summary>
-    public static readonly string[] RatingNames = ["eloRatings", "euroRatings", "ratings", "races0", "races1"];
+    public static readonly IReadOnlyList<string> RatingNames = ["eloRatings", "euroRatings", "ratings", "races0", "races1"];
 
     public UILabel? labelPlace;
     public UILabel? labelName;
@@ -59,7 +59,7 @@ public class UIPartyItem : Behaviour
         }
 
         HideKinds();
-        var kind = Array.IndexOf(RatingNames, ratingName);
+        var kind = KindOf(ratingName);
         if (kind >= 0 && kind < labelTypes.Count && labelTypes[kind] is { } shown)
         {
             shown.SetActive(true);
@@ -72,6 +72,20 @@ public class UIPartyItem : Behaviour
         }
 
         LoadAvatar(ratingName == "king" ? networkInfo.photo_medium : networkInfo.photo_small);
+    }
+
+    /// <summary>The board kind of a rating name, in the order of the rows' kind objects; -1 for none.</summary>
+    public static int KindOf(string ratingName)
+    {
+        for (var i = 0; i < RatingNames.Count; i++)
+        {
+            if (RatingNames[i] == ratingName)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public void Select()

@@ -40,7 +40,7 @@ public static class UIPartyTemplate
         strip.DragEffect = UIScrollDragEffect.MomentumAndSpring;
         screen.strip = strip;
         screen.rootGroupList = strip.SceneObject;
-        var boards = new UIPartyGroup[UIPartyItem.RatingNames.Length];
+        var boards = new UIPartyGroup[UIPartyItem.RatingNames.Count];
         for (var i = 0; i < boards.Length; i++)
         {
             boards[i] = Board(strip, i, (-StripWidth / 2f) + (BoardWidth / 2f) + (i * BoardSpacing));
