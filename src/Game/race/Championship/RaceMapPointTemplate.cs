@@ -16,6 +16,11 @@ internal static class RaceMapPointTemplate
         var root = new SceneObject("MapSelectPoint") { Layer = UIRoot.UILayer };
         var dialog = root.AddComponent<UIDialogWindow>();
         var window = root.AddComponent<RaceMapPointWindow>();
+
+        // a veil of its own over the map: closing the track leaves the map's shared background in place
+        dialog.fader = false;
+        var veil = WindowLook.Veil(root, "Veil", RaceMapTemplate.Depth + 4, 0.45f);
+        dialog.extraTweens.AddRange(veil.SceneObject.GetComponents<UITweener>());
         var panel = WindowLook.Window(root, "PointWindow", Width, Height, RaceMapTemplate.Depth + 5);
         dialog.panel = panel;
         var go = panel.SceneObject;
