@@ -66,6 +66,7 @@ public sealed class GameState
     internal PlatformSocialAPIFakeProvider.Values PlatformSocialAPIFakeProvider { get; } = new();
     internal Player.Values Player { get; } = new();
     internal QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
+    internal Velkor.Ravenbolt.RaceMapWindow.Values RaceMapWindow { get; } = new();
     internal RaceScript.Values RaceScript { get; } = new();
     internal RaceState.Values RaceState { get; } = new();
     internal Request.Values Request { get; } = new();
@@ -83,7 +84,6 @@ public sealed class GameState
     internal SimpleImageLoader.Values SimpleImageLoader { get; } = new();
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
-    internal Velkor.Ravenbolt.RaceMapWindow.Values RaceMapWindow { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
     internal UIConnectWindow.Values UIConnectWindow { get; } = new();
