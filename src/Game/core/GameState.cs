@@ -66,6 +66,7 @@ public sealed class GameState
     internal PlatformSocialAPIFakeProvider.Values PlatformSocialAPIFakeProvider { get; } = new();
     internal Player.Values Player { get; } = new();
     internal QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
+    internal Velkor.Ravenbolt.RaceMapWindow.Values RaceMapWindow { get; } = new();
     internal RaceScript.Values RaceScript { get; } = new();
     internal RaceState.Values RaceState { get; } = new();
     internal Request.Values Request { get; } = new();
@@ -83,7 +84,6 @@ public sealed class GameState
     internal SimpleImageLoader.Values SimpleImageLoader { get; } = new();
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
-    internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
     internal UICarShopCarsList.Values UICarShopCarsList { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
@@ -93,7 +93,6 @@ public sealed class GameState
     internal UILogin.Values UILogin { get; } = new();
     internal UILoginLocalization.Values UILoginLocalization { get; } = new();
     internal UIRaceChoicePanel.Values UIRaceChoicePanel { get; } = new();
-    internal UIRaceSelector.Values UIRaceSelector { get; } = new();
     internal UIRandomLabel.Values UIRandomLabel { get; } = new();
     internal UITopPanelRight.Values UITopPanelRight { get; } = new();
     internal UIUserCarsWindowSell.Values UIUserCarsWindowSell { get; } = new();
