@@ -27,5 +27,10 @@ public sealed class SdkServices
 
     public ICrashReporter CrashReporter { get; set; } = new SimulatedCrashReporter();
 
+    /// <summary>The store, ads, push, cloud analytics and network SDKs; simulated ones answering scripts until a host's set-up gives its own.</summary>
+    public SdkSet Sdks { get => sdks ??= SdkSet.Simulated(); set => sdks = value; }
+
+    private SdkSet? sdks;
+
     public static SdkServices Of(HostBase host) => PerHost.Of(host);
 }
