@@ -24,6 +24,12 @@ public static class AppRunner
         using var signals = new StopSignals();
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
+        // in a window the player confirms purchases and watches ads in the simulated platforms' own screens
+        Sdk.SdkServices.Current.Sdks = Sdk.SdkSet.Simulated(new Sdk.SimulatedSdkOptions
+        {
+            Interactive = !options.Headless,
+            DataFolder = Application.PersistentDataPath,
+        });
         SigninScenes.Register();
         TestScene.Register();
         UiGallery.Register();

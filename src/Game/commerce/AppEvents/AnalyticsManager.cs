@@ -82,7 +82,7 @@ public class AnalyticsManager : Behaviour
     }
 
     private T Child<T>(string name)
-        where T : Behaviour
+        where T : Behaviour, new()
     {
         var child = new SceneObject(name);
         child.Transform.SetParent(SceneObject.Transform);

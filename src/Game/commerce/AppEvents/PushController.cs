@@ -1,5 +1,6 @@
 using Engine;
 using Sdk;
+using Velkor;
 using Velkor.Social;
 
 /// <summary>Registers the device for push notifications and tags it with the player's combined social id.</summary>
