@@ -57,6 +57,8 @@ public class AdsManager : Behaviour
     public bool isViralUnfocused;
     public bool nowShow;
 
+    private readonly Dictionary<PlacementId, string> mLastPlacementLines = [];
+
     public static AdsManager? instance { get => State.instance; set => State.instance = value; }
 
     private static Values State => GameState.Current.AdsManager;
@@ -186,12 +188,12 @@ public class AdsManager : Behaviour
         {
             if (Global.Quests is not { questAmount: > 0 } quests)
             {
-                Debug.Log("[AdsManager::checkPlacement] " + placement + "; quests.questAmount == 0");
+                LogPlacement(placement, "[AdsManager::checkPlacement] " + placement + "; quests.questAmount == 0");
                 return false;
             }
 
             var found = quests.userQuests?.Any(q => q.tags?.Contains(tag) == true) ?? false;
-            Debug.Log("[AdsManager::checkPlacement] " + placement + "; quest tag " + tag + " is found:" + B(found));
+            LogPlacement(placement, "[AdsManager::checkPlacement] " + placement + "; quest tag " + tag + " is found:" + B(found));
             return found;
         }
 
@@ -201,6 +203,16 @@ public class AdsManager : Behaviour
             PlacementId.settingsClose => ready && PlayerKnown && UserVariable("race.count") > 4 && !HasPaid,
             _ => ready,
         };
+    }
+
+    // the panels ask ten times a second: a line only when the answer changes
+    private void LogPlacement(PlacementId placement, string line)
+    {
+        if (mLastPlacementLines.GetValueOrDefault(placement) != line)
+        {
+            mLastPlacementLines[placement] = line;
+            Debug.Log(line);
+        }
     }
 
     private void Show(PlacementId placement, Action<bool>? callback)
