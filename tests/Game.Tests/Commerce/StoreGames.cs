@@ -68,7 +68,7 @@ public abstract class StoreGames : IAsyncLifetime
     }
 
     /// <summary>A game on the folder, signed in to the garage, with its simulated services.</summary>
-    protected (HeadlessHost Host, SimulatedSdks Sdks, LogCapture Log) StartGame(string folder, string device = "store-device")
+    protected (HeadlessHost Host, SimulatedSdks Sdks, LogCapture Log) StartGame(string folder, string device = "store-device", bool races = false)
     {
         var host = new HeadlessHost();
         mHosts.Add(host);
@@ -82,6 +82,12 @@ public abstract class StoreGames : IAsyncLifetime
         sdks.Ads.AdSeconds = 0.05;
         SdkServices.Current.Sdks = sdks.ToSet();
         SigninScenes.Register();
+        if (races)
+        {
+            RaceSceneBuilder.Register();
+            host.FrameDelta = 1.0 / 60.0;
+        }
+
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         bool InGarage() => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront;
 
