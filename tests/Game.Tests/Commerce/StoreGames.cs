@@ -68,7 +68,7 @@ public abstract class StoreGames : IAsyncLifetime
     }
 
     /// <summary>A game on the folder, signed in to the garage, with its simulated services.</summary>
-    protected (HeadlessHost Host, SimulatedSdks Sdks, LogCapture Log) StartGame(string folder, string device = "store-device", bool races = false)
+    protected (HeadlessHost Host, SimulatedSdks Sdks, LogCapture Log) StartGame(string folder, string device = "store-device", bool races = false, Action<GameState>? setup = null)
     {
         var host = new HeadlessHost();
         mHosts.Add(host);
@@ -81,6 +81,7 @@ public abstract class StoreGames : IAsyncLifetime
         sdks.Ads.LoadSeconds = 0.05;
         sdks.Ads.AdSeconds = 0.05;
         SdkServices.Current.Sdks = sdks.ToSet();
+        setup?.Invoke(game);
         SigninScenes.Register();
         if (races)
         {

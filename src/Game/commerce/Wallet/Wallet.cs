@@ -288,6 +288,12 @@ public class Wallet : ServerEventQueueBehaviour
             mProcessingAlphaTweener = fade;
             fade.Enabled = false;
         }
+
+        // "Main" loaded again (back from a race) brings a new wallet, and no login reply to start it
+        if (Initialized)
+        {
+            BindVerificationListeners();
+        }
     }
 
     protected override void Update() => ProcessEventQueue();
