@@ -50,15 +50,16 @@ public sealed class WalletTests : StoreGames
     {
         var folder = NewFolder();
         var clock = new ShiftedClock(TimeSpan.Zero);
-        var (first, sdks, _) = StartGame(folder, setup: g => g.Wallet.Clock = clock);
-        first.FrameDelta = 0.25;
+        var (first, sdks, log) = StartGame(folder, setup: g => g.Wallet.Clock = clock);
+        first.FrameDelta = 0.1;
+        int Failed() => log.Entries.Count(e => e.Text.Contains("[Wallet] OnPaymentVerificationFailed", StringComparison.Ordinal));
         var player = ServerPlayer(first);
         var before = player.MoneyEU;
         StoreSays(PurchaseVerdict.Unavailable);
         Until(first, () => Wallet.Initialized, "the store");
 
         In(first, () => { TheWallet().BuyItem(Pack); return 0; });
-        Net.Wait.Until(() => mVerifications == 1, () => first.Step(), "the first notification");
+        Net.Wait.Until(() => Failed() == 1, () => first.Step(), "the first refusal");
         GameSeconds(first, 3.5);
         Assert.False(SpinWait.SpinUntil(() => mVerifications > 1, 200), "sent again before four seconds");
         GameSeconds(first, 1.0);
@@ -129,13 +130,22 @@ public sealed class WalletTests : StoreGames
     [Fact]
     public void A_purchase_an_older_game_kept_in_the_preferences_moves_to_the_list_and_is_credited()
     {
-        var (host, _, _) = StartGame(NewFolder(), setup: _ =>
+        var (host, _, log) = StartGame(NewFolder(), setup: _ =>
         {
             Preferences.SetString(Wallet.PREFS_PENDING_ID, "rbmoney_102");
             Preferences.SetString(Wallet.PREFS_PENDING_TOKEN, "simtok.kept-by-an-older-game");
             Preferences.Save();
         });
-        Until(host, () => Wallet.Initialized && Wallet.Pending.Items.Count == 0, "the old purchase confirmed");
+        try
+        {
+            Until(host, () => Wallet.Initialized && Wallet.Pending.Items.Count == 0, "the old purchase confirmed");
+        }
+        catch (Xunit.Sdk.XunitException)
+        {
+            File.WriteAllLines("/tmp/legacy.log", log.Entries.Select(e => e.Text));
+            throw;
+        }
+
         Until(host, () => Player.UserInfo!.moneyEU == ServerPlayer(host).MoneyEU, "the balance");
         Assert.False(In(host, () => Preferences.HasKey(Wallet.PREFS_PENDING_ID) || Preferences.HasKey(Wallet.PREFS_PENDING_TOKEN)));
         Assert.Equal(1, Servers.Game.World.Read(c => LocalServer.Storage.Sql.Long(c, "SELECT COUNT(*) FROM payments WHERE user_id = $p0", In(host, () => Response.userLogin!.id))));

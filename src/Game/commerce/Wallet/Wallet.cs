@@ -148,6 +148,7 @@ public class Wallet : ServerEventQueueBehaviour
             return;
         }
 
+        State.PendingSentThisRun = true;
         var now = Now;
         foreach (var payment in Pending.Items.Where(p => p.IsDue(now)).ToList())
         {
@@ -296,7 +297,17 @@ public class Wallet : ServerEventQueueBehaviour
         }
     }
 
-    protected override void Update() => ProcessEventQueue();
+    protected override void Update()
+    {
+        // the store may have started while the connection was down: what it left goes out once signed in
+        if (Initialized && !State.PendingSentThisRun && ServerLoggedIn)
+        {
+            BindVerificationListeners();
+            RetryPendingPayment();
+        }
+
+        ProcessEventQueue();
+    }
 
     protected override void OnDestroy()
     {
@@ -359,6 +370,7 @@ public class Wallet : ServerEventQueueBehaviour
         public IStoreExtensions? StoreExtensionProvider;
         public Dictionary<string, string>? SkuPrices;
         public bool StoreInitializing;
+        public bool PendingSentThisRun;
         public PendingPayments? Pending;
         public readonly WalletStoreListener Listener = new();
 
