@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 namespace ravenbolt.ads;
@@ -24,6 +25,7 @@ public class UIAdsPanel : GameEvent
 
     private Routine? mCheckAdsAvailableCoroutine;
     private bool mAdRunning;
+    private bool mQuestsAsked;
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
@@ -59,6 +61,13 @@ public class UIAdsPanel : GameEvent
 
     public void Show()
     {
+        // the buttons follow the quests: "Main" asks for them no sooner than its screens do
+        if (Global.Quests is null && !mQuestsAsked)
+        {
+            mQuestsAsked = true;
+            Request.QuestGet();
+        }
+
         nowShow = true;
         panelTween?.PlayForward();
         SetText(labelEnergyReward, "ADS_REWARD_ENERGY");
@@ -134,6 +143,7 @@ public class UIAdsPanel : GameEvent
         var done = false;
         AdsManager.ShowAd(placement, _ => done = true);
         yield return new WaitUntil(() => done);
+        RenderedVinylQuad.RestoreVisible();
         mAdRunning = false;
         energyAdsBtn?.SetActive(false);
         rurAdsBtn?.SetActive(false);

@@ -67,7 +67,9 @@ public class VideoAdsWindow : ServerEventQueueBehaviour, IOnDialogHide
         }
 
         mHideHandled = true;
-        RenderedVinylQuad.SetVisible(true);
+
+        // back as it was: opened from the garage, the editor's car must not appear over it
+        RenderedVinylQuad.RestoreVisible();
         var action = mSuccessCallback;
         mSuccessCallback = null;
         if (mVideoShown)
