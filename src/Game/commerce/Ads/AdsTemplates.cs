@@ -15,7 +15,8 @@ public static class AdsTemplates
     public const int BUTTON_HEIGHT = 64;
 
     // the panel slides in from beyond the right edge of the screen
-    private const float PanelX = -130f;
+    private const float PanelX = -140f;
+    private const float PanelY = -128f;
     private const float PanelHiddenX = 260f;
 
     public static void Register() => Templates.Register(VideoAdsWindow.PATH, BuildVideoAdsWindow);
@@ -26,10 +27,10 @@ public static class AdsTemplates
         ArgumentNullException.ThrowIfNull(right);
         var root = UIFactory.AddChild(right.SceneObject, "AdsPanel");
         var panel = UIFactory.AddPanel(root, "Panel", PANEL_DEPTH);
-        panel.Transform.LocalPosition = new Vector3(PanelX, 40f, 0f);
+        panel.Transform.LocalPosition = new Vector3(PanelX, PanelY, 0f);
         var slide = panel.SceneObject.AddComponent<TweenPosition>();
-        slide.From = new Vector3(PanelHiddenX, 40f, 0f);
-        slide.To = new Vector3(PanelX, 40f, 0f);
+        slide.From = new Vector3(PanelHiddenX, PanelY, 0f);
+        slide.To = new Vector3(PanelX, PanelY, 0f);
         slide.Duration = 0.3f;
         slide.Method = UITweenMethod.EaseOut;
         slide.Enabled = false;
