@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using App.Tests.Window;
 using Engine;
 using Engine.Media;
 using LocalServer;
@@ -9,27 +8,32 @@ using Sdk;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 
-namespace App.Tests;
+namespace Store.WindowTests;
 
 /// <summary>
 /// The ads panel, an ad, the video-ads window and a purchase in the real window, pressed with the
-/// real pointer; the screens are captured to look at.
+/// real pointer; the screens are captured to look at (also into the folder in STORE_SHOTS). A
+/// signed-in game keeps its world, so this one has a process, and a window, of its own.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class StoreWindowTests : IAsyncLifetime
 {
-    private readonly WindowFixture _window;
     private readonly string _data = Path.Combine(Path.GetTempPath(), "store-window-" + Guid.NewGuid().ToString("N"));
+    private WindowHost? _host;
+    private Image? _captured;
+    private bool _capture;
     private LocalServers? _servers;
-
-    public StoreWindowTests(WindowFixture window) => _window = window;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
     {
-        Global.Server?.Disconnect();
-        _window.Clear();
+        if (_host is not null)
+        {
+            _host.MakeCurrent();
+            Global.Server?.Disconnect();
+            _host.Dispose();
+        }
+
         if (_servers is not null)
         {
             await _servers.DisposeAsync();
@@ -41,24 +45,36 @@ public sealed class StoreWindowTests : IAsyncLifetime
         }
     }
 
+    private WindowHost Host => _host!;
+
+    private Image Frame()
+    {
+        Host.Step();
+        Host.Step();
+        _capture = true;
+        Host.Step();
+        _capture = false;
+        return _captured ?? throw new InvalidOperationException("no frame was drawn");
+    }
+
     private void Pump(Func<bool> until, string what, int settle = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!until())
         {
             Assert.True(DateTime.UtcNow < deadline, "timed out waiting for " + what);
-            _window.Host.Step();
+            Host.Step();
         }
 
         for (var i = 0; i < settle; i++)
         {
-            _window.Host.Step();
+            Host.Step();
         }
     }
 
     private void Capture(string name)
     {
-        var png = ImageCodec.EncodeToPng(_window.Frame(3));
+        var png = ImageCodec.EncodeToPng(Frame());
         File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), png);
         if (Environment.GetEnvironmentVariable("STORE_SHOTS") is { Length: > 0 } shots)
         {
@@ -81,23 +97,30 @@ public sealed class StoreWindowTests : IAsyncLifetime
         while (!xdo.HasExited)
         {
             Assert.True(DateTime.UtcNow < deadline, "xdotool did not finish pressing " + what);
-            _window.Host.Step();
+            Host.Step();
         }
 
         Assert.True(xdo.ExitCode == 0, "xdotool failed on " + what + ": " + xdo.StandardError.ReadToEnd());
         for (var i = 0; i < 5; i++)
         {
-            _window.Host.Step();
+            Host.Step();
         }
     }
 
     private static Transform Named(string name) =>
         EngineObject.FindObjectsOfType<UIButton>().First(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy).Transform;
 
-    [WindowFact]
+    [WindowFact(WindowNeeds.Pointer)]
     public void The_ads_panel_an_ad_the_video_ads_window_and_a_purchase_answer_the_real_pointer()
     {
-        _ = _window.Host;
+        _host = new WindowHost(new WindowOptions { Title = "store window", Sound = false, Resizable = false });
+        _host.RaylibRenderer.FrameDrawn += () =>
+        {
+            if (_capture)
+            {
+                _captured = Graphics.CaptureScreen();
+            }
+        };
         Application.DataDirectoryOverride = _data;
         Preferences.Reload();
         _servers = LocalServers.Start();
