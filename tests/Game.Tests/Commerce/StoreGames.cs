@@ -109,8 +109,17 @@ public abstract class StoreGames : IAsyncLifetime
         return (host, sdks, log);
     }
 
-    protected static void Until(HeadlessHost host, Func<bool> condition, string what) =>
-        Net.Wait.Until(() => In(host, condition), () => host.Step(), what);
+    /// <summary>Steps the game until the condition holds; the bound is only a safety net for a machine under load.</summary>
+    protected static void Until(HeadlessHost host, Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!In(host, condition))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for " + what);
+            host.Step();
+            Thread.Sleep(2);
+        }
+    }
 
     protected static T In<T>(HeadlessHost host, Func<T> read)
     {

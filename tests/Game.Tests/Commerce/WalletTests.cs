@@ -130,21 +130,13 @@ public sealed class WalletTests : StoreGames
     [Fact]
     public void A_purchase_an_older_game_kept_in_the_preferences_moves_to_the_list_and_is_credited()
     {
-        var (host, _, log) = StartGame(NewFolder(), setup: _ =>
+        var (host, _, _) = StartGame(NewFolder(), setup: _ =>
         {
             Preferences.SetString(Wallet.PREFS_PENDING_ID, "rbmoney_102");
             Preferences.SetString(Wallet.PREFS_PENDING_TOKEN, "simtok.kept-by-an-older-game");
             Preferences.Save();
         });
-        try
-        {
-            Until(host, () => Wallet.Initialized && Wallet.Pending.Items.Count == 0, "the old purchase confirmed");
-        }
-        catch (Xunit.Sdk.XunitException)
-        {
-            File.WriteAllLines("/tmp/legacy.log", log.Entries.Select(e => e.Text));
-            throw;
-        }
+        Until(host, () => Wallet.Initialized && Wallet.Pending.Items.Count == 0, "the old purchase confirmed");
 
         Until(host, () => Player.UserInfo!.moneyEU == ServerPlayer(host).MoneyEU, "the balance");
         Assert.False(In(host, () => Preferences.HasKey(Wallet.PREFS_PENDING_ID) || Preferences.HasKey(Wallet.PREFS_PENDING_TOKEN)));
