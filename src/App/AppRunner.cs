@@ -24,12 +24,6 @@ public static class AppRunner
         using var signals = new StopSignals();
         EngineLog.Info("client " + Application.Version + (logging.FilePath is { } f ? ", log " + f : string.Empty));
         // the game's scenes own the fixed build indexes; the engine's own scenes take the next free ones
-        // in a window the player confirms purchases and watches ads in the simulated platforms' own screens
-        Sdk.SdkServices.Current.Sdks = Sdk.SdkSet.Simulated(new Sdk.SimulatedSdkOptions
-        {
-            Interactive = !options.Headless,
-            DataFolder = Application.PersistentDataPath,
-        });
         SigninScenes.Register();
         TestScene.Register();
         UiGallery.Register();
@@ -43,7 +37,7 @@ public static class AppRunner
         try
         {
             // the game's own scenes need their servers; the engine's own scenes do not
-            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
+            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer, !options.Headless) : null;
             try
             {
                 return options.Headless ? RunHeadless(options, signals.Token) : RunWindow(options, signals.Token);

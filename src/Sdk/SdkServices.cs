@@ -1,7 +1,6 @@
 using Engine;
 using Sdk.Analytics;
 using Sdk.Crash;
-using Sdk.Social;
 
 namespace Sdk;
 
@@ -14,12 +13,6 @@ public sealed class SdkServices
     private static readonly PerHost<SdkServices> PerHost = new(static () => new SdkServices());
 
     public static SdkServices Current => PerHost.Value;
-
-    public ISocialLoginSdk VK { get; set; } = new SimulatedSocialLogin("VK", new SocialSdkProfile("1001", "Ivan", "Petrov", Gender: 1));
-
-    public ISocialLoginSdk OK { get; set; } = new SimulatedSocialLogin("OD", new SocialSdkProfile("2002", "Olga", "Smirnova", Gender: 2));
-
-    public ISocialLoginSdk FB { get; set; } = new SimulatedSocialLogin("FB", new SocialSdkProfile("3003", "Jack", "Miller", Gender: 1));
 
     public IPrimaryAnalyticsSdk Primary { get; set; } = new SimulatedPrimaryAnalytics();
 

@@ -96,6 +96,7 @@ public sealed class GameState
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
     internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
+    internal UICarShopCarsList.Values UICarShopCarsList { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
     internal UIConnectWindow.Values UIConnectWindow { get; } = new();
@@ -118,6 +119,11 @@ public sealed class GameState
     internal VinylPalette.Values VinylPalette { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
     internal ZRTools.Values ZRTools { get; } = new();
+
+    // the social networks' providers and windows
+    internal FBSDKInitializer.Values FBSDKInitializer { get; } = new();
+    internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
+    internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
 
     // end of the class-wide values
 }

@@ -146,7 +146,7 @@ public sealed class AdsManagerTests : IDisposable
         UIChat.IsShown = chatShown;
         if (viral)
         {
-            Velkor.Social.SocialNetwork.mProvider = new Velkor.Social.SimulatedSocNetProvider(Velkor.Social.SocialNetworkType.VKONTAKTE) { IsViralProcessActive = true };
+            Velkor.Social.SocialNetwork.mProvider = new AppEventsTests.ViewerProvider(Velkor.Social.SocialNetworkType.VKONTAKTE, "77") { IsViralProcessActive = true };
         }
 
         mAds.Host.SetFocus(false);

@@ -76,11 +76,12 @@ public sealed class AppEventsTests : IDisposable
         provider.OnProfiles(new ExpandoObject());
     }
 
-    private sealed class ViewerProvider : SimulatedSocNetProvider
+    /// <summary>A signed-in viewer of any network.</summary>
+    internal sealed class ViewerProvider : PlatformSocialAPIFakeProvider
     {
         public ViewerProvider(int network, string id)
-            : base(network)
         {
+            mNetworkType = new SocialNetworkType(network);
             mViewerID = id;
             mInitialized = true;
             SetProfileData(new SocialUserProfile(id, network) { first_name = "Player" });

@@ -75,7 +75,13 @@ public sealed partial class LocaleFilesTests : IDisposable
             Templates.Instantiate(path, root.Transform);
         }
 
-        foreach (var screen in new[] { GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery })
+        foreach (var path in new[] { CarShopTemplates.LIST, CarShopTemplates.INFO, PartsShopTemplates.SHOP, TuningTemplates.UNDERHOOD, UserCarsTemplates.PANEL, UserCarsTemplates.WINDOW })
+        {
+            Templates.Instantiate(path, root.Transform);
+        }
+
+        ShopWindowTemplates.Build(root.Transform);
+        foreach (var screen in new[] { GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery })
         {
             Templates.Instantiate(GarageScreens.PLACEHOLDER + screen, root.Transform);
         }

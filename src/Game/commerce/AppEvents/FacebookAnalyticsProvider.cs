@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Sdk;
+using Velkor.Social;
 
 namespace ravenbolt.analytics;
 
@@ -10,18 +11,7 @@ public class FacebookAnalyticsProvider : QueuedAnalyticsProvider
     public bool inited;
     public readonly Queue<FacebookEvent> queueEvents = new();
 
-    public override void Init()
-    {
-        // the sign-in provider may have started the SDK already; starting it twice is harmless
-        var sdk = SdkServices.Current.Sdks.Facebook;
-        if (sdk.IsInitialized)
-        {
-            inited = true;
-            return;
-        }
-
-        sdk.Init(() => inited = sdk.IsInitialized, _ => { });
-    }
+    public override void Init() => FBSDKInitializer.InitFBSDK(success => inited = success);
 
     protected override void Enqueue(string eventName) => queueEvents.Enqueue(new FacebookEvent { eventName = eventName, valueToSum = 1f });
 
