@@ -21,7 +21,8 @@ public sealed class AppEventsTests : IDisposable
         AnalyticsManager.LOG_EVENT_RACES_COUNT_10();
         mGame.Steps(10);
         Assert.Empty(mGame.Sdks.Facebook.AppEvents);
-        mGame.Until(() => mGame.Sdks.Facebook.IsInitialized, "facebook");
+        var facebook = mGame.Analytics.providersList.OfType<FacebookAnalyticsProvider>().Single();
+        mGame.Until(() => facebook.inited, "facebook");
         mGame.Steps(1);
         Assert.Equal([AppEventNames.RACES_COUNT_10], mGame.Sdks.Facebook.AppEvents.Select(e => e.Name));
         Assert.Equal([AppEventNames.RACES_COUNT_10], mGame.Sdks.CloudAnalytics.Events.Select(e => e.Name));
