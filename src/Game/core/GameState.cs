@@ -5,6 +5,9 @@ using Velkor.Ravenbolt.Net;
 using Velkor.Social;
 using Velkor.Utils;
 using harrowfield.analytics.gameevents;
+using harrowfield.services;
+using ravenbolt.ads;
+using ravenbolt.analytics;
 using ravenbolt;
 using zrtools;
 
@@ -35,9 +38,18 @@ public sealed class GameState
 
     public SigninSettings SigninSettings { get; } = new();
 
+    public CommerceSettings CommerceSettings { get; } = new();
+
     // the class-wide values of the game's classes, by class
 
     internal AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
+    internal AdsManager.Values AdsManager { get; } = new();
+    internal AnalyticsManager.Values AnalyticsManager { get; } = new();
+    internal ATTManager.Values ATTManager { get; } = new();
+    internal CloudAnalyticsManager.Values CloudAnalyticsManager { get; } = new();
+    internal PushController.Values PushController { get; } = new();
+    internal SettingsWindow.Values SettingsWindow { get; } = new();
+    internal UIChat.Values UIChat { get; } = new();
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
     internal BackgroundCamera.Values BackgroundCamera { get; } = new();
