@@ -38,6 +38,7 @@ public static class SigninScenes
         root.rootVinyls = SigninUi.Node(rootObject.Transform, "Vinyls").Transform;
         MainWindows.Build(ui, root);
         GarageScreens.Build(rootObject);
+        CommerceObjects.Build(root);
         rootObject.SetActive(true);
 
         // the garage's race button and a user's challenge open these over the screens
