@@ -16,13 +16,14 @@ public static class GarageScreens
     private static readonly GarageSceneType[] CarViews = [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party];
 
     public static void Register()
     {
         GarageBacks.Register();
         GarageBars.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
+        LotteryTemplates.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -67,6 +68,11 @@ public static class GarageScreens
             if (CarViews.Contains(type))
             {
                 Add(screen, VIEW_BUTTON);
+            }
+
+            if (type == GarageSceneType.Lottery)
+            {
+                Add(screen, LotteryTemplates.LOTTERY);
             }
 
             if (Waiting.Contains(type))
