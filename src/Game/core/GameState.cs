@@ -37,7 +37,7 @@ public sealed class GameState
 
     // the class-wide values of the game's classes, by class
 
-    internal AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
+    internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
     internal BackgroundCamera.Values BackgroundCamera { get; } = new();
@@ -65,7 +65,7 @@ public sealed class GameState
     internal ParallaxBackground.Values ParallaxBackground { get; } = new();
     internal PlatformSocialAPIFakeProvider.Values PlatformSocialAPIFakeProvider { get; } = new();
     internal Player.Values Player { get; } = new();
-    internal QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
+    internal Velkor.QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
     internal RaceScript.Values RaceScript { get; } = new();
     internal RaceState.Values RaceState { get; } = new();
     internal Request.Values Request { get; } = new();
@@ -101,6 +101,9 @@ public sealed class GameState
     internal VinylScreen.Values VinylScreen { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
     internal ZRTools.Values ZRTools { get; } = new();
+
+    // rewards: the rate prompt, the offers and the wallet
+    internal Velkor.Ravenbolt.RateGameWindow.Values RateGameWindow { get; } = new();
 
     // end of the class-wide values
 }
