@@ -8,7 +8,9 @@ public static class RewardWindows
         ArgumentNullException.ThrowIfNull(ui);
         CongratsTemplates.Register();
         BonusTemplates.Register();
+        OfferTemplates.Register();
         var windows = UIFactory.AddChild(ui, "RewardWindows");
+        OfferTemplates.BuildButton(windows);
         CongratsTemplates.BuildNewLevel(windows);
         BonusTemplates.Build(windows);
     }

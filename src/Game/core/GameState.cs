@@ -104,6 +104,8 @@ public sealed class GameState
 
     // rewards: the rate prompt, the offers and the wallet
     internal Velkor.Ravenbolt.RateGameWindow.Values RateGameWindow { get; } = new();
+    internal Velkor.Ravenbolt.StarterPackButton.Values StarterPackButton { get; } = new();
+    internal Velkor.Ravenbolt.StarterPackWindow.Values StarterPackWindow { get; } = new();
 
     // end of the class-wide values
 }
