@@ -100,7 +100,8 @@ public sealed class GarageAndVinylTests : IDisposable
         {
             using var me = RawGameClient.SignIn(servers.Game.GameEndPoint, "9301");
             var empty = me.Request("vinyl.get");
-            Assert.Equal(0, empty["carVinylID"]);
+            var looked = Assert.IsType<int>(empty["carVinylID"]);
+            Assert.True(looked > 0, "a car has its vinyl group before its first save");
             Assert.Empty(Assert.IsType<List<object?>>(empty["list"]));
             var views = (ExpandoObject)empty["carVinylParams"]!;
             Assert.Equal(28, views.GetDynamicMemberNames().Count());
@@ -113,6 +114,7 @@ public sealed class GarageAndVinylTests : IDisposable
                 ("listRemove", new List<object?>()), ("listChange", new List<object?>()), ("get", new List<object?> { "moneyRU", "moneyEU" }));
             Assert.Equal(("ok", moneyRU - stripes.PriceRU, moneyEU - wings.PriceEU), (first["errorCode"], first["moneyRU"], first["moneyEU"]));
             group = (int)first["carVinylID"]!;
+            Assert.Equal(looked, group);
 
             // a change and a removal cost nothing; a sticker from outside the catalogue refuses the save
             var second = me.Request("vinyl.set", ("listAdd", new List<object?>()), ("listRemove", new List<object?> { 2 }), ("listChange", new List<object?> { Sticker(1, "sticker_stripes", 300) }));

@@ -68,6 +68,9 @@ public struct DrawCommand
     /// <summary>True for a perspective camera: meshes are depth-tested.</summary>
     public bool Perspective;
 
+    /// <summary>A mesh whose nearest surface alone shows: its depth is laid down before its colour.</summary>
+    public bool DepthPrepass;
+
     public override readonly string ToString() => Kind switch
     {
         DrawCommandKind.Quad => $"Quad {Texture?.Name} {Rect}",

@@ -65,9 +65,10 @@ public sealed class DrawList
         c.Spacing = spacing;
     }
 
-    public void AddMesh(Mesh mesh, Material? material, in Matrix4x4 matrix, Color color)
+    public void AddMesh(Mesh mesh, Material? material, in Matrix4x4 matrix, Color color, bool depthPrepass = false)
     {
         ref var c = ref Add(DrawCommandKind.Mesh);
+        c.DepthPrepass = depthPrepass;
         c.Mesh = mesh;
         c.Material = material;
         c.Matrix = matrix;

@@ -10,6 +10,12 @@ public sealed class MeshRenderer : Drawable
     /// <summary>Multiplies the vertex colours, on top of the material's colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// For a mesh drawn partly see-through: only its nearest surface shows, so a far side drawn
+    /// first cannot show through clear parts of the near side.
+    /// </summary>
+    public bool DepthPrepass { get; set; }
+
     public override void Draw(DrawList list, Camera camera)
     {
         ArgumentNullException.ThrowIfNull(list);
@@ -20,7 +26,7 @@ public sealed class MeshRenderer : Drawable
 
         if (_filter?.Mesh is { } mesh)
         {
-            list.AddMesh(mesh, Material, Transform.LocalToWorld, Color);
+            list.AddMesh(mesh, Material, Transform.LocalToWorld, Color, DepthPrepass);
         }
     }
 

@@ -99,6 +99,11 @@ public sealed class GameState
     internal User.Values User { get; } = new();
     internal VELConnectionInfo.Values VELConnectionInfo { get; } = new();
     internal VinylScreen.Values VinylScreen { get; } = new();
+    internal RenderedVinylQuad.Values RenderedVinylQuad { get; } = new();
+    internal StickerController.Values StickerController { get; } = new();
+    internal TouchController.Values TouchController { get; } = new();
+    internal VinylChooseWindow.Values VinylChooseWindow { get; } = new();
+    internal VinylPalette.Values VinylPalette { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
     internal ZRTools.Values ZRTools { get; } = new();
 

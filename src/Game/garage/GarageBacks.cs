@@ -16,6 +16,15 @@ public static class GarageBacks
 
     private static readonly Vector3 HoodPoint = new(0f, -112f, 0f);
 
+    /// <summary>
+    /// The uploaded vinyl views are 760 × 570 with the car picture, scaled by 760/1024, standing
+    /// on their bottom edge: over a 1024 × 512 car picture they are 1024 × 768, bottoms together.
+    /// </summary>
+    private static readonly Vector3 VinylOffset = CarOffset + new Vector3(0f, (768f - 512f) / 2f, 0f);
+
+    /// <summary>In the editor the car picture stands where the editor's views put the mesh: on the screen's bottom edge, 760/1024 of the 570-row layout.</summary>
+    private static readonly Vector3 EditorCarOffset = new(0f, -360f + 240f, 0f);
+
     public static void Register()
     {
         Templates.Register(PATH + "GarageFront", () => Car("GarageFront", GarageSceneType.CarFront, "close"));
@@ -27,6 +36,9 @@ public static class GarageBacks
         Templates.Register(PATH + "Chat", () => Backdrop("Chat", GarageSceneType.Chat));
         Templates.Register(PATH + "Party", () => Backdrop("Party", GarageSceneType.Party));
         Templates.Register(PATH + "Lottery", () => Backdrop("Lottery", GarageSceneType.Lottery));
+        Templates.Register(PATH + "VinylsSide", () => EditorCar("VinylsSide", GarageSceneType.VinylsSide, "side"));
+        Templates.Register(PATH + "VinylsAngle", () => EditorCar("VinylsAngle", GarageSceneType.VinylsAngle, "angle"));
+        Templates.Register(PATH + "VinylsFront", () => EditorCar("VinylsFront", GarageSceneType.VinylsFront, "close"));
     }
 
     /// <summary>The back name of a screen; empty for screens without a car behind them.</summary>
@@ -41,6 +53,9 @@ public static class GarageBacks
         GarageSceneType.Chat => "Chat",
         GarageSceneType.Party => "Party",
         GarageSceneType.Lottery => "Lottery",
+        GarageSceneType.VinylsSide => "VinylsSide",
+        GarageSceneType.VinylsAngle => "VinylsAngle",
+        GarageSceneType.VinylsFront => "VinylsFront",
         _ => string.Empty,
     };
 
@@ -51,7 +66,8 @@ public static class GarageBacks
         var under = type == GarageSceneType.CarUnder;
         var shop = type == GarageSceneType.CarShop;
         scene.spriteCar = Layer(content, "Car", 2, under ? new Vector3(0, -10, 0) : CarOffset, under ? 1.25f : 1f);
-        scene.textureVinyls = Layer(content, "Vinyl", 3, CarOffset, 1f);
+        scene.textureVinyls = Layer(content, "Vinyl", 3, VinylOffset, 1f);
+        scene.textureVinyls.SetDimensions(1024, 768);
         scene.spriteWheels = Layer(content, "Wheels", 4, CarOffset, 1f);
         if (shop)
         {
@@ -93,6 +109,24 @@ public static class GarageBacks
     }
 
     private static SceneObject Backdrop(string name, GarageSceneType type) => View(name, type).Root;
+
+    // the editor's views: the same car, its layers where the editor's mesh lands on them
+    private static SceneObject EditorCar(string name, GarageSceneType type, string view)
+    {
+        var root = Car(name, type, view);
+        var scene = root.GetComponent<GarageScene>()!;
+        const float scale = 720f / 570f * 760f / 1024f;
+        foreach (var layer in new UIWidget?[] { scene.spriteCar, scene.spriteWheels, scene.textureVinyls })
+        {
+            if (layer is not null)
+            {
+                layer.SetDimensions((int)MathF.Round(1024 * scale), (int)MathF.Round(512 * scale));
+                layer.Transform.LocalPosition = EditorCarOffset;
+            }
+        }
+
+        return root;
+    }
 
     private static (SceneObject Root, SceneObject Content, GarageScene Scene) View(string name, GarageSceneType type)
     {

@@ -17,6 +17,9 @@ public class GarageSceneViewer : GameEvent
         GarageSceneType.CarFront => GarageSceneType.CarAngle,
         GarageSceneType.CarAngle => GarageSceneType.CarSide,
         GarageSceneType.CarSide => GarageSceneType.CarFront,
+        GarageSceneType.VinylsSide => GarageSceneType.VinylsFront,
+        GarageSceneType.VinylsFront => GarageSceneType.VinylsAngle,
+        GarageSceneType.VinylsAngle => GarageSceneType.VinylsSide,
         _ => type,
     };
 

@@ -13,7 +13,8 @@ public static class GarageScreens
     public const string PLACEHOLDER = "UI/_Panels/Placeholder/";
     public const string VIEW_BUTTON = "UI/_Panels/ViewRotate";
 
-    private static readonly GarageSceneType[] CarViews = [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide];
+    private static readonly GarageSceneType[] CarViews =
+        [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
     private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party];
@@ -44,8 +45,7 @@ public static class GarageScreens
         var bars = new[] { GarageBars.TOP_LEFT, GarageBars.TOP_RIGHT, GarageBars.BOTTOM, GarageBars.BUBBLES };
         foreach (var type in Enum.GetValues<GarageSceneType>())
         {
-            if (type is GarageSceneType.Login or GarageSceneType.PDA or GarageSceneType.None
-                or GarageSceneType.VinylsSide or GarageSceneType.VinylsAngle or GarageSceneType.VinylsFront)
+            if (type is GarageSceneType.Login or GarageSceneType.PDA or GarageSceneType.None)
             {
                 continue;
             }
@@ -62,7 +62,11 @@ public static class GarageScreens
 
             foreach (var path in bars)
             {
-                Add(screen, path);
+                // the editor's views stand the car on the screen's bottom edge, where the bar would hide it
+                if (path != GarageBars.BOTTOM || MeshViewParams.ViewOf(type) < 0)
+                {
+                    Add(screen, path);
+                }
             }
 
             if (CarViews.Contains(type))
@@ -80,6 +84,8 @@ public static class GarageScreens
                 Add(screen, PLACEHOLDER + type);
             }
         }
+
+        VinylEditorTemplate.Build(main);
     }
 
     private static void Add(ListGUI screen, string path)
@@ -112,6 +118,13 @@ public static class GarageScreens
         var noteKey = note.SceneObject.AddComponent<LocaleLabel>();
         noteKey.text = "SCREEN_COMING_SOON";
         noteKey.ignoreMissingStrings = true;
+        if (type == GarageSceneType.Styling)
+        {
+            // until the styling panel comes, its notice leads to the vinyl editor
+            var vinyls = Button(panel, "ButtonVinyls", "Vinyls", 220, 48, 0, -26, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
+            vinyls.OnClickList.Add(VinylScreen.Open);
+        }
+
         return panel.Transform.Parent!.SceneObject;
     }
 }

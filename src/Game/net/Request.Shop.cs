@@ -27,7 +27,8 @@ public partial class Request
 
     public static void RaceAccept(DC_RaceChallenged raceData) => SendChallenged("race.accept", raceData);
 
-    public static void VinylSet(IEnumerable<DC_VinylSticker>? list_add, IEnumerable<int>? list_remove, IEnumerable<DC_VinylSticker>? list_change)
+    /// <summary>The records are the editor's float form, as the stickers export themselves.</summary>
+    public static void VinylSet(IEnumerable<ExpandoObject>? list_add, IEnumerable<int>? list_remove, IEnumerable<ExpandoObject>? list_change)
     {
         var car = VinylScreen.Instance?.car;
         LastRequestPurchaseInfo = new object[] { car?.TotalPriceEU ?? 0, car?.TotalPriceRU ?? 0 };
@@ -66,6 +67,5 @@ public partial class Request
             ("betCurrency", raceData.betCurrency), ("bet", raceData.bet)));
     }
 
-    private static List<object?> Stickers(IEnumerable<DC_VinylSticker>? stickers) =>
-        (stickers ?? []).Select(s => (object?)s.ToExpandoObject()).ToList();
+    private static List<object?> Stickers(IEnumerable<ExpandoObject>? stickers) => (stickers ?? []).Cast<object?>().ToList();
 }

@@ -17,6 +17,9 @@ internal static unsafe partial class Gl
     [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
     public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
 
+    [LibraryImport("libGL.so.1", EntryPoint = "glColorMask")]
+    public static partial void ColorMask(byte red, byte green, byte blue, byte alpha);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glPixelStorei")]
     public static partial void PixelStore(int name, int value);
 }

@@ -123,22 +123,39 @@ public sealed partial class RaylibRenderer
             return;
         }
 
+        if (c.DepthPrepass && _depth)
+        {
+            Finish();
+            Gl.ColorMask(0, 0, 0, 0);
+            BeginPrimitive(RlTriangles, Rlgl.GetTextureIdDefault());
+            EmitTriangles(mesh, in c.Matrix, Color.White, null, null);
+            Rlgl.End();
+            Finish();
+            Gl.ColorMask(1, 1, 1, 1);
+        }
+
         var texture = c.Material?.MainTexture;
         var color = c.Color;
         var custom = BeginMaterial(c.Material, ref texture, ref color);
-        var tint = color;
+        BeginPrimitive(RlTriangles, TextureId(texture));
+        EmitTriangles(mesh, in c.Matrix, color, custom, c.Material);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndMaterial(custom);
+    }
+
+    private void EmitTriangles(Mesh mesh, in Matrix4x4 matrix, Color tint, GpuShader? custom, Material? material)
+    {
         var v = mesh.Vertices;
         var uv = mesh.Uv;
         var colors = mesh.Colors;
         var tris = mesh.Triangles;
-        var texId = TextureId(texture);
-        BeginPrimitive(RlTriangles, texId);
         for (var t = 0; t + 2 < tris.Length; t += 3)
         {
             if (Rlgl.CheckRenderBatchLimit(3) && custom is not null)
             {
                 // a flushed batch forgets its extra samplers
-                BindSamplers(custom, c.Material!);
+                BindSamplers(custom, material!);
             }
 
             for (var k = 0; k < 3; k++)
@@ -153,14 +170,10 @@ public sealed partial class RaylibRenderer
                 Rlgl.Color4ub(vc.R, vc.G, vc.B, vc.A);
                 var tc = i < uv.Length ? uv[i] : Vector2.Zero;
                 Rlgl.TexCoord2f(tc.X, tc.Y);
-                var p = Vector3.Transform(v[i], c.Matrix);
+                var p = Vector3.Transform(v[i], matrix);
                 Rlgl.Vertex3f(p.X, p.Y, p.Z);
             }
         }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        EndMaterial(custom);
     }
 
     /// <summary>

@@ -138,6 +138,15 @@ internal sealed class CustomizeHandlers(GameServer server)
     private ExpandoObject GetVinyl(PlayerData data)
     {
         var car = data.CurrentCar;
+
+        // the editor addresses its view pictures by the group it reads here, and uploads them
+        // while its first save is on the way: the car has its group from the first look
+        if (car is { VinylId: 0 })
+        {
+            car.VinylId = server.Data.NextOwnedId();
+            server.Data.Commit(data, "vinyl.get");
+        }
+
         var vinylId = car?.VinylId ?? 0;
         var stickers = vinylId > 0 ? server.World.Read(c => VinylRows.Load(c, vinylId)) : [];
         var model = car is null ? 1 : Catalogue.CarByItem(car.ItemId)?.ModelId ?? 1;
