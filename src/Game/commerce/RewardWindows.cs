@@ -9,9 +9,11 @@ public static class RewardWindows
         CongratsTemplates.Register();
         BonusTemplates.Register();
         OfferTemplates.Register();
+        WalletTemplates.Register();
         var windows = UIFactory.AddChild(ui, "RewardWindows");
         OfferTemplates.BuildButton(windows);
         CongratsTemplates.BuildNewLevel(windows);
         BonusTemplates.Build(windows);
+        WalletTemplates.Build(windows);
     }
 }

@@ -41,7 +41,6 @@ public sealed class GameState
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
     internal BackgroundCamera.Values BackgroundCamera { get; } = new();
-    internal BalanceIncreasedWindow.Values BalanceIncreasedWindow { get; } = new();
     internal BuiltInLocalization.Values BuiltInLocalization { get; } = new();
     internal CarSpritesManager.Values CarSpritesManager { get; } = new();
     internal ClanWindow.Values ClanWindow { get; } = new();
@@ -111,6 +110,7 @@ public sealed class GameState
     internal Velkor.Ravenbolt.RateGameWindow.Values RateGameWindow { get; } = new();
     internal Velkor.Ravenbolt.StarterPackButton.Values StarterPackButton { get; } = new();
     internal Velkor.Ravenbolt.StarterPackWindow.Values StarterPackWindow { get; } = new();
+    internal UIWallet.Values UIWallet { get; } = new();
 
     // end of the class-wide values
 }
