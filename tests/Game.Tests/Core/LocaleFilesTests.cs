@@ -98,7 +98,7 @@ public sealed partial class LocaleFilesTests : IDisposable
         var named = KeysInCode();
         named.UnionWith(KeysOnScreens());
         Assert.Contains("BOTTOMPANEL_GARAGE", named);
-        Assert.Contains("SCREEN_TITLE_LOTTERY", named);
+        Assert.Contains("SLOTMACHINE_TITLE", named);
         foreach (var language in Languages)
         {
             var keys = Keys(language);
