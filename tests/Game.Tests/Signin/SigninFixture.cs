@@ -58,9 +58,9 @@ public abstract class SigninFixture : IAsyncLifetime
         }
     }
 
-    protected LocalServers StartServers()
+    protected LocalServers StartServers(LocalServersOptions? options = null)
     {
-        mServers = LocalServers.Start();
+        mServers = LocalServers.Start(options);
         Game.SigninSettings.ContentServer = mServers.Content.BaseUrl;
         return mServers;
     }

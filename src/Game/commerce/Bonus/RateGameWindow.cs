@@ -89,15 +89,9 @@ public class RateGameWindow : Behaviour
     // the window is a copy of its template: the copy binds its own buttons
     protected override void Awake()
     {
-        foreach (var button in SceneObject.GetComponentsInChildren<UIButton>(true))
-        {
-            Action? action = button.SceneObject.Name switch { "BtnRate" => GoRate, "BtnNever" => DontAsk, "BtnClose" => Hide, _ => null };
-            if (action is not null)
-            {
-                button.OnClickList.Clear();
-                button.OnClickList.Add(action);
-            }
-        }
+        CopyBinding.Button(SceneObject, "BtnRate", GoRate);
+        CopyBinding.Button(SceneObject, "BtnNever", DontAsk);
+        CopyBinding.Button(SceneObject, "BtnClose", Hide);
     }
 
     private static Values State => GameState.Current.RateGameWindow;

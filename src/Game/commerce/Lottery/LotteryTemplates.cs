@@ -62,10 +62,6 @@ public static class LotteryTemplates
             drop.Enabled = false;
             lottery.tweenSlots.Add(fade);
             lottery.tweenSlots.Add(drop);
-            if (i == 2)
-            {
-                fade.AddOnFinished(lottery.EndRoll);
-            }
         }
 
         // the pay line across the reels
@@ -81,23 +77,17 @@ public static class LotteryTemplates
         WindowLook.Localised(Label(ready, "Label", "Ready", UISkin.SmallSize, UISkin.SoftCurrency, 16, 0, 3, bold: true), "SLOTMACHINE_READY");
         lottery.slotsReady = ready;
 
-        var help = Button(parent, "ButtonHelp", "?", 48, 48, 318, 186, UIButtonStyle.Outline, 4);
-        help.OnClickList.Add(lottery.HelpShow);
-        var winners = Button(parent, "ButtonWinners", "Winners", 200, 44, 200, -166, UIButtonStyle.Outline, 4, "SLOTMACHINE_WINNERS");
-        winners.OnClickList.Add(lottery.ShowWinners);
+        Button(parent, "ButtonHelp", "?", 48, 48, 318, 186, UIButtonStyle.Outline, 4);
+        Button(parent, "ButtonWinners", "Winners", 200, 44, 200, -166, UIButtonStyle.Outline, 4, "SLOTMACHINE_WINNERS");
     }
 
     private static void Levers(SceneObject parent, UILottery lottery)
     {
         lottery.lever1 = Lever(parent, "Lever1", -420f, UISkin.HardCurrency);
-        var left = Button(parent, "ButtonLever1", "1 EUR", 170, 52, -420, -214, UIButtonStyle.Accent, 4, "SLOTMACHINE_LEVER_EUR");
-        left.OnClickList.Add(lottery.Lever1);
-        Clickable(lottery.lever1.SceneObject, lottery.Lever1);
+        Button(parent, "ButtonLever1", "1 EUR", 170, 52, -420, -214, UIButtonStyle.Accent, 4, "SLOTMACHINE_LEVER_EUR");
 
         lottery.lever2 = Lever(parent, "Lever2", 420f, UISkin.SoftCurrency);
         var right = Button(parent, "ButtonLever2", "10 000 RUR", 170, 52, 420, -214, UIButtonStyle.Accent, 4);
-        right.OnClickList.Add(lottery.Lever2);
-        Clickable(lottery.lever2.SceneObject, lottery.Lever2);
         lottery.labelLever2 = right.SceneObject.GetComponentInChildren<UILabel>();
 
         var grid = Node(parent, "RightLeverGrid", 420, -264).AddComponent<UIGrid>();
@@ -142,21 +132,13 @@ public static class LotteryTemplates
         return swing;
     }
 
-    private static void Clickable(SceneObject lever, Action action)
-    {
-        if (lever.Transform.Find("Hit")?.SceneObject is { } hit)
-        {
-            UIEventListener.Get(hit).onClick = _ => action();
-        }
-    }
-
     private static UIPanel Help(SceneObject parent, UILottery lottery)
     {
         var panel = WindowLook.Window(parent, "Help", 560, 340, 60);
         WindowLook.Localised(WindowLook.Title(panel.SceneObject, "How to play", 130f, 500), "SLOTMACHINE_HELP_TITLE");
         var text = WindowLook.Body(panel.SceneObject, 10f, 500, 180);
         WindowLook.Localised(text, "SLOTMACHINE_HELP_TEXT");
-        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -130f, 200, UIButtonStyle.Accent, lottery.HelpHide);
+        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -130f, 200, UIButtonStyle.Accent, static () => { });
         return panel;
     }
 
@@ -173,7 +155,7 @@ public static class LotteryTemplates
         window.labelPrice.Overflow = UILabelOverflow.ShrinkContent;
         window.labelPrice.SetDimensions(460, 34);
         (window.checkerBlock, window.toggleShare) = ShareToggle(panel.SceneObject, -104f);
-        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -156f, 200, UIButtonStyle.Accent, window.OnButtonCloseClick);
+        WindowLook.Button(panel.SceneObject, "BtnOk", "BUTTON_OK", 0f, -156f, 200, UIButtonStyle.Accent, static () => { });
     }
 
     /// <summary>The "tell my friends" block of the congratulation windows.</summary>
@@ -202,7 +184,7 @@ public static class LotteryTemplates
         window.grid = grid;
         window.rootWinners = content.Transform;
         window.winnerTemplate = Row(content, "Winner", 0, 48, UIWinner.Style.Small);
-        WindowLook.Button(panel.SceneObject, "BtnClose", "BUTTON_CLOSE", 0f, -232f, 200, UIButtonStyle.Outline, window.Hide);
+        WindowLook.Button(panel.SceneObject, "BtnClose", "BUTTON_CLOSE", 0f, -232f, 200, UIButtonStyle.Outline, static () => { });
     }
 
     private static UIWinner Row(SceneObject parent, string name, float y, int height, UIWinner.Style style)

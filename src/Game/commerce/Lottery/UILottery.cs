@@ -298,6 +298,27 @@ public class UILottery : GameEvent
 
     public void ShowWinners() => GameEventDispatcher.GameEvent(ClientEvent.LotteryWinnersShow);
 
+    protected override void Awake()
+    {
+        base.Awake();
+        CopyBinding.Button(SceneObject, "ButtonLever1", Lever1);
+        CopyBinding.Button(SceneObject, "ButtonLever2", Lever2);
+        CopyBinding.Button(SceneObject, "ButtonHelp", HelpShow);
+        CopyBinding.Button(SceneObject, "ButtonWinners", ShowWinners);
+        CopyBinding.Click(SceneObject, "Lever1/Hit", Lever1);
+        CopyBinding.Click(SceneObject, "Lever2/Hit", Lever2);
+        if (panelHelp is not null)
+        {
+            CopyBinding.Button(panelHelp.SceneObject, "BtnOk", HelpHide);
+        }
+
+        // the last reel to stop ends the roll
+        if (tweenSlots.OfType<TweenAlpha>().LastOrDefault() is { } last)
+        {
+            last.SetOnFinished(EndRoll);
+        }
+    }
+
     protected override void Start()
     {
         objTimer?.SetActive(false);

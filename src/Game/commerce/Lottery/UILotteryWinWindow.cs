@@ -88,6 +88,12 @@ public class UILotteryWinWindow : GameEvent
         GameEventDispatcher.GameEvent(ClientEvent.LotteryNextRoll);
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        CopyBinding.Button(SceneObject, "BtnOk", OnButtonCloseClick);
+    }
+
     protected override void Start()
     {
         if (panel is not null)

@@ -87,10 +87,7 @@ public class UIWinner : Behaviour
     // rows are copies of one template: each binds its own click
     protected override void Awake()
     {
-        if (SceneObject.Transform.Find("Back")?.SceneObject is { } back)
-        {
-            UIEventListener.Get(back).onClick = _ => SetPopUp();
-        }
+        CopyBinding.Click(SceneObject, "Back", SetPopUp);
     }
 
     private static void Set(UILabel? label, string text)

@@ -113,6 +113,12 @@ public class UIWinnersWindow : GameEvent
             ? key
             : -1;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        CopyBinding.Button(SceneObject, "BtnClose", Hide);
+    }
+
     protected override void Start()
     {
         if (panel is not null)

@@ -52,15 +52,8 @@ public class StarterPackWindow : Behaviour, IOnDialogHide
 
     protected override void Awake()
     {
-        foreach (var button in SceneObject.GetComponentsInChildren<UIButton>(true))
-        {
-            Action? action = button.SceneObject.Name switch { "BtnBuy" => Buy, "BtnClose" => Hide, _ => null };
-            if (action is not null)
-            {
-                button.OnClickList.Clear();
-                button.OnClickList.Add(action);
-            }
-        }
+        CopyBinding.Button(SceneObject, "BtnBuy", Buy);
+        CopyBinding.Button(SceneObject, "BtnClose", Hide);
     }
 
     protected override void Start()

@@ -33,13 +33,6 @@ public class BalanceIncreasedWindow : Behaviour
     // the window is a copy of its template: the copy binds its own button
     protected override void Awake()
     {
-        foreach (var button in SceneObject.GetComponentsInChildren<UIButton>(true))
-        {
-            if (button.SceneObject.Name == "BtnOk")
-            {
-                button.OnClickList.Clear();
-                button.OnClickList.Add(Hide);
-            }
-        }
+        CopyBinding.Button(SceneObject, "BtnOk", Hide);
     }
 }

@@ -141,14 +141,7 @@ public class AchievementReachedWindow : Behaviour
     // the window is a copy of its template: the copy binds its own close button
     protected override void Awake()
     {
-        foreach (var button in SceneObject.GetComponentsInChildren<UIButton>(true))
-        {
-            if (button.SceneObject.Name == "BtnClose")
-            {
-                button.OnClickList.Clear();
-                button.OnClickList.Add(OnButtonCloseClick);
-            }
-        }
+        CopyBinding.Button(SceneObject, "BtnClose", OnButtonCloseClick);
     }
 
     private static Values State => GameState.Current.AchievementReachedWindow;

@@ -92,14 +92,7 @@ public class QuestCompleteWindow : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        foreach (var button in SceneObject.GetComponentsInChildren<UIButton>(true))
-        {
-            if (button.SceneObject.Name == "BtnClose")
-            {
-                button.OnClickList.Clear();
-                button.OnClickList.Add(OnButtonCloseClick);
-            }
-        }
+        CopyBinding.Button(SceneObject, "BtnClose", OnButtonCloseClick);
     }
 
     private static Values State => GameState.Current.QuestCompleteWindow;
