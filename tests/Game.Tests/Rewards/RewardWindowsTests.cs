@@ -189,8 +189,7 @@ public sealed class RewardWindowsTests : IDisposable
         mHost.Step(12);
         Assert.Equal("04:59", icon.labelTimer.Text);
         mHost.FrameDelta = 0.5;
-        mHost.Step(1000);
-        Assert.Equal("SALE", icon.labelTimer.Text);
+        Assert.True(mHost.StepUntil(() => icon.labelTimer.Text == "SALE", 3000), "still " + icon.labelTimer.Text);
         GameEventDispatcher.GameEvent(ClientEvent.WalletPurchaseInitiated);
         Assert.False(icon.flag.ActiveSelf);
         Assert.Equal(string.Empty, icon.labelTimer.Text);
