@@ -35,7 +35,8 @@ internal static class PriceTexts
         {
             var n = period.ToString(CultureInfo.InvariantCulture);
             Line("PREMIUM_WINDOW_PRICE_" + n, Prices.VipEU[period].ToString(CultureInfo.InvariantCulture));
-            Line("PREMIUM_WINDOW_CARD_DAYS_" + n, Prices.VipDays[period].ToString(CultureInfo.InvariantCulture) + (language == "ru" ? " дн." : " days"));
+            var days = Prices.VipDays[period];
+            Line("PREMIUM_WINDOW_CARD_DAYS_" + n, days.ToString(CultureInfo.InvariantCulture) + (language == "ru" ? " дн." : days == 1 ? " day" : " days"));
         }
 
         // what a money pack row says it brings, on both platforms, before and after the first purchase

@@ -29,7 +29,9 @@ public static class BonusTemplates
             var card = Node(p, "Day" + day, (day - 4) * 104f, 20f);
             var mark = Node(card, "Mark", 0, 0);
             UIFactory.AddIcon(mark, UISkin.Glow, 150, UISkin.Accent.WithAlpha(0.55f), 2);
-            PanelSprite(mark, "Frame", 100, 124, 0, 0, 3, UISkin.Accent);
+            var frame = UIFactory.AddSprite(mark, UISkin.Atlas, UISkin.ButtonOutline, 100, 124, 6);
+            frame.Type = UISpriteType.Sliced;
+            frame.Color = UISkin.Accent;
             var item = mark.AddComponent<UIDailyBonusItem>();
             item.dayID = day;
             window.days.Add(item);

@@ -40,6 +40,12 @@ public class UIDailyBonus : GameEvent
 
     public void Show()
     {
+        // a bonus that came while the garage was loading stays up when the garage shows
+        if (mShown)
+        {
+            return;
+        }
+
         if (mPerformed || userDailyMoney is null || Global.Server?.Pers.JustRegistered == true)
         {
             userDailyMoney = null;

@@ -11,6 +11,9 @@ public static class LotteryArt
 
     private const int Size = 96;
 
+    /// <summary>The colour of the reel drums the symbols sit on.</summary>
+    public static readonly Color DrumColour = Color.Hex("ECE8DF");
+
     private delegate float Shape(float x, float y);
 
     /// <summary>The atlas, painted on first use.</summary>
@@ -30,7 +33,7 @@ public static class LotteryArt
 
     private static readonly (Shape Shape, Color Colour)[] Symbols =
     [
-        ((x, y) => Box(x, y, 48, 48, 14, 3), Color.Hex("5A6473")),
+        ((x, y) => Rect(x, y, 30, 44, 36, 8, 4), Color.Hex("B9B3A6")),
         (Cherries, Color.Hex("FF4D4F")),
         (Wrench, Color.Hex("C9D1DC")),
         (Bell, Color.Hex("FFC83D")),
@@ -62,7 +65,7 @@ public static class LotteryArt
         var images = new List<(string, Image)>();
         for (var i = 0; i < Symbols.Length; i++)
         {
-            images.Add(("icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Paint(Symbols[i].Shape, Symbols[i].Colour, tile: true)));
+            images.Add(("icon" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Paint(Symbols[i].Shape, Symbols[i].Colour, tile: false)));
         }
 
         foreach (var (name, shape, colour) in Prizes)

@@ -44,8 +44,10 @@ public static class LotteryTemplates
         for (var i = 0; i < 3; i++)
         {
             var drum = Node(parent, "Reel" + (i + 1), ReelX[i], ReelY);
-            UIFactory.AddRect(drum, "Drum", 170, 196, Color.Hex("E4DFD4"), 2);
-            var sprite = UIFactory.AddSprite(drum, atlas, "icon0", 150, 150, 3);
+            UIFactory.AddRect(drum, "Drum", 170, 196, LotteryArt.DrumColour, 2);
+            UIFactory.AddRect(drum, "ShadeTop", 170, 30, new Color(0f, 0f, 0f, 0.18f), 3).Transform.LocalPosition = new Vector3(0f, 83f, 0f);
+            UIFactory.AddRect(drum, "ShadeBottom", 170, 30, new Color(0f, 0f, 0f, 0.18f), 3).Transform.LocalPosition = new Vector3(0f, -83f, 0f);
+            var sprite = UIFactory.AddSprite(drum, atlas, "icon0", 140, 140, 4);
             sprite.SceneObject.Name = "Symbol";
             lottery.spriteSlots.Add(sprite);
             var fade = sprite.SceneObject.AddComponent<TweenAlpha>();
@@ -54,11 +56,12 @@ public static class LotteryTemplates
             fade.Duration = 0.6f + (0.35f * i);
             fade.Method = UITweenMethod.EaseIn;
             fade.Enabled = false;
-            var drop = sprite.SceneObject.AddComponent<TweenPosition>();
-            drop.From = new Vector3(0f, 70f, 0f);
-            drop.To = Vector3.Zero;
+            // the symbol rolls into place on its drum, never past its edges
+            var drop = sprite.SceneObject.AddComponent<TweenScale>();
+            drop.From = new Vector3(1f, 0.15f, 1f);
+            drop.To = Vector3.One;
             drop.Duration = fade.Duration;
-            drop.Method = UITweenMethod.BounceIn;
+            drop.Method = UITweenMethod.EaseOut;
             drop.Enabled = false;
             lottery.tweenSlots.Add(fade);
             lottery.tweenSlots.Add(drop);
@@ -83,6 +86,7 @@ public static class LotteryTemplates
 
     private static void Levers(SceneObject parent, UILottery lottery)
     {
+        parent.AddComponent<RootLottery>();
         lottery.lever1 = Lever(parent, "Lever1", -420f, UISkin.HardCurrency);
         Button(parent, "ButtonLever1", "1 EUR", 170, 52, -420, -214, UIButtonStyle.Accent, 4, "SLOTMACHINE_LEVER_EUR");
 
@@ -90,7 +94,7 @@ public static class LotteryTemplates
         var right = Button(parent, "ButtonLever2", "10 000 RUR", 170, 52, 420, -214, UIButtonStyle.Accent, 4);
         lottery.labelLever2 = right.SceneObject.GetComponentInChildren<UILabel>();
 
-        var grid = Node(parent, "RightLeverGrid", 420, -264).AddComponent<UIGrid>();
+        var grid = Node(parent, "RightLeverGrid", 420, -160).AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Vertical;
         grid.CellHeight = 24f;
         lottery.rightLeverGrid = grid;
@@ -169,12 +173,12 @@ public static class LotteryTemplates
 
     private static void WinnersWindow(SceneObject root)
     {
-        var panel = WindowLook.Window(root, "WinnersWindow", 600, 540, 100);
+        var panel = WindowLook.Window(root, "WinnersWindow", 600, 540, 108);
         var window = panel.SceneObject.AddComponent<UIWinnersWindow>();
         window.panel = panel;
         WindowLook.Localised(WindowLook.Title(panel.SceneObject, "Winners", 236f, 540), "SLOTMACHINE_WINNERS");
-        Label(panel.SceneObject, "SuperLabel", "Jackpot", UISkin.SmallSize, UISkin.Warning, -270, 186, 5, bold: true).SceneObject.AddComponent<LocaleLabel>().text = "SLOTMACHINE_SUPER_WINNER";
         window.superWinner = Row(panel.SceneObject, "SuperWinner", 140, 96, UIWinner.Style.Medium);
+        WindowLook.Localised(Label(window.superWinner.SceneObject, "SuperLabel", "Jackpot", UISkin.SmallSize, UISkin.Warning, -270, 62, 5, bold: true), "SLOTMACHINE_SUPER_WINNER");
         var scroll = UIFactory.AddScrollView(panel.SceneObject, "Scroll", 560, 264, UIScrollMovement.Vertical, 101);
         scroll.Transform.LocalPosition = new Vector3(0f, -58f, 0f);
         var content = Node(scroll.SceneObject, "Rows", 0, 110);

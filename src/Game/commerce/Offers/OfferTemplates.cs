@@ -11,8 +11,10 @@ public static class OfferTemplates
     /// <summary>The button under the player's panel on the left, hidden until the server offers the pack.</summary>
     public static void BuildButton(SceneObject parent)
     {
+        var corner = UIFactory.AddChild(parent, "StarterPackCorner");
+        corner.AddComponent<UIAnchor>().Side = UIPivot.TopLeft;
         var panel = Template("StarterPack", AnchorType.TopLeft, 21);
-        panel.Transform.Parent!.SetParent(parent.Transform, false);
+        panel.Transform.Parent!.SetParent(corner.Transform, false);
         var offer = panel.AddComponent<StarterPackButton>();
         var button = Button(panel, "ButtonStarterPack", string.Empty, 180, 64, 104, -150, UIButtonStyle.Accent, 2);
         UIFactory.AddIcon(button.SceneObject, UISkin.Glow, 90, UISkin.Warning.WithAlpha(0.5f), 1).Transform.LocalPosition = new Vector3(-62f, 0f, 0f);

@@ -36,9 +36,19 @@ public class UIWalletItem : Behaviour
 
     public void UpdatePrice()
     {
-        if (labelVoice is not null && WalletOffers.Price("sku_money_" + sku.ToString(CultureInfo.InvariantCulture)) is { } price)
+        if (labelVoice is null)
+        {
+            return;
+        }
+
+        if (WalletOffers.Price("sku_money_" + sku.ToString(CultureInfo.InvariantCulture)) is { } price)
         {
             labelVoice.Text = price;
+        }
+        else if (labelVoice.Text.Length == 0)
+        {
+            // until the store names its price the button just says what it does
+            labelVoice.Text = LocaleManager.GetString("WALLET_BUY");
         }
     }
 

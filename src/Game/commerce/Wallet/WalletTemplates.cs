@@ -23,10 +23,18 @@ public static class WalletTemplates
         var node = Node(parent, "WalletSale", x, y);
         var icon = node.AddComponent<TopPanelWalletSaleIcon>();
         var flag = Node(node, "Flag", 0, 0);
-        PanelSprite(flag, "Back", 76, 26, 0, 0, 6, UISkin.Error);
+        Badge(flag, 76, 26, 6);
         icon.labelTimer = Label(flag, "Timer", string.Empty, UISkin.SmallSize, Color.White, 0, 0, 7, UIPivot.Center, bold: true);
         icon.flag = flag;
         flag.SetActive(false);
+    }
+
+    // a bright red tag: the filled button shape, so the colour is not darkened by a panel shade
+    private static void Badge(SceneObject parent, int width, int height, int depth)
+    {
+        var back = UIFactory.AddSprite(parent, UISkin.Atlas, UISkin.ButtonFilled, width, height, depth);
+        back.Type = UISpriteType.Sliced;
+        back.Color = UISkin.Error;
     }
 
     private static void Wallet(SceneObject parent)
@@ -70,16 +78,16 @@ public static class WalletTemplates
         grid.Sorting = UIGridSorting.None;
 
         var row = Node(root, type + "Item", 0, 0);
-        PanelSprite(row, "Back", RowWidth, RowHeight, 0, 0, 2, UISkin.PanelRaised);
+        PanelSprite(row, "Back", RowWidth, RowHeight, 0, 0, 2, Color.White);
         var item = row.AddComponent<UIWalletItem>();
         Icon(row, icon, 26, colour, -RowWidth / 2f + 24, 0, 4);
         item.labelMoney = Label(row, "Amount", string.Empty, UISkin.BodySize, UISkin.Text, -RowWidth / 2f + 44, 0, 4, bold: true);
         var sale = Node(row, "Sale", 40, 12);
-        PanelSprite(sale, "Back", 64, 20, 0, 0, 5, UISkin.Error);
+        Badge(sale, 64, 20, 5);
         WindowLook.Localised(Label(sale, "Text", "SALE", 12, Color.White, 0, 0, 6, UIPivot.Center, bold: true), "WALLET_SALE");
         item.iconSale = sale;
         item.moneyType = type;
-        var buy = Button(row, "BtnBuy", "-", 120, 44, RowWidth / 2f - 66, 0, UIButtonStyle.Accent, 4);
+        var buy = Button(row, "BtnBuy", string.Empty, 120, 44, RowWidth / 2f - 66, 0, UIButtonStyle.Accent, 4);
         item.labelVoice = buy.SceneObject.GetComponentInChildren<UILabel>();
         row.SetActive(false);
         return (root.Transform, grid, item);
@@ -87,20 +95,20 @@ public static class WalletTemplates
 
     private static void Vip(SceneObject parent)
     {
-        var panel = WindowLook.Window(parent, "VipWindow", 820, 480, 106);
+        var panel = WindowLook.Window(parent, "VipWindow", 820, 430, 106);
         var vip = panel.SceneObject.AddComponent<UIVipWindow>();
         vip.panel = panel;
         var p = panel.SceneObject;
-        WindowLook.Localised(WindowLook.Title(p, "VIP status", 198f, 600), "PREMIUM_WINDOW_TITLE");
-        var close = Button(p, "BtnClose", string.Empty, 44, 44, 370, 200, UIButtonStyle.Outline, 6);
+        WindowLook.Localised(WindowLook.Title(p, "VIP status", 172f, 600), "PREMIUM_WINDOW_TITLE");
+        var close = Button(p, "BtnClose", string.Empty, 44, 44, 370, 174, UIButtonStyle.Outline, 6);
         Icon(close.SceneObject, UISkin.IconClose, 24, UISkin.Text, 0, 0, 8);
         close.OnClickList.Add(vip.Hide);
-        WindowLook.Localised(WindowLook.Body(p, 142f, 700, 30), "PREMIUM_WINDOW_TEXT");
+        WindowLook.Localised(WindowLook.Body(p, 118f, 700, 30), "PREMIUM_WINDOW_TEXT");
         var cards = new UIVipPeriod[3];
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 250f;
-            var card = Node(p, "Period" + i, x, -10);
+            var card = Node(p, "Period" + i, x, -44);
             var back = PanelSprite(card, "Back", 226, 276, 0, 0, 2, UISkin.PanelRaised);
             back.SceneObject.AddComponent<BoxCollider>();
             UIFactory.AddIcon(card, UISkin.Glow, 130, UISkin.Warning.WithAlpha(0.35f), 3).Transform.LocalPosition = new Vector3(0f, 70f, 0f);
