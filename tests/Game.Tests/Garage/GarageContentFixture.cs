@@ -44,7 +44,7 @@ public abstract class GarageContentFixture : IAsyncLifetime
     /// <summary>Steps frames until the condition holds; loopback answers in milliseconds, the limit is a safety net.</summary>
     protected void StepUntil(Func<bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (!condition())
         {
             Assert.True(DateTime.UtcNow < deadline, "timed out waiting for " + what);

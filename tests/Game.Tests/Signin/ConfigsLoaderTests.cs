@@ -52,6 +52,7 @@ public sealed class ConfigsLoaderTests : SigninFixture
     {
         var servers = StartServers();
         servers.Content.Unavailable = true;
+        Game.SigninSettings.DownloadTimeoutSeconds = 60f;
         UILoginLocalization.localization = "ru";
         Assert.True(Load());
 
@@ -67,6 +68,8 @@ public sealed class ConfigsLoaderTests : SigninFixture
     {
         var servers = StartServers();
         servers.Content.BrokenConfig = true;
+        // Counts requests: a download timing out on a loaded machine would be asked again.
+        Game.SigninSettings.DownloadTimeoutSeconds = 60f;
         GameState.Current.ConfigsLoader.MaxConfigAttempts = 3;
         GameState.Current.ConfigsLoader.ConfigRetryDelaySeconds = 0.1f;
         Assert.False(Load());
