@@ -40,12 +40,19 @@ public sealed class RewardsEndToEndTests : SigninFixture
 
     private bool Ready() => Machine() is { wait: false, gambleGet: not null };
 
+    // the screen asks for the player, the quests and the invitations, answered in that order: a
+    // player record that lands after a pull would undo the pull's deduction on the screen
+    private void OpenLottery()
+    {
+        Find<UIBottomPanel>().SelectLottery();
+        Assert.True(Pump(() => EngineObject.FindObjectOfType<UILottery>() is { IsAlive: true } && Ready() && LogHas("[Response] friend.getEnergyInvites")), "no slot machine");
+    }
+
     [Fact]
     public void The_slot_machine_pays_a_win_shows_a_loss_and_is_free_again_after_a_refusal()
     {
         SignIn();
-        Find<UIBottomPanel>().SelectLottery();
-        Assert.True(Pump(() => EngineObject.FindObjectOfType<UILottery>() is { IsAlive: true } && Ready()), "no slot machine");
+        OpenLottery();
         var startEU = Player.UserInfo!.moneyEU;
 
         // a win: four on every reel, the prize window, the money added
@@ -83,13 +90,13 @@ public sealed class RewardsEndToEndTests : SigninFixture
     }
 
     [Fact]
-    public void A_reputation_prize_that_brings_a_level_opens_the_new_level_window_once()
+    public void A_reputation_prize_that_brings_a_level_opens_the_new_level_window()
     {
         SignIn();
         var level = Find<UINewLevelWindow>();
         var before = Player.UserInfo!.level;
-        Find<UIBottomPanel>().SelectLottery();
-        Assert.True(Pump(() => EngineObject.FindObjectOfType<UILottery>() is { IsAlive: true } && Ready()), "no slot machine");
+        OpenLottery();
+
         // the player stands just short of the next level; one reputation prize takes it there
         var session = Servers.Game.Sessions.First(x => x.Player is not null);
         var data = Servers.Game.Data.For(session.Player!);

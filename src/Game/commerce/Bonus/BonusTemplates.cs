@@ -75,8 +75,7 @@ public static class BonusTemplates
         WindowLook.Localised(WindowLook.Body(p, -10f, 480, 64), "RATE_WINDOW_TEXT");
         WindowLook.Button(p, "BtnRate", "RATE_WINDOW_BTN_RATE", -120f, -110f, 220, UIButtonStyle.Accent, static () => { });
         WindowLook.Button(p, "BtnNever", "RATE_WINDOW_BTN_NEVER", 130f, -110f, 240, UIButtonStyle.Outline, static () => { });
-        var close = Button(p, "BtnClose", string.Empty, 44, 44, 250, 130, UIButtonStyle.Outline, 6);
-        Icon(close.SceneObject, UISkin.IconClose, 24, UISkin.Text, 0, 0, 8);
+        CongratsTemplates.CloseButton(p, 250, 130);
         return root;
     }
 }

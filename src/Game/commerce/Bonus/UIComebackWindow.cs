@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Velkor.Utils;
 
@@ -38,10 +37,10 @@ public class UIComebackWindow : GameEvent
         }
 
         mShown = true;
-        Set(labelHeader, LocaleManager.GetString("COMEBACK_WINDOW_HEADER"));
-        Set(labelText, LocaleManager.GetString("COMEBACK_WINDOW_TEXT"));
-        Set(labelBonusEUR, TextUtil.GetEUR(reward.amountEU));
-        Set(labelBonusRUR, TextUtil.GetRUR(reward.amountRU));
+        WidgetUtil.SetText(labelHeader, LocaleManager.GetString("COMEBACK_WINDOW_HEADER"));
+        WidgetUtil.SetText(labelText, LocaleManager.GetString("COMEBACK_WINDOW_TEXT"));
+        WidgetUtil.SetText(labelBonusEUR, TextUtil.GetEUR(reward.amountEU));
+        WidgetUtil.SetText(labelBonusRUR, TextUtil.GetRUR(reward.amountRU));
         SceneObject.SetActive(true);
         UIMessageWindow.Play(panel, true);
         dataReturn = null;
@@ -57,13 +56,7 @@ public class UIComebackWindow : GameEvent
     public void Remove()
     {
         Hide();
-        StartRoutine(DestroyLater());
-    }
-
-    private IEnumerator DestroyLater()
-    {
-        yield return new WaitSeconds(2f);
-        Destroy(SceneObject);
+        StartRoutine(WidgetUtil.DestroyAfter(SceneObject, 2f));
     }
 
     protected override void Start()
@@ -74,13 +67,6 @@ public class UIComebackWindow : GameEvent
         }
     }
 
-    private static void Set(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 
     private static Values State => GameState.Current.UIComebackWindow;
 

@@ -1,5 +1,5 @@
-using System.Collections;
 using Engine;
+using Velkor.Utils;
 using Velkor.Ravenbolt;
 
 /// <summary>
@@ -101,13 +101,7 @@ public class UIDailyBonus : GameEvent
     public void Remove()
     {
         Hide();
-        StartRoutine(DestroyLater());
-    }
-
-    private IEnumerator DestroyLater()
-    {
-        yield return new WaitSeconds(2f);
-        Destroy(SceneObject);
+        StartRoutine(WidgetUtil.DestroyAfter(SceneObject, 2f));
     }
 
     protected override void Start()

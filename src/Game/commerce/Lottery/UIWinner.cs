@@ -1,4 +1,5 @@
 using Engine;
+using Velkor.Utils;
 using Velkor.Ravenbolt;
 
 /// <summary>One row of the lottery's winners list: who won, when, and what.</summary>
@@ -26,14 +27,14 @@ public class UIWinner : Behaviour
         if (style == Style.Medium)
         {
             br = "\n";
-            Set(labelTime, Global.CalculateUserLevel(winner.reputation).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            WidgetUtil.SetText(labelTime, Global.CalculateUserLevel(winner.reputation).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         else
         {
-            Set(labelTime, winner.time ?? string.Empty);
+            WidgetUtil.SetText(labelTime, winner.time ?? string.Empty);
             if (winner.prize is { } prize && PrizeName(prize) is { Length: > 0 } name)
             {
-                Set(labelPrize, name);
+                WidgetUtil.SetText(labelPrize, name);
             }
         }
 
@@ -61,7 +62,7 @@ public class UIWinner : Behaviour
             return;
         }
 
-        Set(labelName, Global.PrepareName(user.networkInfo.first_name + br + user.networkInfo.last_name));
+        WidgetUtil.SetText(labelName, Global.PrepareName(user.networkInfo.first_name + br + user.networkInfo.last_name));
         if (avatar is not null && user.avatar is { } texture)
         {
             avatar.MainTexture = texture;
@@ -90,11 +91,4 @@ public class UIWinner : Behaviour
         CopyBinding.Click(SceneObject, "Back", SetPopUp);
     }
 
-    private static void Set(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -41,8 +41,7 @@ public static class OfferTemplates
         window.txtTimer = Label(p, "Timer", string.Empty, UISkin.HeadSize, UISkin.Warning, 0, -62, 5, UIPivot.Left, bold: true);
         window.txtPrice = Label(p, "Price", string.Empty, UISkin.HeadSize, UISkin.Text, -110, -150, 5, UIPivot.Center, bold: true);
         WindowLook.Button(p, "BtnBuy", "STARTER_PACK_BTN_BUY", 110f, -150f, 220, UIButtonStyle.Accent, static () => { });
-        var close = Button(p, "BtnClose", string.Empty, 44, 44, 270, 180, UIButtonStyle.Outline, 6);
-        Icon(close.SceneObject, UISkin.IconClose, 24, UISkin.Text, 0, 0, 8);
+        CongratsTemplates.CloseButton(p, 270, 180);
         return root;
     }
 }

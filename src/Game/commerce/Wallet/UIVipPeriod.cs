@@ -10,15 +10,15 @@ public class UIVipPeriod : Behaviour
 
     public void SetData(string period)
     {
-        Set(labelCardDay, LocaleManager.GetString("PREMIUM_WINDOW_CARD_DAYS_" + period));
+        WidgetUtil.SetText(labelCardDay, LocaleManager.GetString("PREMIUM_WINDOW_CARD_DAYS_" + period));
         if (Price(period, Player.instance?.calendar) is not { } price)
         {
             return;
         }
 
         var text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Set(labelButton, LocaleManager.GetString("PREMIUM_WINDOW_PERIOD_" + period).Replace("%price%", text, StringComparison.Ordinal));
-        Set(labelCardPrice, LocaleManager.GetString("PREMIUM_WINDOW_CARD_PRICE").Replace("%price%", text, StringComparison.Ordinal));
+        WidgetUtil.SetText(labelButton, LocaleManager.GetString("PREMIUM_WINDOW_PERIOD_" + period).Replace("%price%", text, StringComparison.Ordinal));
+        WidgetUtil.SetText(labelCardPrice, LocaleManager.GetString("PREMIUM_WINDOW_CARD_PRICE").Replace("%price%", text, StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -45,11 +45,4 @@ public class UIVipPeriod : Behaviour
 
     private static int Default(string period) => LocaleManager.GetInt("PREMIUM_WINDOW_PRICE_" + period);
 
-    private static void Set(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

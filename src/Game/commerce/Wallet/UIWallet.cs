@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Velkor.Utils;
 
 /// <summary>The wallet: six RUR and six EUR money packs, the player's balances, and a banner for the first purchase.</summary>
 public class UIWallet : GameEvent
@@ -118,8 +119,8 @@ public class UIWallet : GameEvent
 
         if (Player.UserInfo is { } info)
         {
-            Set(labelRUR, TextUtil.GetRUR(info.moneyRU));
-            Set(labelEUR, TextUtil.GetEUR(info.moneyEU));
+            WidgetUtil.SetText(labelRUR, TextUtil.GetRUR(info.moneyRU));
+            WidgetUtil.SetText(labelEUR, TextUtil.GetEUR(info.moneyEU));
         }
 
         foreach (var row in mButtons)
@@ -166,13 +167,6 @@ public class UIWallet : GameEvent
         UIMessageWindow.Play(panel, shown);
     }
 
-    private static void Set(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 
     protected override void Awake()
     {

@@ -44,9 +44,7 @@ public static class WalletTemplates
         wallet.panel = panel;
         var p = panel.SceneObject;
         WindowLook.Localised(WindowLook.Title(p, "Bank", 238f, 600), "WALLET_TITLE");
-        var close = Button(p, "BtnClose", string.Empty, 44, 44, 400, 240, UIButtonStyle.Outline, 6);
-        Icon(close.SceneObject, UISkin.IconClose, 24, UISkin.Text, 0, 0, 8);
-        close.OnClickList.Add(wallet.Hide);
+        CongratsTemplates.CloseButton(p, 400, 240).OnClickList.Add(wallet.Hide);
         var vip = Button(p, "BtnVip", "VIP", 110, 44, -360, 240, UIButtonStyle.Outline, 6, "WALLET_VIP");
         vip.SceneObject.GetComponentInChildren<UILabel>()!.Color = UISkin.Warning;
         vip.OnClickList.Add(wallet.ShowVip);
@@ -100,9 +98,7 @@ public static class WalletTemplates
         vip.panel = panel;
         var p = panel.SceneObject;
         WindowLook.Localised(WindowLook.Title(p, "VIP status", 172f, 600), "PREMIUM_WINDOW_TITLE");
-        var close = Button(p, "BtnClose", string.Empty, 44, 44, 370, 174, UIButtonStyle.Outline, 6);
-        Icon(close.SceneObject, UISkin.IconClose, 24, UISkin.Text, 0, 0, 8);
-        close.OnClickList.Add(vip.Hide);
+        CongratsTemplates.CloseButton(p, 370, 174).OnClickList.Add(vip.Hide);
         WindowLook.Localised(WindowLook.Body(p, 118f, 700, 30), "PREMIUM_WINDOW_TEXT");
         var cards = new UIVipPeriod[3];
         for (var i = 0; i < 3; i++)

@@ -81,6 +81,14 @@ public static class CongratsTemplates
         return root;
     }
 
+    /// <summary>The round cross in a window's corner.</summary>
+    public static UIButton CloseButton(SceneObject parent, float x, float y)
+    {
+        var close = Button(parent, "BtnClose", string.Empty, 44, 44, x, y, UIButtonStyle.Outline, 6);
+        Icon(close.SceneObject, UISkin.IconClose, 24, UISkin.Text, 0, 0, 8);
+        return close;
+    }
+
     /// <summary>The new-level panel, kept in "Main" and shown for each level reached.</summary>
     public static void BuildNewLevel(SceneObject parent)
     {

@@ -41,9 +41,9 @@ public class UINewLevelWindow : GameEvent
 
     public void Show()
     {
-        Set(labelHeader, LocaleManager.GetString("USER_LEVEL_REACHED_WIN_HEADER"));
-        Set(labelText, LocaleManager.GetString("USER_LEVEL_REACHED_WIN_TEXT"));
-        Set(labelLevel, (data?.level ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        WidgetUtil.SetText(labelHeader, LocaleManager.GetString("USER_LEVEL_REACHED_WIN_HEADER"));
+        WidgetUtil.SetText(labelText, LocaleManager.GetString("USER_LEVEL_REACHED_WIN_TEXT"));
+        WidgetUtil.SetText(labelLevel, (data?.level ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
         mCanPost = WallPostRule.Open(checkerBlock, toggleShare);
         mPostPending = true;
         mShown = true;
@@ -85,11 +85,4 @@ public class UINewLevelWindow : GameEvent
         }
     }
 
-    private static void Set(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }
