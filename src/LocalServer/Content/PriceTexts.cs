@@ -31,6 +31,9 @@ internal static class PriceTexts
             Line("UNDERHOOD_RPM_PRICE_" + rpm.ToString(CultureInfo.InvariantCulture), Prices.Rpm(rpm).ToString(CultureInfo.InvariantCulture));
         }
 
+        // the slot machine's levers name what a spin costs
+        Line("SLOTMACHINE_LEVER_EUR", Prices.LotterySpinEU.ToString(CultureInfo.InvariantCulture) + " EUR");
+        Line("SLOTMACHINE_LEVER_RUR", Grouped(Prices.LotterySpinRU) + " RUR");
         for (var period = 0; period < Prices.VipEU.Count; period++)
         {
             var n = period.ToString(CultureInfo.InvariantCulture);
