@@ -59,10 +59,9 @@ public sealed class RewardWindowsTests : IDisposable
         GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
         Assert.False(daily.IsShown);
 
-        // the next login may show the next one
-        GameEventDispatcher.GameEvent(ClientEvent.ResponseUserLogin);
+        // the next day's message, in play, shows again
         UIDailyBonus.userDailyMoney = new DC_UserDailyMoney { day = 4, amountEU = 2 };
-        GameEventDispatcher.GameEvent(ClientEvent.SceneSetted, [GarageSceneType.CarFront]);
+        GameEventDispatcher.GameEvent(ClientEvent.ResponseDailyMoney);
         Assert.True(daily.IsShown);
         Assert.Null(UIDailyBonus.userDailyMoney);
     }

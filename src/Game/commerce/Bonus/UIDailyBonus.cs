@@ -27,6 +27,8 @@ public class UIDailyBonus : GameEvent
         switch (eName)
         {
             case ClientEvent.ResponseDailyMoney:
+                // each message is one day credited: a day that turns while playing shows too
+                mPerformed = false;
                 Show();
                 break;
             case ClientEvent.SceneSetted when args is [GarageSceneType.CarFront, ..]:
