@@ -83,6 +83,7 @@ public sealed class GameState
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
     internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
+    internal UICarShopCarsList.Values UICarShopCarsList { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
     internal UIConnectWindow.Values UIConnectWindow { get; } = new();

@@ -27,17 +27,29 @@ public class SceneRoot : GameEvent
             return;
         }
 
+        Enter();
+    }
+
+    /// <summary>What the scene asks for and announces once the application runs.</summary>
+    protected virtual void Enter()
+    {
         Global.Server?.Request("user.info");
         SocialNetwork.Provider?.RequestAppFriends();
         GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarFront]);
         GameEventDispatcher.GameEvent(ClientEvent.GraffitiUpdate);
         GameEventDispatcher.GameEvent(ClientEvent.AtlasChanged);
+        RefreshLabels();
+
+        GameEventDispatcher.GameEvent(ClientEvent.UnderhoodRPMShow);
+        Global.Server?.Request("quest.get");
+    }
+
+    /// <summary>Refreshes every localised label without forcing.</summary>
+    protected static void RefreshLabels()
+    {
         foreach (var label in LocaleLabel.Instances.ToArray())
         {
             label.SetText(false);
         }
-
-        GameEventDispatcher.GameEvent(ClientEvent.UnderhoodRPMShow);
-        Global.Server?.Request("quest.get");
     }
 }

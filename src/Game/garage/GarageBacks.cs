@@ -36,6 +36,7 @@ public static class GarageBacks
         Templates.Register(PATH + "Chat", () => Backdrop("Chat", GarageSceneType.Chat));
         Templates.Register(PATH + "Party", () => Backdrop("Party", GarageSceneType.Party));
         Templates.Register(PATH + "Lottery", () => Backdrop("Lottery", GarageSceneType.Lottery));
+        Templates.Register(PATH + "PartsShop", () => Backdrop("PartsShop", GarageSceneType.PartsShop));
         Templates.Register(PATH + "VinylsSide", () => EditorCar("VinylsSide", GarageSceneType.VinylsSide, "side"));
         Templates.Register(PATH + "VinylsAngle", () => EditorCar("VinylsAngle", GarageSceneType.VinylsAngle, "angle"));
         Templates.Register(PATH + "VinylsFront", () => EditorCar("VinylsFront", GarageSceneType.VinylsFront, "close"));
@@ -53,6 +54,7 @@ public static class GarageBacks
         GarageSceneType.Chat => "Chat",
         GarageSceneType.Party => "Party",
         GarageSceneType.Lottery => "Lottery",
+        GarageSceneType.PartsShop => "PartsShop",
         GarageSceneType.VinylsSide => "VinylsSide",
         GarageSceneType.VinylsAngle => "VinylsAngle",
         GarageSceneType.VinylsFront => "VinylsFront",

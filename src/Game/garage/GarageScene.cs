@@ -114,7 +114,7 @@ public partial class GarageScene : GameEvent
 
     protected override void Start()
     {
-        if (ListGUI.curScene is GarageSceneType.Chat or GarageSceneType.Party or GarageSceneType.Lottery)
+        if (ListGUI.curScene is GarageSceneType.Chat or GarageSceneType.Party or GarageSceneType.Lottery or GarageSceneType.PartsShop)
         {
             GameEventDispatcher.GameEvent(ClientEvent.LoaderFadeHide);
         }

@@ -17,12 +17,16 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party];
 
     public static void Register()
     {
         GarageBacks.Register();
         GarageBars.Register();
+        TuningTemplates.Register();
+        CarShopTemplates.Register();
+        UserCarsTemplates.Register();
+        PartsShopTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
         LotteryTemplates.Register();
         foreach (var screen in Waiting)
@@ -83,10 +87,32 @@ public static class GarageScreens
             {
                 Add(screen, PLACEHOLDER + type);
             }
+
+            foreach (var path in ShopScreens(type))
+            {
+                Add(screen, path);
+            }
+        }
+
+        // the shop windows wait over every screen for their events
+        if (main.GetComponent<Root>()?.rootCenter is { } center)
+        {
+            ShopWindowTemplates.Build(center);
+            Templates.Instantiate(UserCarsTemplates.WINDOW, center);
         }
 
         VinylEditorTemplate.Build(main);
     }
+
+    /// <summary>The shop, tuning and car list parts of a screen.</summary>
+    private static string[] ShopScreens(GarageSceneType type) => type switch
+    {
+        GarageSceneType.CarFront => [UserCarsTemplates.PANEL],
+        GarageSceneType.CarUnder => [TuningTemplates.UNDERHOOD],
+        GarageSceneType.CarShop => [CarShopTemplates.LIST, CarShopTemplates.INFO, CarShopTemplates.LOCK],
+        GarageSceneType.PartsShop => [PartsShopTemplates.SHOP],
+        _ => [],
+    };
 
     private static void Add(ListGUI screen, string path)
     {

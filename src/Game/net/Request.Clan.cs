@@ -3,14 +3,14 @@ public partial class Request
     /// <summary>The clan commands; the clan model is the one held by <see cref="Response.clanState"/>.</summary>
     public static class Clan
     {
-        private static ClanState Model => Response.clanState ??= new ClanState();
+        // without a clan window there is no clan state: the commands still go out, nothing is remembered
+        private static ClanState? Model => Response.clanState;
 
         public static void RequestInvites() => Send("common/clan.invites");
 
         public static void Update(bool force)
         {
-            var model = Model;
-            if (model.mUpdatingMyClanInfo && !force)
+            if (Model is not { } model || (model.mUpdatingMyClanInfo && !force))
             {
                 return;
             }
@@ -37,7 +37,7 @@ public partial class Request
 
         public static void RequestTop(string? leagueStringID)
         {
-            Model.ignoreSearch = true;
+            Model?.ignoreSearch = true;
             Send("common/clan.top", Args(("leagueID", leagueStringID)));
         }
 
@@ -45,7 +45,7 @@ public partial class Request
 
         public static void Search(string? name)
         {
-            Model.ignoreSearch = false;
+            Model?.ignoreSearch = false;
             Send("common/clan.search", Args(("name", name)));
         }
 
@@ -59,7 +59,7 @@ public partial class Request
         public static void RemoveRequest()
         {
             Send("common/clan.removeRequest");
-            Model.ClanDataForLeagues.isRequest = false;
+            Model?.ClanDataForLeagues.isRequest = false;
         }
 
         public static void Kick(int userid, bool is_request) =>
@@ -68,25 +68,25 @@ public partial class Request
         public static void Leave()
         {
             Send("common/clan.leave");
-            Model.Reset();
+            Model?.Reset();
         }
 
         public static void Remove()
         {
             Send("common/clan.delete");
-            Model.Reset();
+            Model?.Reset();
             ClanWindow.instance?.ShowMyClanWindow();
         }
 
         public static void Join(int clanid)
         {
             Send("common/clan.addRequest", Args(("clanID", clanid)));
-            Model.ClanDataForLeagues.isRequest = true;
+            Model?.ClanDataForLeagues.isRequest = true;
         }
 
         public static void SetDescription(string? text)
         {
-            Model.mNewClanNote = text;
+            Model?.mNewClanNote = text;
             Send("common/clan.setNote", Args(("note", text)));
         }
 

@@ -75,9 +75,23 @@ public sealed partial class LocaleFilesTests : IDisposable
             Templates.Instantiate(path, root.Transform);
         }
 
-        foreach (var screen in new[] { GarageSceneType.CarShop, GarageSceneType.PartsShop, GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery })
+        foreach (var path in new[] { CarShopTemplates.LIST, CarShopTemplates.INFO, PartsShopTemplates.SHOP, TuningTemplates.UNDERHOOD, UserCarsTemplates.PANEL, UserCarsTemplates.WINDOW })
+        {
+            Templates.Instantiate(path, root.Transform);
+        }
+
+        ShopWindowTemplates.Build(root.Transform);
+        foreach (var screen in new[] { GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party })
         {
             Templates.Instantiate(GarageScreens.PLACEHOLDER + screen, root.Transform);
+        }
+
+        // the rewards: the slot machine, the windows of "Main" and the dialogs they open
+        Templates.Instantiate(LotteryTemplates.LOTTERY, root.Transform);
+        RewardWindows.Build(root.SceneObject);
+        foreach (var path in new[] { AchievementReachedWindow.TEMPLATE_PATH, Velkor.QuestCompleteWindow.TEMPLATE_PATH, RateGameWindow.TEMPLATE_PATH, StarterPackWindow.TEMPLATE_PATH, BalanceIncreasedWindow.TEMPLATE_PATH })
+        {
+            Templates.Instantiate(path, root.Transform);
         }
 
         RaceChoiceTemplate.BuildSelector(root.SceneObject);

@@ -10,59 +10,22 @@ namespace Game.Tests.Core;
 /// <summary>Two headless hosts in one process play two games against one local server, side by side.</summary>
 public sealed class TwoGamesTests : IAsyncLifetime
 {
-    private readonly LocalServers mServers = LocalServers.Start();
-    private readonly List<(HeadlessHost Host, string Folder)> mGames = [];
+    private readonly GamesOnOneServer mGames = new();
+
+    private LocalServers mServers => mGames.Servers;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task DisposeAsync()
-    {
-        foreach (var (host, folder) in mGames)
-        {
-            using (host.Enter())
-            {
-                Global.Server?.Disconnect();
-            }
+    public async Task DisposeAsync() => await mGames.DisposeAsync();
 
-            host.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+    private HeadlessHost NewGame(string device) => mGames.NewGame(device);
 
-        await mServers.DisposeAsync();
-    }
-
-    /// <summary>A host whose game signs in with its own device account.</summary>
-    private HeadlessHost NewGame(string device)
-    {
-        var host = new HeadlessHost();
-        var folder = Directory.CreateTempSubdirectory("two-games-").FullName;
-        mGames.Add((host, folder));
-        Application.DataDirectoryOverride = folder;
-        var game = GameState.Of(host);
-        game.SigninSettings.ContentServer = mServers.Content.BaseUrl;
-        game.PlatformSocialAPIFakeProvider.DeviceId = () => device;
-        SigninScenes.Register();
-        return host;
-    }
-
-    private static T In<T>(HeadlessHost host, Func<T> read)
-    {
-        using (host.Enter())
-        {
-            return read();
-        }
-    }
+    private static T In<T>(HeadlessHost host, Func<T> read) => GamesOnOneServer.In(host, read);
 
     private static bool InGarage(HeadlessHost host) =>
         In(host, () => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront);
 
-    private void Frame()
-    {
-        foreach (var (host, _) in mGames)
-        {
-            host.Step();
-        }
-    }
+    private void Frame() => mGames.Frame();
 
     [Fact]
     public void Neither_game_sees_the_other_players_record_money_or_screen()

@@ -1,5 +1,6 @@
 using Engine;
 using Velkor;
+using Ravenbolt.Clan;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Reply;
@@ -7,9 +8,14 @@ namespace Game.Tests.Reply;
 public sealed class ClanAndCatalogueTests : IDisposable
 {
     private readonly DispatcherFixture f = new();
-    private readonly RecordingClanState clan = new();
+    private readonly RecordingClanState clan;
 
-    public ClanAndCatalogueTests() => Response.clanState = clan;
+    public ClanAndCatalogueTests()
+    {
+        clan = new RecordingClanState();
+        Response.clanState = clan;
+        f.Sent.Clear();
+    }
 
     public void Dispose() => f.Dispose();
 
@@ -39,13 +45,14 @@ public sealed class ClanAndCatalogueTests : IDisposable
     [Fact]
     public void An_own_clan_update_goes_out_once_until_its_reply_unless_forced()
     {
+        // the state is made with the own clan asked for: only a forced update goes out
         clan.UserClanData.clanID = 4;
         Request.Clan.Update(false);
-        Request.Clan.Update(false);
         Request.Clan.Update(true);
-        Assert.Equal(2, f.Sent.Count);
+        Request.Clan.Update(false);
+        Assert.Single(f.Sent);
 
-        f.Reply(("type", "common/clan.get"), ("errorCode", "ok"));
+        f.Reply(("type", "common/clan.get"), ("errorCode", "notInClan"));
         Request.Clan.Update(false);
         Assert.Equal(3, f.Sent.Count);
     }
@@ -149,7 +156,7 @@ public sealed class ClanAndCatalogueTests : IDisposable
     private static List<object?> Car() =>
         [new ExpandoObject { ["id"] = 100, ["groupID"] = 6, ["itemid"] = 100, ["name"] = "Coupe" }];
 
-    private sealed class RecordingClanState : ClanState
+    private sealed class RecordingClanState() : ClanState(null)
     {
         public List<string> Calls { get; } = [];
 

@@ -122,11 +122,11 @@ public sealed class ScreenSwitchTests : IDisposable
         Assert.Empty(fade.callBacks!);
     }
 
-    // sections still to come show a notice; no car view would lift the fade over them
+    // with no catalogue and no car there is no car view to lift the fade over the shops
     [Theory]
     [InlineData(GarageSceneType.CarShop)]
     [InlineData(GarageSceneType.PartsShop)]
-    public void A_section_notice_lifts_the_fade(GarageSceneType section)
+    public void A_shop_with_nothing_to_show_lifts_the_fade(GarageSceneType section)
     {
         ListGUI.curScene = GarageSceneType.CarFront;
         Set(section);

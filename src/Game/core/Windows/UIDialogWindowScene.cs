@@ -7,6 +7,9 @@ public class UIDialogWindow : GameEvent
 {
     private const float NoIconShift = 40f;
 
+    /// <summary>The side of the square the dialog's picture fits in.</summary>
+    private const int IconFrame = 128;
+
     public UIPanel? panel;
     public UIPanel? panelFader;
     public UILabel? labelTitle;
@@ -108,7 +111,8 @@ public class UIDialogWindow : GameEvent
             {
                 icon.SceneObject.SetActive(true);
                 icon.MainTexture = texture;
-                icon.SetDimensions(texture.Width, texture.Height);
+                var (width, height) = IconSize(texture.Width, texture.Height);
+                icon.SetDimensions(width, height);
             }
             else if (!string.IsNullOrEmpty(d.iconUrl))
             {
@@ -126,6 +130,13 @@ public class UIDialogWindow : GameEvent
             spriteIcon.SpriteName = sprite.Name;
             spriteIcon.SetDimensions((int)sprite.Width, (int)sprite.Height);
         }
+    }
+
+    /// <summary>A picture larger than the icon frame is shrunk into it, its shape kept.</summary>
+    public static (int Width, int Height) IconSize(int width, int height)
+    {
+        var scale = Math.Min(1f, IconFrame / (float)Math.Max(1, Math.Max(width, height)));
+        return ((int)(width * scale), (int)(height * scale));
     }
 
     private static void SetText(UILabel? label, string? text)

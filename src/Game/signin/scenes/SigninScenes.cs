@@ -44,6 +44,9 @@ public static class SigninScenes
         // the garage's race button and a user's challenge open these over the screens
         RaceChoiceTemplate.BuildSelector(root.rootCenter.SceneObject, RaceChoiceDepth);
         RaceChoiceTemplate.BuildChallenge(root.rootCenter.SceneObject, RaceChoiceDepth);
+
+        // the clan window lives with the garage, so that clan news reach the player on every screen
+        ClanWindowTemplate.Build(root.rootCenter.SceneObject);
     }
 
     // above the shared fader the panels raise under themselves, below the loading fade
