@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Velkor;
 using Velkor.Utils;
+using ravenbolt.ads;
 
 /// <summary>
 /// The garage's slot machine: the EUR lever, the RUR lever that spins for free once the cooldown
@@ -106,8 +107,7 @@ public class UILottery : GameEvent
             labelLever2.Text = LocaleManager.GetString(free ? "SLOTMACHINE_LEVER_FREE" : "SLOTMACHINE_LEVER_RUR");
         }
 
-        // no ad mediation in this build: the free spin never waits for an ad
-        adsSpriteGO?.SetActive(false);
+        adsSpriteGO?.SetActive(free && AdsManager.AdIsReady(AdsManager.PlacementId.casino));
         if (rightLeverGrid is not null)
         {
             rightLeverGrid.Enabled = true;
@@ -138,18 +138,20 @@ public class UILottery : GameEvent
     }
 
     /// <summary>The right lever: a spin for RUR while the cooldown runs, a free one after it.</summary>
-    public void Lever2()
+    public void Lever2() => StartRoutine(PullLever2());
+
+    private IEnumerator PullLever2()
     {
         if (wait)
         {
-            return;
+            yield break;
         }
 
         var info = Player.UserInfo;
         if (timer > 0f && (info is null || info.moneyRU < RUR_SPIN_PRICE))
         {
             Request.GambleRoll(1, RUR_SPIN_PRICE, false);
-            return;
+            yield break;
         }
 
         StartPull(lever2);
@@ -158,7 +160,22 @@ public class UILottery : GameEvent
             Request.GambleRoll(1, RUR_SPIN_PRICE, true);
             info!.moneyRU -= RUR_SPIN_PRICE;
             GameEventDispatcher.GameEvent(ClientEvent.PlayerDataChanged);
-            return;
+            yield break;
+        }
+
+        // the free spin comes after the ad when one is ready, watched to the end or not
+        if (AdsManager.AdIsReady(AdsManager.PlacementId.casino))
+        {
+            var finished = false;
+            AdsManager.ShowAd(AdsManager.PlacementId.casino, _ => finished = true);
+            mAwaitingRoll = false;
+            while (!finished)
+            {
+                yield return null;
+            }
+
+            mAwaitingRoll = true;
+            mRollWaited = 0f;
         }
 
         Request.GambleRoll(2, 0, false);
