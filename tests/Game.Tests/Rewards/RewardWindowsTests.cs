@@ -305,6 +305,28 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.Equal(reward, QuestCompleteWindow.RewardText(new ExpandoObject { ["name"] = "Q", ["results"] = list }));
     }
 
+    [Fact]
+    public void The_quest_window_names_the_quest_and_its_reward_and_posts_it_once()
+    {
+        var provider = new TestSocNetProvider(SocialNetworkType.VKONTAKTE);
+        SocialNetwork.Provider = provider;
+        Global.boast_checker_state = true;
+        Global.postImagesConfig = Xml("<p><VK><quest_complete>%img_path%q.png</quest_complete></VK></p>");
+        Global.WALL_POST_IMAGES_PATH = "http://img/";
+        var quest = new ExpandoObject { ["name"] = "Street name", ["results"] = new List<object?> { new ExpandoObject { ["name"] = "moneyRU", ["value"] = 500 } } };
+        var window = QuestCompleteWindow.Show(quest)!;
+        string Label(string name) => window.SceneObject.GetComponentsInChildren<UILabel>(true).First(l => l.SceneObject.Name == name).Text;
+        Assert.Equal(("Street name", "500 RUR"), (Label("Label QuestName"), Label("Label Reward Value")));
+        window.OnButtonCloseClick();
+        window.OnButtonCloseClick();
+        Assert.Equal(["http://img/q.png"], provider.Posts.Select(p => p.Image));
+
+        // a quest without money empties both reward labels
+        var bare = QuestCompleteWindow.Show(new ExpandoObject { ["name"] = "Join", ["results"] = new List<object?>() })!;
+        Assert.Equal((string.Empty, string.Empty), (Text(bare, "Label Reward"), Text(bare, "Label Reward Value")));
+        static string Text(QuestCompleteWindow w, string name) => w.SceneObject.GetComponentsInChildren<UILabel>(true).First(l => l.SceneObject.Name == name).Text;
+    }
+
     [Theory]
     [InlineData(SocialNetworkType.VKONTAKTE, true, 1)]
     [InlineData(SocialNetworkType.VKONTAKTE, false, 0)]
