@@ -37,7 +37,7 @@ public static class AppRunner
         try
         {
             // the game's own scenes need their servers; the engine's own scenes do not
-            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer) : null;
+            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer, !options.Headless) : null;
             try
             {
                 return options.Headless ? RunHeadless(options, signals.Token) : RunWindow(options, signals.Token);

@@ -14,12 +14,13 @@ public sealed class GameServers : IAsyncDisposable
 
     private GameServers(LocalServers? local) => mLocal = local;
 
-    public static GameServers Start(string? contentServer)
+    public static GameServers Start(string? contentServer, bool interactive = false)
     {
         if (!string.IsNullOrWhiteSpace(contentServer))
         {
             SigninSettings.Current.ContentServer = contentServer.TrimEnd('/');
             EngineLog.Info("content server " + SigninSettings.Current.ContentServer);
+            UseSocialNetworks(SigninSettings.Current.ContentServer, interactive);
             return new GameServers(null);
         }
 
@@ -28,12 +29,29 @@ public sealed class GameServers : IAsyncDisposable
         options.Game.DataDirectory = Path.Combine(Application.PersistentDataPath, "server");
         var local = LocalServers.Start(options);
         SigninSettings.Current.ContentServer = local.Content.BaseUrl;
+        UseSocialNetworks(local.Content.BaseUrl, interactive);
         foreach (var line in local.Describe())
         {
             EngineLog.Info(line);
         }
 
         return new GameServers(local);
+    }
+
+    /// <summary>
+    /// The simulated networks upload to and take their people's pictures from the content server's
+    /// host; in a window the player picks the test accounts and answers the networks' dialogs.
+    /// </summary>
+    public static void UseSocialNetworks(string contentServer, bool interactive)
+    {
+        Sdk.SdkServices.Current.Sdks = Sdk.SdkSet.Simulated(new Sdk.SimulatedSdkOptions
+        {
+            Interactive = interactive,
+            DataFolder = Application.PersistentDataPath,
+            UploadAddress = LocalServer.Content.ContentServer.SocialUploadAddress(contentServer),
+            PictureBaseAddress = LocalServer.Content.ContentServer.SocialPictureBase(contentServer),
+        });
+        SigninSettings.Current.FacebookGraphBaseAddress = LocalServer.Content.ContentServer.SocialGraphBase(contentServer);
     }
 
     public async ValueTask DisposeAsync()

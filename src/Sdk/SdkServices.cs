@@ -1,7 +1,6 @@
 using Engine;
 using Sdk.Analytics;
 using Sdk.Crash;
-using Sdk.Social;
 
 namespace Sdk;
 
@@ -15,17 +14,16 @@ public sealed class SdkServices
 
     public static SdkServices Current => PerHost.Value;
 
-    public ISocialLoginSdk VK { get; set; } = new SimulatedSocialLogin("VK", new SocialSdkProfile("1001", "Ivan", "Petrov", Gender: 1));
-
-    public ISocialLoginSdk OK { get; set; } = new SimulatedSocialLogin("OD", new SocialSdkProfile("2002", "Olga", "Smirnova", Gender: 2));
-
-    public ISocialLoginSdk FB { get; set; } = new SimulatedSocialLogin("FB", new SocialSdkProfile("3003", "Jack", "Miller", Gender: 1));
-
     public IPrimaryAnalyticsSdk Primary { get; set; } = new SimulatedPrimaryAnalytics();
 
     public ISecondaryAnalytics Secondary { get; set; } = new SimulatedSecondaryAnalytics();
 
     public ICrashReporter CrashReporter { get; set; } = new SimulatedCrashReporter();
+
+    /// <summary>The store, ads, push, cloud analytics and network SDKs; simulated ones answering scripts until a host's set-up gives its own.</summary>
+    public SdkSet Sdks { get => sdks ??= SdkSet.Simulated(); set => sdks = value; }
+
+    private SdkSet? sdks;
 
     public static SdkServices Of(HostBase host) => PerHost.Of(host);
 }

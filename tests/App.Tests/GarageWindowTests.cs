@@ -2,75 +2,36 @@ using System.Diagnostics;
 using System.Globalization;
 using App.Tests.Window;
 using Engine;
-using Engine.Media;
-using LocalServer;
 using Velkor.Ravenbolt;
-using Velkor.Social;
 using Xunit.Abstractions;
 
 namespace App.Tests;
 
-/// <summary>The garage in the real window: signed in against the local servers, its views captured to look at.</summary>
+/// <summary>The garage in the real window: signed in against the local servers, its views and its vinyl editor captured to look at.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class GarageWindowTests : IAsyncLifetime
 {
     private readonly WindowFixture _window;
     private readonly ITestOutputHelper _output;
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "garage-window-" + Guid.NewGuid().ToString("N"));
-    private LocalServers? _servers;
+    private readonly SignedInGarage _game;
 
     public GarageWindowTests(WindowFixture window, ITestOutputHelper output)
     {
         _window = window;
         _output = output;
+        _game = new SignedInGarage(window, "garage-window");
     }
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task DisposeAsync()
-    {
-        Global.Server?.Disconnect();
-        _window.Clear();
-        if (_servers is not null)
-        {
-            await _servers.DisposeAsync();
-        }
-
-        if (Directory.Exists(_data))
-        {
-            Directory.Delete(_data, true);
-        }
-    }
+    public Task DisposeAsync() => _game.DisposeAsync().AsTask();
 
     private static GarageScene? View(GarageSceneType type) =>
         EngineObject.FindObjectsOfType<GarageScene>().FirstOrDefault(v => v.sceneType == type && v.IsAlive);
 
     private static bool Shows(GarageSceneType type) =>
         ListGUI.curScene == type && View(type) is { spriteCar: { MainTexture: not null } car } && car.SceneObject.ActiveInHierarchy
-        && EngineObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f };
-
-    private void Pump(Func<bool> until, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!until())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for " + what);
-            _window.Host.Step();
-        }
-
-        // let the fades and the car's fade-in settle
-        for (var i = 0; i < 30; i++)
-        {
-            _window.Host.Step();
-        }
-    }
-
-    private Image Capture(string name)
-    {
-        var frame = _window.Frame(3);
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), ImageCodec.EncodeToPng(frame));
-        return frame;
-    }
+        && SignedInGarage.FadesDone();
 
     /// <summary>Bright or strongly coloured pixels in a band of the capture: paint, lights and rims, which the dim garage has few of.</summary>
     private static int Painted(Image frame, int y0, int y1)
@@ -90,17 +51,11 @@ public sealed class GarageWindowTests : IAsyncLifetime
     }
 
     [WindowFact]
-    public void The_garage_shows_the_car_front_side_and_under_the_hood()
+    public void The_garage_shows_the_car_front_side_and_under_the_hood_and_its_vinyl_editor_dresses_it()
     {
-        _ = _window.Host;
-        Application.DataDirectoryOverride = _data;
-        Preferences.Reload();
-        _servers = LocalServers.Start();
-        SigninSettings.Current.ContentServer = _servers.Content.BaseUrl;
-        SigninScenes.Register();
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        Pump(() => Shows(GarageSceneType.CarFront), "the garage front");
-        var front = Capture("garage-front");
+        _game.Start();
+        _game.Pump(() => Shows(GarageSceneType.CarFront), "the garage front");
+        var front = _game.Capture("garage-front");
         Assert.True(Painted(front, 180, 420) > 2000, "no coloured car in the front view");
 
         // the frame rate in the garage, for the record: the host paces itself to 60
@@ -115,18 +70,20 @@ public sealed class GarageWindowTests : IAsyncLifetime
         File.WriteAllText(Path.Combine(AppContext.BaseDirectory, "garage-fps.txt"), fps.ToString("F1", CultureInfo.InvariantCulture));
 
         EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
-        Pump(() => Shows(GarageSceneType.CarAngle), "the three-quarter view");
-        Capture("garage-angle");
+        _game.Pump(() => Shows(GarageSceneType.CarAngle), "the three-quarter view");
+        _game.Capture("garage-angle");
         EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
-        Pump(() => Shows(GarageSceneType.CarSide), "the side view");
-        var side = Capture("garage-side");
+        _game.Pump(() => Shows(GarageSceneType.CarSide), "the side view");
+        var side = _game.Capture("garage-side");
         Assert.True(Painted(side, 180, 420) > 2000, "no coloured car in the side view");
 
         EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
-        Pump(() => Shows(GarageSceneType.CarFront), "the front again");
+        _game.Pump(() => Shows(GarageSceneType.CarFront), "the front again");
         View(GarageSceneType.CarFront)!.SetUnderhood();
-        Pump(() => Shows(GarageSceneType.CarUnder), "under the hood");
-        var under = Capture("garage-under");
+        _game.Pump(() => Shows(GarageSceneType.CarUnder), "under the hood");
+        var under = _game.Capture("garage-under");
         Assert.True(Painted(under, 150, 500) > 2000, "no engine bay under the hood");
+
+        VinylEditorWalk.Run(_game, _window, _output);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Tests.Window;
+using static App.Tests.Window.FrameCheck;
 using Engine;
 using Engine.Media;
 using Velkor;
@@ -31,11 +32,6 @@ public sealed class ResultsAndChoiceWindowTests : IDisposable
     {
         _window.Clear();
     }
-
-    private static Color32 At(Image frame, float x, float y) => frame.GetPixel32((int)(x + 640f), (int)(y + 360f));
-
-    private static void Save(Image frame, string name) =>
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name), ImageCodec.EncodeToPng(frame));
 
     /// <summary>The race scene behind the window: night sky, the road and the modal fader.</summary>
     private static SceneObject Scene()
@@ -81,20 +77,6 @@ public sealed class ResultsAndChoiceWindowTests : IDisposable
     private static bool Reddish(Color32 c) => c.R > 180 && c.G < 90 && c.B < 90;
 
     private static bool Whitish(Color32 c) => c.R > 200 && c.G > 200 && c.B > 200;
-
-    private static int Count(Image frame, Rect rect, Func<Color32, bool> test)
-    {
-        var n = 0;
-        for (var x = (int)rect.X; x < rect.X + rect.Width; x++)
-        {
-            for (var y = (int)rect.Y; y < rect.Y + rect.Height; y++)
-            {
-                n += test(At(frame, x, y)) ? 1 : 0;
-            }
-        }
-
-        return n;
-    }
 
     [WindowFact]
     public void The_results_of_a_won_race_show_the_players_stake_in_white_and_the_rivals_in_red()

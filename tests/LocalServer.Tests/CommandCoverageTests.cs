@@ -36,6 +36,12 @@ public sealed partial class CommandCoverageTests
         };
         foreach (var file in Directory.EnumerateFiles(GameSources(), "*.cs", SearchOption.AllDirectories))
         {
+            // the VK provider's Request sends the network's API methods, not the game server's commands
+            if (file.Contains(Path.Combine("signin", "social", "vk"), StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             foreach (Match match in SentCommand().Matches(File.ReadAllText(file)))
             {
                 foreach (var group in match.Groups.Values.Skip(1).Where(g => g.Success))

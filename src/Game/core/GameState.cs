@@ -113,5 +113,10 @@ public sealed class GameState
     internal Velkor.Ravenbolt.StarterPackWindow.Values StarterPackWindow { get; } = new();
     internal UIWallet.Values UIWallet { get; } = new();
 
+    // the social networks' providers and windows
+    internal FBSDKInitializer.Values FBSDKInitializer { get; } = new();
+    internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
+    internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
+
     // end of the class-wide values
 }

@@ -127,6 +127,11 @@ public partial class MainApp : ServerEventQueueBehaviour
             Debug.Log("SocialNetwork.Initialized for < " + SocialNetwork.NetworkType.StringID + " >");
         }
 
+        if (SocialNetwork.NetworkType.Equals(SocialNetworkType.VKONTAKTE) && SocialNetwork.Provider is VKProvider album)
+        {
+            album.InitAppAlbum(Utils.LocaleManager.GetString("VK_PHOTO_ALBUM_TITLE"));
+        }
+
         State.NetworkCreated?.Invoke(server);
     }
 
@@ -162,7 +167,7 @@ public partial class MainApp : ServerEventQueueBehaviour
             return;
         }
 
-        if (SocialNetwork.NetworkType.Equals(SocialNetworkType.VKONTAKTE) && SocialNetwork.Provider is SimulatedSocNetProvider vk)
+        if (SocialNetwork.NetworkType.Equals(SocialNetworkType.VKONTAKTE) && SocialNetwork.Provider is VKProvider vk)
         {
             server.AuxLoginData ??= new ExpandoObject();
             server.AuxLoginData["auth"] = vk.AccessToken;

@@ -26,6 +26,18 @@ public sealed class SigninSettings
 
     public string VkAppId { get; set; } = "5177483";
 
+    /// <summary>The VK site's address of a person's page, before the person's short name.</summary>
+    public string VkProfileBaseAddress { get; set; } = "https://vk.com/";
+
+    /// <summary>The game's VK application page, the link of the pictures shared on a wall.</summary>
+    public string VkAppPageAddress { get; set; } = "https://vk.com/app5177483";
+
+    /// <summary>The Graph API's base address, before a person's id in picture addresses.</summary>
+    public string FacebookGraphBaseAddress { get; set; } = "https://graph.facebook.com/";
+
+    /// <summary>The Facebook site's base address, before a person's id when the profile has no link.</summary>
+    public string FacebookSiteBaseAddress { get; set; } = "https://www.facebook.com/";
+
     /// <summary>Time limit of each download of the sign-in road, in seconds.</summary>
     public float DownloadTimeoutSeconds { get; set; } = 10f;
 

@@ -22,6 +22,9 @@ public partial class StickerController : Behaviour
     /// <summary>Pixels a start point beside the car moves down at a time to find it.</summary>
     public const float START_PROBE_STEP = 6f;
 
+    /// <summary>How squarely the car must face the camera where a new sticker starts (the cosine of the angle).</summary>
+    public const float START_FACING = 0.5f;
+
     /// <summary>How far the mesh camera's rays reach.</summary>
     public const float RAY_LENGTH = 100f;
 
@@ -242,18 +245,10 @@ public partial class StickerController : Behaviour
             PlaceStickerToLocalPosition(mInitLocalPosition);
             ResetMousePosition();
         }
-        else if (!PlaceStickerToMouseScreenPosition(mMouseScreenPosition))
+        else
         {
-            // a start point beside the car (a low car leaves the middle of the screen above its
-            // roof) moves down its column to where the car begins: a new sticker is always on the car
-            for (var y = mMouseScreenPosition.Y - START_PROBE_STEP; y > 0f; y -= START_PROBE_STEP)
-            {
-                if (PlaceStickerToMouseScreenPosition(mMouseScreenPosition with { Y = y }))
-                {
-                    mMouseScreenPosition = mMouseScreenPosition with { Y = y };
-                    break;
-                }
-            }
+            mMouseScreenPosition = FacingStartPoint(mMouseScreenPosition);
+            PlaceStickerToMouseScreenPosition(mMouseScreenPosition);
         }
 
         Initialized = true;
@@ -273,6 +268,54 @@ public partial class StickerController : Behaviour
     {
         var p = GetShiftedMousePosition();
         return mCamera is not null && Physics.Raycast(mCamera, new Vector2(p.X, p.Y), out _, RAY_LENGTH);
+    }
+
+    /// <summary>
+    /// Where a new sticker starts: the middle of the longest stretch of the start point's column,
+    /// from the start point down, where the car faces the camera and its view's mask shows it. A
+    /// low car leaves the middle of the screen on its roof line, its glass or a surface seen
+    /// edge-on, where a new sticker would hardly show. Where no stretch qualifies the first hit
+    /// holds, and without any hit the start point.
+    /// </summary>
+    private Vector3 FacingStartPoint(Vector3 start)
+    {
+        if (mCamera is null)
+        {
+            return start;
+        }
+
+        float? firstHit = null, runTop = null;
+        float bestTop = 0f, bestBottom = 0f, bestLength = -1f;
+        for (var y = start.Y; y > -START_PROBE_STEP; y -= START_PROBE_STEP)
+        {
+            var p = new Vector2(start.X, MathF.Max(0f, y));
+            var ray = mCamera.ScreenPointToRay(p);
+            var hit = y >= 0f && Physics.Raycast(ray, out var h, RAY_LENGTH, mCamera.CullingMask) ? h : (RaycastHit?)null;
+            if (hit is not null)
+            {
+                firstHit ??= p.Y;
+            }
+
+            var good = hit is { } g && MathF.Abs(Vector3.Dot(g.Normal, ray.Direction)) >= START_FACING && (Car?.MaskShows(p) ?? true);
+            if (good)
+            {
+                runTop ??= p.Y;
+            }
+            else if (runTop is { } top)
+            {
+                var bottom = p.Y + START_PROBE_STEP;
+                if (top - bottom > bestLength)
+                {
+                    (bestTop, bestBottom, bestLength) = (top, bottom, top - bottom);
+                }
+
+                runTop = null;
+            }
+        }
+
+        return bestLength >= 0f ? start with { Y = (bestTop + bestBottom) / 2f }
+            : firstHit is { } first ? start with { Y = first }
+            : start;
     }
 
     /// <summary>Places the sticker where the ray through the screen point meets the car; false (and the sticker stays) when it meets nothing.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 
 /// <summary>
-/// Where a point of the car mesh lies on the car's texture: the first triangle of the list that
-/// holds the point (seen along the triangle's normal), optionally the first one that also faces
-/// the screen, and the point's texture coordinates interpolated from that triangle's corners.
+/// Where a point of the car mesh lies on the car's texture: the triangle that holds the point
+/// (seen along the triangle's normal) nearest to it, or the first one that also faces the screen,
+/// and the point's texture coordinates interpolated from that triangle's corners.
 /// </summary>
 public static class StickerPlacement
 {
@@ -11,15 +11,18 @@ public static class StickerPlacement
     public const float EDGE_ON = 0.001f;
 
     /// <summary>
-    /// The start index of the triangle that holds <paramref name="p"/>: the first such triangle, or
-    /// with <paramref name="facesScreen"/> the first that also faces the screen, else the last one
-    /// that held it; <paramref name="previous"/> when none does.
+    /// The start index of the triangle that holds <paramref name="p"/>: with <paramref name="facesScreen"/>
+    /// the first that also faces the screen, else the last one that held it; without it the one
+    /// whose plane lies nearest the point, the first of equals (a stored point on the near side
+    /// also projects into the far side, which may come first in the list, and would come back
+    /// there); <paramref name="previous"/> when none holds it.
     /// </summary>
     public static int FindTriangle(Vector3[] vertices, int[] triangles, Vector3 p, int previous, Func<Vector3, Vector3, Vector3, bool>? facesScreen = null)
     {
         ArgumentNullException.ThrowIfNull(vertices);
         ArgumentNullException.ThrowIfNull(triangles);
         var selected = previous;
+        var nearest = float.PositiveInfinity;
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             if (!Corners(vertices, triangles, t, out var a, out var b, out var c) || !Contains(a, b, c, p, out _, out _))
@@ -27,10 +30,21 @@ public static class StickerPlacement
                 continue;
             }
 
-            selected = t;
-            if (facesScreen is null || facesScreen(a, b, c))
+            if (facesScreen is not null)
             {
-                break;
+                selected = t;
+                if (facesScreen(a, b, c))
+                {
+                    break;
+                }
+
+                continue;
+            }
+
+            var distance = MathF.Abs(Vector3.Dot(Vector3.Normalize(Vector3.Cross(b - a, c - a)), p - a));
+            if (distance < nearest)
+            {
+                (selected, nearest) = (t, distance);
             }
         }
 

@@ -29,7 +29,7 @@ public partial class VinylCar
         }
 
         // every value is escaped, so none can add parameters of its own
-        return AppConfig.UploadServerAddress + "/upload/index.n?id=" + Uri.EscapeDataString(senderId) + "&id2=" + Uri.EscapeDataString(userId)
+        return AppConfig.UploadServerAddress.TrimEnd('/') + "/upload/index.n?id=" + Uri.EscapeDataString(senderId) + "&id2=" + Uri.EscapeDataString(userId)
             + "&n=" + imageNumber.ToString(CultureInfo.InvariantCulture) + "&key=" + Uri.EscapeDataString(key ?? string.Empty)
             + "&h=" + Uri.EscapeDataString(AppConfig.serverHost) + "&p=" + AppConfig.serverPort.ToString(CultureInfo.InvariantCulture)
             + "&g=" + vinylGroup.ToString(CultureInfo.InvariantCulture);

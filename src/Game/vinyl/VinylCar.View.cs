@@ -29,6 +29,26 @@ public partial class VinylCar
         }
     }
 
+    /// <summary>The current view's mask lets the car show at this point of the mesh camera's screen; true without a mask to read.</summary>
+    public bool MaskShows(Vector2 point)
+    {
+        if (masks[mCurrentViewIndex]?.Image is not { } mask || Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            return true;
+        }
+
+        var u = (point.X / Screen.Width * mQuadMaskScale.X) + mQuadMaskOffset.X;
+        var v = (point.Y / Screen.Height * mQuadMaskScale.Y) + mQuadMaskOffset.Y;
+        if (u is < 0f or > 1f || v is < 0f or > 1f)
+        {
+            return false;
+        }
+
+        var x = Math.Min(mask.Width - 1, (int)(u * mask.Width));
+        var y = Math.Min(mask.Height - 1, (int)(v * mask.Height));
+        return mask.GetPixel32(x, y).A >= 128;
+    }
+
     /// <summary>The quad over the whole screen in the 570-unit layout, moved by the view's shift, with the view's mask centred on it.</summary>
     private void PlaceQuad(MeshViewParams view)
     {

@@ -52,6 +52,13 @@ public class VinylPalette : GameEvent
             case ClientEvent.VinylsPaletteOpen:
                 Shown = true;
                 Show(true);
+
+                // the preview starts from the sticker's own colour
+                if (colorSprite is not null && StickerController.ActiveSticker is { } active)
+                {
+                    colorSprite.Color = active.mTintColor;
+                }
+
                 break;
             case ClientEvent.SceneSetted when args is [GarageSceneType screen, ..] && MeshViewParams.ViewOf(screen) >= 0:
                 Show(StickerController.IsActive && Shown);

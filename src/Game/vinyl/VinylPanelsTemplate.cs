@@ -89,12 +89,15 @@ public static class VinylPanelsTemplate
             copy.Transform.LocalPosition = new Vector3((k * STRIP_WIDTH) + (STRIP_WIDTH / 2f), 0f, 0f);
             copy.SceneObject.AddComponent<BoxCollider>();
             copy.SceneObject.AddComponent<UIDragScrollView>().ScrollView = scroll;
+            if (k == 0)
+            {
+                palette.paletteSprite = copy;
+            }
         }
 
         var marker = UIFactory.AddRect(shown, "Marker", 4, 64, Color.White, 40);
         marker.Transform.LocalPosition = new Vector3(-60f, -272f, 0f);
         palette.palette = scroll;
-        palette.paletteSprite = scroll.SceneObject.GetComponentInChildren<UITexture>();
         palette.palettePanel = scroll.Panel;
         palette.paletteWidth = STRIP_WIDTH;
         var preview = UIFactory.AddRect(shown, "Preview", 44, 44, Color.White, 3);

@@ -27,6 +27,7 @@ public sealed partial class ContentServer : IAsyncDisposable
     private readonly ContentFiles mFiles = new();
     private readonly RadioStream mRadio;
     private readonly LruCache<string, byte[]> mPostPictures = new(64, StringComparer.Ordinal);
+    private readonly LruCache<string, byte[]> mSocialPictures = new(128, StringComparer.Ordinal);
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -107,11 +108,45 @@ public sealed partial class ContentServer : IAsyncDisposable
         mApp.MapGet("/rb2/dummyavatar50.png", () => Results.Bytes(mAvatar.Value, "image/png"));
         mApp.MapGet("/rb2/mobile/locale/{code}/{file}", (string code, string file) => LocaleText(code, file));
         mOptions.Images?.Map(mApp);
+        mOptions.Images?.MapSocial(mApp, () => BaseUrl);
+        mApp.MapGet("/social/{network}/{file}", (string network, string file) => SocialPicture(network, file));
+        mApp.MapGet("/social/fb/graph/{id}/picture", (string id) => SocialPicture("fb", id + "_100.png"));
         mApp.MapGet("/radio/stream.mp3", mRadio.Serve);
         mApp.MapGet("/rb2/{**picture}", (string picture) =>
             mFiles.Get(picture) is { } file ? Results.Bytes(file.Bytes, file.ContentType)
             : mPictures.Get(picture) is { } bundle ? Results.Bytes(bundle, "application/zip") : Results.NotFound());
     }
+
+    /// <summary>Where the simulated networks' people's pictures are: "{base}/social/vk/1001_50.png".</summary>
+    public static string SocialPictureBase(string baseUrl) => baseUrl.TrimEnd('/');
+
+    /// <summary>The Graph base address whose picture paths this server answers.</summary>
+    public static string SocialGraphBase(string baseUrl) => baseUrl.TrimEnd('/') + "/social/fb/graph/";
+
+    /// <summary>Where the simulated networks upload their photos.</summary>
+    public static string SocialUploadAddress(string baseUrl) => baseUrl.TrimEnd('/') + "/upload/social.n";
+
+    // "{id}_{size}.png" of a person of one of the three networks; anything else is not there
+    private IResult SocialPicture(string network, string file)
+    {
+        var match = SocialFile().Match(file);
+        if (network is not ("vk" or "od" or "fb") || !match.Success)
+        {
+            return Results.NotFound();
+        }
+
+        var key = network + "/" + file;
+        if (!mSocialPictures.TryGet(key, out var png))
+        {
+            png = SocialAvatars.Png(network, match.Groups[1].Value, int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+            mSocialPictures.Set(key, png);
+        }
+
+        return Results.Bytes(png, "image/png");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("^([0-9]{1,12})_([0-9]{1,3})\\.png$")]
+    private static partial System.Text.RegularExpressions.Regex SocialFile();
 
     // the pictures asked for lately are kept; a name no post uses is kept nowhere
     private byte[]? PostPicture(string name)

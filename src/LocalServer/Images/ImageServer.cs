@@ -185,22 +185,10 @@ public sealed partial class ImageServer(WorldDatabase world, UploadKeys keys)
             return Refuse(StatusCodes.Status400BadRequest, "the player id must be a number");
         }
 
-        var body = await ReadBody(context).ConfigureAwait(false);
-        if (body.Refused is { } tooLarge)
+        var (picture, refused) = await ReadOnePicture(context).ConfigureAwait(false);
+        if (refused is not null)
         {
-            return tooLarge;
-        }
-
-        var boundary = MultipartBody.Boundary(context.Request.ContentType);
-        var picture = boundary is null ? null : MultipartBody.Parts(body.Bytes, boundary).Find(p => p.Field.StartsWith("file", StringComparison.Ordinal)).Bytes;
-        if (picture is null)
-        {
-            return Refuse(StatusCodes.Status400BadRequest, "the form holds no picture");
-        }
-
-        if (PictureCheck.Any(picture, MaxPicture, MaxSide) is { } bad)
-        {
-            return Refuse(StatusCodes.Status415UnsupportedMediaType, bad);
+            return refused;
         }
 
         if (!keys.Spend(query["key"], owner))

@@ -11,7 +11,7 @@ public sealed class SocNetUrlGlueTests
     [InlineData(SocialNetworkType.FACEBOOK, "https://www.facebook.com")]
     public void The_site_follows_the_signed_in_network(int network, string expected)
     {
-        SocialNetwork.Provider = new SimulatedSocNetProvider(network);
+        SocialNetwork.Provider = SocialNetwork.DefaultProvider(network);
 
         Assert.Equal(expected, ZRTools.GetSocNetUrl());
     }

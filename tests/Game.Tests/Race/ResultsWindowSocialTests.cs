@@ -79,7 +79,8 @@ public sealed class ResultsWindowSocialTests : IDisposable
         var released = 0;
         ResultScreenshotServices.Current.UploadImageToAppAlbumAndWallPost = (network, picture, text, title, _) => posts.Add((network, picture, text, title));
         ResultScreenshotServices.Current.Release = _ => released++;
-        SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.VKONTAKTE);
+        ResultScreenshotServices.Current.CheckNeedToCreateAlbum = next => next();
+        SocialNetwork.Provider = new VKProvider();
         f.Window.Show();
         f.Window.Clear();
         f.Window.TakeScreenshot();

@@ -260,7 +260,7 @@ public sealed class ResultsWindowTests
         f.Window.Clear();
         Assert.True(f.Window.btnScreenshot.IsEnabled);
 
-        SocialNetwork.Provider = new SimulatedSocNetProvider(SocialNetworkType.FACEBOOK);
+        SocialNetwork.Provider = new FacebookProvider();
         f.Window.Clear();
         Assert.False(f.Window.btnScreenshot.SceneObject.ActiveSelf);
     }

@@ -1,5 +1,4 @@
 using Engine;
-using Sdk.Social;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
 using Velkor.Social;
@@ -97,7 +96,7 @@ public sealed class LoginFlowTests : SigninFixture
     [Fact]
     public void A_failed_network_sign_in_returns_to_the_login_screen_without_the_last_network()
     {
-        ((SimulatedSocialLogin)SocialServices.VK).Failures.FailNext("Login");
+        Sdks.Vk.Script.FailNext("authorize");
         Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
         Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, "VK");
         OpenLogin();
@@ -112,7 +111,7 @@ public sealed class LoginFlowTests : SigninFixture
     [Fact]
     public void A_network_that_never_answers_ends_in_the_failure_path()
     {
-        ((SimulatedSocialLogin)SocialServices.OK).SwallowNextLogin = true;
+        Sdks.Odnoklassniki.Script.DropNext("authorize");
         Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
         Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, "OD");
         OpenLogin();

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Core;
 using LocalServer;
 using ravenbolt;
+using Sdk;
 using Sdk.Social;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -27,7 +28,11 @@ public abstract class SigninFixture : IAsyncLifetime
         Game.SigninSettings.DownloadTimeoutSeconds = 3f;
         Game.SigninSettings.SignInTimeoutSeconds = 2f;
         Game.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
+        UseSdks(new SimulatedSdkOptions());
     }
+
+    /// <summary>The game's simulated networks, store and ads, scripted by the test.</summary>
+    protected SimulatedSdks Sdks { get; private set; } = null!;
 
     protected GameState Game { get; }
 
@@ -62,7 +67,21 @@ public abstract class SigninFixture : IAsyncLifetime
     {
         mServers = LocalServers.Start(options);
         Game.SigninSettings.ContentServer = mServers.Content.BaseUrl;
+        var content = mServers.Content.BaseUrl;
+        UseSdks(new SimulatedSdkOptions
+        {
+            UploadAddress = LocalServer.Content.ContentServer.SocialUploadAddress(content),
+            PictureBaseAddress = LocalServer.Content.ContentServer.SocialPictureBase(content),
+            DataFolder = mDataDir,
+        });
+        Game.SigninSettings.FacebookGraphBaseAddress = LocalServer.Content.ContentServer.SocialGraphBase(content);
         return mServers;
+    }
+
+    protected void UseSdks(SimulatedSdkOptions options)
+    {
+        Sdks = new SimulatedSdks(options);
+        SdkServices.Of(Host).Sdks = Sdks.ToSet();
     }
 
     /// <summary>The language the device reports, as LC_ALL would give it.</summary>

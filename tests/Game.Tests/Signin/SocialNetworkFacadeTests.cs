@@ -166,14 +166,15 @@ public sealed class SocialNetworkFacadeTests : SigninFixture
     }
 
     [Fact]
-    public void A_simulated_network_signs_in_its_test_person_a_frame_later()
+    public void A_network_signs_in_its_first_test_person_in_later_frames()
     {
         var signedIn = 0;
         SocialNetwork.InitializedEvent += _ => signedIn++;
         SocialNetwork.Init(SocialNetworkType.ODNOKLASSNIKI);
         Assert.Equal(0, signedIn);
+        Assert.True(Pump(() => signedIn > 0, 5));
         Host.Step(2);
         Assert.Equal(1, signedIn);
-        Assert.Equal(("OD", "2002", "Olga"), (SocialNetwork.NetworkType.StringID, SocialNetwork.ViewerID, SocialNetwork.ViewerProfile!.first_name));
+        Assert.Equal(("OD", "2002", "Ольга"), (SocialNetwork.NetworkType.StringID, SocialNetwork.ViewerID, SocialNetwork.ViewerProfile!.first_name));
     }
 }

@@ -28,7 +28,9 @@ public class StickerPlacementTests
 
     public static TheoryData<string, Vector3, bool, int> Searches => new()
     {
-        { "the far side comes first in the list and holds the near point's projection", new(0.5f, 0.2f, 1f), false, 0 },
+        { "the far side comes first and holds the projection, the near side holds the point itself", new(0.5f, 0.2f, 1f), false, 6 },
+        { "a point on the far side stays there", new(0.5f, 0.2f, -1f), false, 0 },
+        { "a point just off the roof takes the roof over the sides", new(1.5f, 1.01f, 0.2f), false, 12 },
         { "facing the screen, the near side is taken", new(0.5f, 0.2f, 1f), true, 6 },
         { "a point on an edge lies in the first triangle along it", new(1f, 0.5f, 1f), true, 6 },
         { "a corner lies in the first triangle with it", new(2f, 1f, 1f), true, 6 },
@@ -38,7 +40,7 @@ public class StickerPlacementTests
 
     [Theory]
     [MemberData(nameof(Searches))]
-    public void The_first_triangle_holding_the_point_is_found(string what, Vector3 p, bool facing, int expected) =>
+    public void The_triangle_holding_the_point_is_found(string what, Vector3 p, bool facing, int expected) =>
         Assert.True(expected == StickerPlacement.FindTriangle(V, T, p, 21, facing ? Near : null), what);
 
     [Fact]

@@ -146,9 +146,13 @@ public partial class UILogin
         SocialNetwork.ProfilesEvent -= OnSocNetPers;
         SocialNetwork.ProfilesEvent += OnSocNetPers;
         SocialNetwork.RequestProfiles(SocialNetwork.ViewerID);
-        if (SocialNetwork.Provider is SimulatedSocNetProvider { } provider && SocialNetwork.NetworkType.Equals(SocialNetworkType.FACEBOOK))
+        if (SocialNetwork.Provider is FacebookProvider facebook)
         {
-            provider.ApplicationNamespace = FB_APP_NAMESPACE;
+            facebook.ApplicationNamespace = FB_APP_NAMESPACE;
+        }
+        else if (SocialNetwork.Provider is OdnoklassnikiProvider { fader: null } od)
+        {
+            od.fader = OdnoklassnikiFader.Create().SceneObject;
         }
     }
 

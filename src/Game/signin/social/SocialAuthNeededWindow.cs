@@ -33,21 +33,9 @@ public class SocialAuthNeededWindow : Behaviour
     // the window is a copy of its template: the copy binds its own controls
     protected override void Awake()
     {
-        Bind("BtnAuth", OnButtonAuth);
-        Bind("BtnClose", Hide);
-        if (SceneObject.Transform.Find("Fader")?.SceneObject.GetComponentInChildren<UIColorRect>() is { } veil)
-        {
-            UIEventListener.Get(veil.SceneObject).onClick = _ => Hide();
-        }
-    }
-
-    private void Bind(string button, Action action)
-    {
-        if (SceneObject.GetComponentsInChildren<UIButton>(true).FirstOrDefault(b => b.SceneObject.Name == button) is { } found)
-        {
-            found.OnClickList.Clear();
-            found.OnClickList.Add(action);
-        }
+        WindowButtons.Bind(SceneObject, "BtnAuth", OnButtonAuth);
+        WindowButtons.Bind(SceneObject, "BtnClose", Hide);
+        WindowButtons.BindVeil(SceneObject, Hide);
     }
 
     // it brings its own veil: the race scene has no shared fader, and a click on the veil closes it

@@ -34,8 +34,9 @@ public static partial class SocialNetwork
     public static SocNetProvider? DefaultProvider(int networktype) =>
         networktype switch
         {
-            SocialNetworkType.VKONTAKTE or SocialNetworkType.ODNOKLASSNIKI or SocialNetworkType.FACEBOOK
-                => new SimulatedSocNetProvider(networktype),
+            SocialNetworkType.VKONTAKTE => new VKProvider(),
+            SocialNetworkType.ODNOKLASSNIKI => new OdnoklassnikiProvider(),
+            SocialNetworkType.FACEBOOK => new FacebookProvider(),
             SocialNetworkType.PLATFORM_SOCIAL_API or SocialNetworkType.DUMMY_PLATFORM_SOCIAL_API
                 => new PlatformSocialAPIFakeProvider(),
             _ => null,

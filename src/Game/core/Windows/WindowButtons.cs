@@ -1,0 +1,26 @@
+using Engine;
+
+/// <summary>A window made from a template binds its copy's buttons to the copy's own component.</summary>
+public static class WindowButtons
+{
+    /// <summary>Replaces what the named button of the window does.</summary>
+    public static void Bind(SceneObject window, string button, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (window.GetComponentsInChildren<UIButton>(true).FirstOrDefault(b => b.SceneObject.Name == button) is { } found)
+        {
+            found.OnClickList.Clear();
+            found.OnClickList.Add(action);
+        }
+    }
+
+    /// <summary>A click on the window's own veil ("Fader") runs the action.</summary>
+    public static void BindVeil(SceneObject window, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (window.Transform.Find("Fader")?.SceneObject.GetComponentInChildren<UIColorRect>() is { } veil)
+        {
+            UIEventListener.Get(veil.SceneObject).onClick = _ => action();
+        }
+    }
+}
