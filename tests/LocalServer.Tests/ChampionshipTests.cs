@@ -73,11 +73,14 @@ public sealed class ChampionshipTests : IDisposable
             Assert.Equal(3, track.Rewards.Count);
             Assert.True(track.Rewards.All(r => r.RU > 0 || r.EU > 0), track.Name);
             var record = track.Record(2);
-            foreach (var member in new[] { "id", "name", "clientData", "type", "medal", "minLevel", "carName", "carID", "minEnginePower",
+            foreach (var member in new[] { "id", "name", "clientData", "type", "medal", "carName", "carID", "minEnginePower",
                 "maxEnginePower", "fuelDisabled", "nitroDisabled", "note", "rewards" })
             {
                 Assert.True(record.HasMember(member), member);
             }
+
+            // the map writes a level limit for every track that names one, so an open track names none
+            Assert.Equal(track.MinLevel > 0, record.HasMember("minLevel"));
         }
 
         Assert.Contains(ChampionshipTracks.All, t => t.Place.Split('_').Length == 4 && t.Place.EndsWith('_'));

@@ -119,10 +119,12 @@ public sealed class ReplyHandlerTests : IAsyncLifetime
 
         var tracks = ((System.Collections.IList)client.Request("track.get")["tracks"]!).Cast<ExpandoObject>().ToList();
         Assert.NotEmpty(tracks);
-        foreach (var member in new[] { "id", "name", "clientData", "type", "minLevel", "minEnginePower", "maxEnginePower", "rewards" })
+        foreach (var member in new[] { "id", "name", "clientData", "type", "minEnginePower", "maxEnginePower", "rewards" })
         {
             Assert.All(tracks, t => Assert.True(t.HasMember(member), member));
         }
+
+        Assert.Contains(tracks, t => t.HasMember("minLevel"));
 
         Assert.Equal(3, ((System.Collections.IList)tracks[0]["rewards"]!).Count);
         Assert.Equal("ok", client.Request("track.start", ("trackID", tracks[0]["id"]))["errorCode"]);

@@ -5,6 +5,9 @@ using Velkor.Ravenbolt.Net;
 using Velkor.Social;
 using Velkor.Utils;
 using harrowfield.analytics.gameevents;
+using harrowfield.services;
+using ravenbolt.ads;
+using ravenbolt.analytics;
 using ravenbolt;
 using zrtools;
 
@@ -35,9 +38,18 @@ public sealed class GameState
 
     public SigninSettings SigninSettings { get; } = new();
 
+    public CommerceSettings CommerceSettings { get; } = new();
+
     // the class-wide values of the game's classes, by class
 
     internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
+    internal AdsManager.Values AdsManager { get; } = new();
+    internal AnalyticsManager.Values AnalyticsManager { get; } = new();
+    internal ATTManager.Values ATTManager { get; } = new();
+    internal CloudAnalyticsManager.Values CloudAnalyticsManager { get; } = new();
+    internal PushController.Values PushController { get; } = new();
+    internal SettingsWindow.Values SettingsWindow { get; } = new();
+    internal UIChat.Values UIChat { get; } = new();
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
     internal BackgroundCamera.Values BackgroundCamera { get; } = new();
@@ -65,6 +77,7 @@ public sealed class GameState
     internal PlatformSocialAPIFakeProvider.Values PlatformSocialAPIFakeProvider { get; } = new();
     internal Player.Values Player { get; } = new();
     internal Velkor.QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
+    internal Velkor.Ravenbolt.RaceMapWindow.Values RaceMapWindow { get; } = new();
     internal RaceScript.Values RaceScript { get; } = new();
     internal RaceState.Values RaceState { get; } = new();
     internal Request.Values Request { get; } = new();
@@ -82,7 +95,6 @@ public sealed class GameState
     internal SimpleImageLoader.Values SimpleImageLoader { get; } = new();
     internal SocialNetwork.Values SocialNetwork { get; } = new();
     internal SourceLoader.Values SourceLoader { get; } = new();
-    internal TournamentRatingWindow.Values TournamentRatingWindow { get; } = new();
     internal UICarShopCarsList.Values UICarShopCarsList { get; } = new();
     internal UICarShopWindowUnlock.Values UICarShopWindowUnlock { get; } = new();
     internal UIComebackWindow.Values UIComebackWindow { get; } = new();
@@ -92,7 +104,6 @@ public sealed class GameState
     internal UILogin.Values UILogin { get; } = new();
     internal UILoginLocalization.Values UILoginLocalization { get; } = new();
     internal UIRaceChoicePanel.Values UIRaceChoicePanel { get; } = new();
-    internal UIRaceSelector.Values UIRaceSelector { get; } = new();
     internal UIRandomLabel.Values UIRandomLabel { get; } = new();
     internal UITopPanelRight.Values UITopPanelRight { get; } = new();
     internal UIUserCarsWindowSell.Values UIUserCarsWindowSell { get; } = new();

@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat];
 
     public static void Register()
     {
@@ -29,6 +29,7 @@ public static class GarageScreens
         PartsShopTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
         LotteryTemplates.Register();
+        UIPartyTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -91,6 +92,11 @@ public static class GarageScreens
             foreach (var path in ShopScreens(type))
             {
                 Add(screen, path);
+            }
+
+            if (type == GarageSceneType.Party)
+            {
+                Add(screen, UIPartyTemplate.PATH);
             }
         }
 

@@ -6,7 +6,7 @@ public class UITopPanelRight : GameEvent
     public SceneObject? buttonTournament;
     public UIButton? buttonSound;
 
-    /// <summary>Whether a tournament can be entered; the tournament module does not tell yet, so none is.</summary>
+    /// <summary>Whether a tournament runs: the calendar the tournament module last read says so.</summary>
     public static Func<bool> TournamentAvailable => State.TournamentAvailable;
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
@@ -35,6 +35,6 @@ public class UITopPanelRight : GameEvent
     /// <summary>The class-wide values of one game; the static members above forward here.</summary>
     internal sealed class Values
     {
-        public Func<bool> TournamentAvailable = () => false;
+        public Func<bool> TournamentAvailable = () => Velkor.Ravenbolt.Net.Server.mInstance?.Tournament.Available ?? false;
     }
 }

@@ -161,6 +161,7 @@ public partial class RaceScript
         }
 
         ShowResults(data);
+        AMPManager.LogEvent(new ResultRecord(data).FinishEvent(Global.race_distance_long, RaceState.mOpponentIsBot));
     }
 
     /// <summary>The results show the power the car raced with; the player's info keeps the server's new value.</summary>

@@ -197,6 +197,11 @@ public partial class RaceScript
         {
             Global.RepetiteveRaceWinsCount = 0;
         }
+
+        if (Player.UserInfo?.variables?.FirstOrDefault(v => v.stringid == "race.count") is { } races)
+        {
+            ravenbolt.analytics.AnalyticsManager.RacesMilestone(races.value)?.Invoke();
+        }
     }
 
     private static void PlaceCar(SceneObject? car, float x)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using ravenbolt.ads;
 using Velkor.Ravenbolt.Net;
 using Velkor.Utils;
 
@@ -8,11 +9,6 @@ namespace Velkor.Ravenbolt;
 
 public partial class RaceScript
 {
-    /// <summary>Whether an interstitial for leaving a race is ready, and how to show one (the callback runs when it ends).</summary>
-    public static Func<bool> RaceExitAdIsReady => State.RaceExitAdIsReady;
-
-    public static Action<Action> ShowRaceExitAd => State.ShowRaceExitAd;
-
     public void OnButtonGiveUp() => TryQuit();
 
     public void OnButtonExit() => QuitRace(true);
@@ -92,7 +88,7 @@ public partial class RaceScript
             yield break;
         }
 
-        if (!RaceExitAdIsReady())
+        if (!AdsManager.AdIsReady(AdsManager.PlacementId.raceExit))
         {
             Debug.Log("[RaceScript::exitRace] ad not ready, skip");
             yield break;
@@ -100,7 +96,7 @@ public partial class RaceScript
 
         Debug.Log("[RaceScript::exitRace] start show ad");
         bool done = false;
-        ShowRaceExitAd(() => done = true);
+        AdsManager.ShowAd(AdsManager.PlacementId.raceExit, _ => done = true);
         yield return new WaitUntil(() => done);
         Debug.Log("[RaceScript::exitRace] end show ad");
         racesCountForAdShow = 0;

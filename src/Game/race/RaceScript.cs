@@ -206,7 +206,5 @@ public partial class RaceScript : ServerEventQueueBehaviour
     {
         public int racesCountForAdShow;
         public bool isStartSession = true;
-        public Func<bool> RaceExitAdIsReady = () => false;
-        public Action<Action> ShowRaceExitAd = done => done();
     }
 }

@@ -24,6 +24,8 @@ public sealed class MainRoadWindowTests : IDisposable
     private static readonly (int X, int Y) ThirdStake = (520, 410);
     private static readonly (int X, int Y) Race402 = (500, 435);
     private static readonly (int X, int Y) ResultsGarage = (760, 608);
+    private static readonly (int X, int Y) AdClose = (1240, 38);
+    private const double AdSkipSeconds = 2.6;
 
     private readonly ITestOutputHelper mOutput;
     private readonly string mData = Directory.CreateTempSubdirectory("main-road").FullName;
@@ -52,6 +54,7 @@ public sealed class MainRoadWindowTests : IDisposable
         Color32[,] Look() => screen.Grab(window, Width, Height);
 
         Until(() => GarageShown(Look()), "the garage after sign-in", app);
+        var adsClosed = 0;
         for (var round = 1; round <= Rounds; round++)
         {
             var at = "round " + round + ": ";
@@ -86,6 +89,7 @@ public sealed class MainRoadWindowTests : IDisposable
             }
 
             Click(window, ResultsGarage);
+            CloseExitAd(window, app, ref adsClosed);
             Until(() => GarageShown(Look()), at + "the garage after the race", app);
         }
 
@@ -155,6 +159,25 @@ public sealed class MainRoadWindowTests : IDisposable
         var output = xdo.StandardOutput.ReadToEnd();
         Assert.True(xdo.WaitForExit(TimeSpan.FromSeconds(30)) && xdo.ExitCode == 0, "xdotool " + arguments + " failed: " + xdo.StandardError.ReadToEnd());
         return output;
+    }
+
+    /// <summary>Leaving a race now and then shows an interstitial first: it is closed once it may be.</summary>
+    private void CloseExitAd(long window, ChildProcess app, ref int closed)
+    {
+        // the exit decides at once whether an ad shows
+        var deadline = DateTime.UtcNow.AddSeconds(3);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (app.Output.Split('\n').Count(l => l.Contains("[RaceScript::exitRace] start show ad", StringComparison.Ordinal)) > closed)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(AdSkipSeconds));
+                Click(window, AdClose);
+                closed++;
+                return;
+            }
+
+            Thread.Sleep(100);
+        }
     }
 
     /// <summary>Polls the screen until it shows what is asked; the bound only stops a hung run.</summary>

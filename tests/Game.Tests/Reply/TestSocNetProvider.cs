@@ -6,12 +6,12 @@ namespace Game.Tests.Reply;
 /// <summary>A signed-in provider that only records what it was asked; answers are raised by the test.</summary>
 public sealed class TestSocNetProvider : SocNetProvider
 {
-    public TestSocNetProvider(int networkType)
+    public TestSocNetProvider(int networkType, string viewerId = "1")
         : base(networkType)
     {
         mInitialized = true;
         mCacheAppFriends = false;
-        mViewerID = "1";
+        mViewerID = viewerId;
     }
 
     public int AppFriendRequests { get; private set; }

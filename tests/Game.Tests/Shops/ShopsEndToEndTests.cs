@@ -114,7 +114,7 @@ public sealed class ShopsEndToEndTests : SigninFixture
         Row(part).Select();
         var fast = Find<UIPartsWindowWithAds>();
         Assert.True(Pump(() => Shown(fast.panel)), "no fast-install window");
-        Assert.False(fast.adsBtn!.ActiveSelf);
+        Assert.Equal(ravenbolt.ads.AdsManager.AdIsReady(ravenbolt.ads.AdsManager.PlacementId.partinstall), fast.adsBtn!.ActiveSelf);
         before = Money;
         price = Amount(fast.labelPrice!.Text);
         fast.Buy();

@@ -115,9 +115,11 @@ public class UIPopUp : GameEvent
 
     private static bool InRace => SceneManager.ActiveSceneName == SceneLoader.SCENE_RACE;
 
-    // the rating and championship windows close with the race screens that own them
     private static void CloseOverlays()
     {
+        Velkor.UIDialogWindow.TryHide<TournamentRatingWindow>();
+        Velkor.UIDialogWindow.TryHide<Velkor.Ravenbolt.RaceMapPointWindow>();
+        Velkor.UIDialogWindow.TryHide<Velkor.Ravenbolt.RaceMapWindow>();
         if (ClanWindow.instance is { IsShown: true } clan)
         {
             clan.Hide();

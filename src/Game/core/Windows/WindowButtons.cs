@@ -7,10 +7,16 @@ public static class WindowButtons
     public static void Bind(SceneObject window, string button, Action action)
     {
         ArgumentNullException.ThrowIfNull(window);
-        if (window.GetComponentsInChildren<UIButton>(true).FirstOrDefault(b => b.SceneObject.Name == button) is { } found)
+        Bind(window.GetComponentsInChildren<UIButton>(true).FirstOrDefault(b => b.SceneObject.Name == button), action);
+    }
+
+    /// <summary>Replaces what the button does; nothing when there is no button.</summary>
+    public static void Bind(UIButton? button, Action action)
+    {
+        if (button is not null)
         {
-            found.OnClickList.Clear();
-            found.OnClickList.Add(action);
+            button.OnClickList.Clear();
+            button.OnClickList.Add(action);
         }
     }
 

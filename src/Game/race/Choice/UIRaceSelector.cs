@@ -6,9 +6,6 @@ public class UIRaceSelector : UIRaceChoicePanel
 {
     public UIButton? buttonMap;
 
-    /// <summary>Opens the championship map; set by the map's own screen.</summary>
-    public static Action? ShowRaceMapWindow => State.ShowRaceMapWindow;
-
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
         if (eName == ClientEvent.RaceSelector)
@@ -36,27 +33,12 @@ public class UIRaceSelector : UIRaceChoicePanel
     {
         AMPManager.LogEvent(new AMPManagerEventChampMapClick());
         Hide();
-        if (ShowRaceMapWindow is { } open)
-        {
-            open();
-        }
-        else
-        {
-            UIComingSoon.Show("CHAMPIONSHIP_COMING_SOON");
-        }
+        RaceMapWindow.Show();
     }
 
     public override void Hide()
     {
         GameEventDispatcher.GameEvent(ClientEvent.RaceBetListHide);
         base.Hide();
-    }
-
-    private static Values State => GameState.Current.UIRaceSelector;
-
-    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
-    internal new sealed class Values
-    {
-        public Action? ShowRaceMapWindow;
     }
 }

@@ -33,6 +33,11 @@ public sealed class ResultRecord(ExpandoObject data)
     /// <summary>True only for an entry that is present and true.</summary>
     public bool Flag(string key, int index) => Entry(key, index) is true;
 
+    /// <summary>The analytics record of the finished race: a sponsor race when the record names no stake.</summary>
+    public AMPManagerEventRaceFinish FinishEvent(bool longDistance, bool bot) =>
+        new(longDistance ? 1600 : 402, bot, Flag("nitroUsed", 0), Flag("fuelUsed", 0), Text("cars", 0), IsWinner,
+            Data.HasMember("betCurrency") ? BetCurrency : 2, Int("bet", 0));
+
     /// <summary>The entry when it is a boolean; null when missing or of another kind.</summary>
     public bool? OptionalFlag(string key, int index) => Entry(key, index) as bool?;
 

@@ -39,6 +39,7 @@ public static class SigninScenes
         MainWindows.Build(ui, root);
         RewardWindows.Build(ui.SceneObject);
         GarageScreens.Build(rootObject);
+        CommerceObjects.Build(root);
         rootObject.SetActive(true);
 
         // the garage's race button and a user's challenge open these over the screens

@@ -19,15 +19,25 @@ public sealed record ChampionshipTrack(
 
     public bool LongDistance => Type > 0;
 
-    /// <summary>The track as "track.get" lists it, with the player's medals on it.</summary>
-    public ExpandoObject Record(int medal) => new()
+    /// <summary>The track as "track.get" lists it, with the player's medals on it; a track open to every level names none.</summary>
+    public ExpandoObject Record(int medal)
+    {
+        var record = Listed(medal);
+        if (MinLevel > 0)
+        {
+            record["minLevel"] = MinLevel;
+        }
+
+        return record;
+    }
+
+    private ExpandoObject Listed(int medal) => new()
     {
         ["id"] = Id,
         ["name"] = Name,
         ["clientData"] = Place,
         ["type"] = Type,
         ["medal"] = medal,
-        ["minLevel"] = MinLevel,
         ["carName"] = CarModelId > 0 ? Catalogue.CarByModel(CarModelId)?.Name ?? string.Empty : string.Empty,
         ["carID"] = CarModelId,
         ["minEnginePower"] = MinEnginePower,
