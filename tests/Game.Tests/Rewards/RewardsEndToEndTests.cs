@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Signin;
 using LocalServer;
 using LocalServer.Game;
+using Sdk;
 using Velkor.Ravenbolt;
 
 namespace Game.Tests.Rewards;
@@ -150,6 +151,30 @@ public sealed class RewardsEndToEndTests : SigninFixture
         Assert.True(Pump(() => Player.UserInfo!.premiumLeft > 0f), "no VIP time");
         Assert.Equal(eur - price, Player.UserInfo!.moneyEU);
     }
+
+    [Fact]
+    public void A_wallet_pack_shows_the_stores_price_and_its_purchase_is_confirmed_with_the_ordinary_packs_after_it()
+    {
+        // the simulated store keeps its purchases in the game's own data folder, gone with the test
+        SdkServices.Current.Sdks = new SimulatedSdks(new SimulatedSdkOptions { DataFolder = Application.PersistentDataPath }).ToSet();
+        SignIn();
+        Assert.True(Pump(() => Wallet.Initialized), "the store never started");
+        GameEventDispatcher.GameEvent(ClientEvent.WalletShow, [false]);
+        var wallet = Find<UIWallet>();
+        Assert.True(wallet.IsShown);
+        var row = wallet.mButtons.First(b => b.sku == 1203);
+        Assert.Equal(Wallet.SkuPrices!["sku_money_1203"], row.labelVoice!.Text);
+
+        var rur = Player.UserInfo!.moneyRU;
+        row.Select();
+        Assert.False(wallet.IsShown);
+        Assert.True(Pump(() => EngineObject.FindObjectOfType<BalanceIncreasedWindow>() is not null && Player.UserInfo!.moneyRU > rur, 40), "no confirmation of the money");
+        Assert.Equal(Player.UserInfo!.moneyRU - rur, Digits(EngineObject.FindObjectOfType<BalanceIncreasedWindow>()!.labelMoneyRUR!.Text));
+        Assert.Equal([201, 202, 203, 204, 205, 206, 101, 102, 103, 104, 105, 106], wallet.mButtons.Select(b => b.sku));
+        Assert.False(wallet.firstPaymentBar!.ActiveSelf);
+    }
+
+    private static int Digits(string text) => int.Parse(new string(text.Where(char.IsAsciiDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The real time moved on by a shift the test sets.</summary>
     private sealed class ShiftedClock : TimeProvider

@@ -6,7 +6,6 @@ namespace Velkor.Ravenbolt;
 public class StarterPackWindow : Behaviour, IOnDialogHide
 {
     public const string TEMPLATE_PATH = "UI/_Panels/StarterPackWindow";
-    public const string SKU = "sku_beginner_pack";
 
     public static StarterPackWindow? instance { get => State.instance; set => State.instance = value; }
 
@@ -32,8 +31,9 @@ public class StarterPackWindow : Behaviour, IOnDialogHide
 
     public void Buy()
     {
-        if (WalletOffers.Buy(SKU))
+        if (FindObjectOfType<Wallet>() is { } wallet)
         {
+            wallet.BuyItem(Wallet.SKU_BEGINNER_PACK);
             FindObjectOfType<StarterPackButton>()?.TurnOff();
         }
 
@@ -66,7 +66,7 @@ public class StarterPackWindow : Behaviour, IOnDialogHide
 
         if (txtPrice is not null)
         {
-            txtPrice.Text = WalletOffers.Price(SKU) ?? string.Empty;
+            txtPrice.Text = Wallet.SkuPrices?.GetValueOrDefault(Wallet.SKU_BEGINNER_PACK) ?? string.Empty;
         }
     }
 

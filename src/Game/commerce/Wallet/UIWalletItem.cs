@@ -41,7 +41,7 @@ public class UIWalletItem : Behaviour
             return;
         }
 
-        if (WalletOffers.Price("sku_money_" + sku.ToString(CultureInfo.InvariantCulture)) is { } price)
+        if (Wallet.SkuPrices?.GetValueOrDefault(Wallet.SKU_MONEY_PREFIX + sku.ToString(CultureInfo.InvariantCulture)) is { } price)
         {
             labelVoice.Text = price;
         }
@@ -56,7 +56,7 @@ public class UIWalletItem : Behaviour
     public void Select()
     {
         Debug.Log("Покупка: " + moneyType + " (" + sku.ToString(CultureInfo.InvariantCulture) + ")");
-        WalletOffers.Buy(sku.ToString(CultureInfo.InvariantCulture));
+        FindObjectOfType<Wallet>()?.BuyItem(sku);
         GameEventDispatcher.GameEvent(ClientEvent.WalletHide);
     }
 
