@@ -8,7 +8,7 @@ public static class OfferTemplates
 {
     public static void Register() => Templates.Register(StarterPackWindow.TEMPLATE_PATH, Window);
 
-    /// <summary>The button under the player's panel on the left, hidden until the server offers the pack.</summary>
+    /// <summary>The button on the left of the garage, below its own buttons, hidden until the server offers the pack.</summary>
     public static void BuildButton(SceneObject parent)
     {
         var corner = UIFactory.AddChild(parent, "StarterPackCorner");
@@ -16,7 +16,7 @@ public static class OfferTemplates
         var panel = Template("StarterPack", AnchorType.TopLeft, 21);
         panel.Transform.Parent!.SetParent(corner.Transform, false);
         var offer = panel.AddComponent<StarterPackButton>();
-        var button = Button(panel, "ButtonStarterPack", string.Empty, 180, 64, 104, -150, UIButtonStyle.Accent, 2);
+        var button = Button(panel, "ButtonStarterPack", string.Empty, 180, 64, 104, -330, UIButtonStyle.Accent, 2);
         UIFactory.AddIcon(button.SceneObject, UISkin.Glow, 90, UISkin.Warning.WithAlpha(0.5f), 1).Transform.LocalPosition = new Vector3(-62f, 0f, 0f);
         Icon(button.SceneObject, UISkin.IconStar, 36, Color.White, -62, 0, 4);
         WindowLook.Localised(Label(button.SceneObject, "Label", "Offer", UISkin.BodySize, Color.White, -34, 12, 4, bold: true), "STARTER_PACK_BUTTON");
