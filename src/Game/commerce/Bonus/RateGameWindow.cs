@@ -89,9 +89,9 @@ public class RateGameWindow : Behaviour
     // the window is a copy of its template: the copy binds its own buttons
     protected override void Awake()
     {
-        CopyBinding.Button(SceneObject, "BtnRate", GoRate);
-        CopyBinding.Button(SceneObject, "BtnNever", DontAsk);
-        CopyBinding.Button(SceneObject, "BtnClose", Hide);
+        WindowButtons.Bind(SceneObject, "BtnRate", GoRate);
+        WindowButtons.Bind(SceneObject, "BtnNever", DontAsk);
+        WindowButtons.Bind(SceneObject, "BtnClose", Hide);
     }
 
     private static Values State => GameState.Current.RateGameWindow;

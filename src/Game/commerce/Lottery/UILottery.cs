@@ -318,15 +318,15 @@ public class UILottery : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        CopyBinding.Button(SceneObject, "ButtonLever1", Lever1);
-        CopyBinding.Button(SceneObject, "ButtonLever2", Lever2);
-        CopyBinding.Button(SceneObject, "ButtonHelp", HelpShow);
-        CopyBinding.Button(SceneObject, "ButtonWinners", ShowWinners);
-        CopyBinding.Click(SceneObject, "Lever1/Hit", Lever1);
-        CopyBinding.Click(SceneObject, "Lever2/Hit", Lever2);
+        WindowButtons.Bind(SceneObject, "ButtonLever1", Lever1);
+        WindowButtons.Bind(SceneObject, "ButtonLever2", Lever2);
+        WindowButtons.Bind(SceneObject, "ButtonHelp", HelpShow);
+        WindowButtons.Bind(SceneObject, "ButtonWinners", ShowWinners);
+        WindowButtons.BindClick(SceneObject, "Lever1/Hit", Lever1);
+        WindowButtons.BindClick(SceneObject, "Lever2/Hit", Lever2);
         if (panelHelp is not null)
         {
-            CopyBinding.Button(panelHelp.SceneObject, "BtnOk", HelpHide);
+            WindowButtons.Bind(panelHelp.SceneObject, "BtnOk", HelpHide);
         }
 
         // the last reel to stop ends the roll

@@ -91,7 +91,7 @@ public class UILotteryWinWindow : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        CopyBinding.Button(SceneObject, "BtnOk", OnButtonCloseClick);
+        WindowButtons.Bind(SceneObject, "BtnOk", OnButtonCloseClick);
     }
 
     protected override void Start()

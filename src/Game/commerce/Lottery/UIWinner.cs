@@ -88,7 +88,7 @@ public class UIWinner : Behaviour
     // rows are copies of one template: each binds its own click
     protected override void Awake()
     {
-        CopyBinding.Click(SceneObject, "Back", SetPopUp);
+        WindowButtons.BindClick(SceneObject, "Back", SetPopUp);
     }
 
 }

@@ -116,7 +116,7 @@ public class UIWinnersWindow : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        CopyBinding.Button(SceneObject, "BtnClose", Hide);
+        WindowButtons.Bind(SceneObject, "BtnClose", Hide);
     }
 
     protected override void Start()

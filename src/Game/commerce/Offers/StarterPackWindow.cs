@@ -52,8 +52,8 @@ public class StarterPackWindow : Behaviour, IOnDialogHide
 
     protected override void Awake()
     {
-        CopyBinding.Button(SceneObject, "BtnBuy", Buy);
-        CopyBinding.Button(SceneObject, "BtnClose", Hide);
+        WindowButtons.Bind(SceneObject, "BtnBuy", Buy);
+        WindowButtons.Bind(SceneObject, "BtnClose", Hide);
     }
 
     protected override void Start()

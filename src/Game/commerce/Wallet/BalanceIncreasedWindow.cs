@@ -33,6 +33,6 @@ public class BalanceIncreasedWindow : Behaviour
     // the window is a copy of its template: the copy binds its own button
     protected override void Awake()
     {
-        CopyBinding.Button(SceneObject, "BtnOk", Hide);
+        WindowButtons.Bind(SceneObject, "BtnOk", Hide);
     }
 }

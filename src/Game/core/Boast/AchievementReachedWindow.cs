@@ -141,7 +141,7 @@ public class AchievementReachedWindow : Behaviour
     // the window is a copy of its template: the copy binds its own close button
     protected override void Awake()
     {
-        CopyBinding.Button(SceneObject, "BtnClose", OnButtonCloseClick);
+        WindowButtons.Bind(SceneObject, "BtnClose", OnButtonCloseClick);
     }
 
     private static Values State => GameState.Current.AchievementReachedWindow;

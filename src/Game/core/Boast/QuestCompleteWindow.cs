@@ -92,7 +92,7 @@ public class QuestCompleteWindow : GameEvent
     protected override void Awake()
     {
         base.Awake();
-        CopyBinding.Button(SceneObject, "BtnClose", OnButtonCloseClick);
+        WindowButtons.Bind(SceneObject, "BtnClose", OnButtonCloseClick);
     }
 
     private static Values State => GameState.Current.QuestCompleteWindow;
