@@ -11,8 +11,6 @@ public class UIComingSoon : GameEvent
     {
         [ClientEvent.WindowPDAShow] = "PDA_COMING_SOON",
         [ClientEvent.WalletShow] = "WALLET_COMING_SOON",
-        [ClientEvent.SoundOptionShow] = "SOUND_OPTIONS_COMING_SOON",
-        [ClientEvent.RadioShow] = "RADIO_COMING_SOON",
     };
 
     /// <summary>The message window with the text of the key under the usual header.</summary>
