@@ -31,12 +31,12 @@ public static class SettingsTemplates
     {
         var root = new SceneObject("SettingsWindow") { Layer = UIRoot.UILayer };
         var window = root.AddComponent<SettingsWindow>();
-        var panel = Window(root, 760, 520, out var tween);
+        var panel = Window(root, 760, 500, out var tween);
         window.panel = tween;
-        WindowLook.Localised(WindowLook.Title(panel, string.Empty, 220f, 600), "SETTINGS_WINDOW_TITLE");
-        Close(panel, 350f, 230f, window, static w => w.Hide());
+        WindowLook.Localised(WindowLook.Title(panel, string.Empty, 200f, 600), "SETTINGS_WINDOW_TITLE");
+        Close(panel, 350f, 210f, window, static w => w.Hide());
 
-        var left = Node(panel, "Switches", -200f, 110f);
+        var left = Node(panel, "Switches", -200f, 100f);
         Caption(left, "SETTINGS_WINDOW_SOUND", 0f);
         (var soundOn, window.buttonSoundOff) = Switch(left, "Sound", 0f);
         UIClickBinding.Bind(soundOn, window, static w => w.SoundOn());
@@ -52,7 +52,7 @@ public static class SettingsTemplates
 
         Profile(panel, window);
 
-        var links = Node(panel, "Links", 0f, -150f);
+        var links = Node(panel, "Links", 0f, -124f);
         Link(links, "ButtonRules", "SETTINGS_WINDOW_RULES", -250f, 0f, window, static w => w.ShowRules());
         Link(links, "ButtonFAQ", "SETTINGS_WINDOW_FAQ", 0f, 0f, window, static w => w.ShowFAQ());
         Link(links, "ButtonPolicy", "SETTINGS_WINDOW_POLICY", 250f, 0f, window, static w => w.ShowPolicy());
@@ -64,8 +64,8 @@ public static class SettingsTemplates
 
     private static void Profile(SceneObject panel, SettingsWindow window)
     {
-        var box = Node(panel, "Profile", 190f, 50f);
-        PanelSprite(box, "Back", 320, 200, 0f, 0f, 2, UISkin.PanelRaised);
+        var box = Node(panel, "Profile", 190f, 36f);
+        PanelSprite(box, "Back", 320, 200, 0f, 0f, 2, Color.White);
         var user = Node(box, "PanelUser", 0f, 0f);
         window.panelUser = user;
         UIFactory.AddRect(Node(user, "AvatarFrame", -100f, 30f), "Frame", 100, 100, UISkin.Line, 3);
@@ -163,7 +163,9 @@ public static class SettingsTemplates
     private static (UIButton On, SceneObject Off) Switch(SceneObject parent, string name, float y)
     {
         var on = Button(parent, "Button" + name + "On", string.Empty, 140, 48, 130f, y, UIButtonStyle.Accent, 6, "SETTINGS_WINDOW_ON");
-        var off = Button(parent, "Button" + name + "Off", string.Empty, 140, 48, 130f, y, UIButtonStyle.Outline, 9, "SETTINGS_WINDOW_OFF");
+        // filled, so that the "on" button under it does not show through
+        var off = Button(parent, "Button" + name + "Off", string.Empty, 140, 48, 130f, y, UIButtonStyle.Plain, 9, "SETTINGS_WINDOW_OFF");
+        off.SceneObject.GetComponentInChildren<UILabel>(true)!.Color = UISkin.TextDim;
         return (on, off.SceneObject);
     }
 

@@ -69,8 +69,7 @@ public partial class SettingsWindow : GameEvent
         SoundSwitches.Restore(buttonSoundOff, buttonMusicOff, MUSIC_OBJECT);
         if (popupLanguages is not null)
         {
-            popupLanguages.Items.Clear();
-            popupLanguages.Items.AddRange(Languages.Select(l => LocaleManager.GetString(l.Key)));
+            FillLanguages();
             popupLanguages.OnChange.Add(OnLanguageSelected);
         }
 
@@ -89,6 +88,8 @@ public partial class SettingsWindow : GameEvent
         SlidingPanel.Show(panel);
         GameEventDispatcher.GameEvent(ClientEvent.FaderShow);
         ShowProfile();
+        // the texts may have come after the window was made
+        FillLanguages();
         if (labelSelectedLanguage is not null)
         {
             labelSelectedLanguage.Text = LocaleManager.GetString(LanguageKey(UILoginLocalization.localization));
@@ -107,6 +108,15 @@ public partial class SettingsWindow : GameEvent
         SlidingPanel.Hide(panel);
         StartRoutine(RestoreVinyl());
         AdsManager.ShowAd(AdsManager.PlacementId.settingsClose, null);
+    }
+
+    private void FillLanguages()
+    {
+        if (popupLanguages is not null)
+        {
+            popupLanguages.Items.Clear();
+            popupLanguages.Items.AddRange(Languages.Select(l => LocaleManager.GetString(l.Key)));
+        }
     }
 
     private static IEnumerator RestoreVinyl()
