@@ -29,6 +29,7 @@ public sealed class GameServers : IAsyncDisposable
         options.Game.DataDirectory = Path.Combine(Application.PersistentDataPath, "server");
         var local = LocalServers.Start(options);
         SigninSettings.Current.ContentServer = local.Content.BaseUrl;
+        ShellSettings.Current.RadioUrl = local.Content.BaseUrl + "/radio/stream.mp3";
         UseSocialNetworks(local.Content.BaseUrl, interactive);
         foreach (var line in local.Describe())
         {

@@ -125,6 +125,9 @@ public static class SettingsTemplates
         var radio = root.AddComponent<UIRadio>();
         var panel = Window(root, 460, 240, out var tween);
         radio.panel = tween;
+        // plays while the panel shows
+        panel.AddComponent<AudioSource>();
+        panel.AddComponent<RadioStream>();
         WindowLook.Localised(WindowLook.Title(panel, string.Empty, 80f, 380), "RADIO_TITLE");
         Close(panel, 200f, 90f, radio, static r => r.Hide());
         Icon(panel, UISkin.RadioDot, 20, UISkin.Accent, -150f, -10f, 6);
