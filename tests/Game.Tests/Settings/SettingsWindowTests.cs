@@ -225,6 +225,10 @@ public sealed class SettingsWindowTests : IDisposable
         Click(Button("ButtonFAQ"));
         Click(Button("ButtonPolicy"));
         Assert.Equal(["https://rules.example/", "https://faq.example/", "https://policy.example/"], opened);
+
+        ShellSettings.Current.MakerSiteUrl = "https://maker.example/";
+        new SceneObject("Privacy").AddComponent<UIPrivacyPolicyBtn>().OnClick();
+        Assert.Equal("https://maker.example/privacy.html", opened[^1]);
     }
 
     [Fact]
