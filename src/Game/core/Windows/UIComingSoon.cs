@@ -10,7 +10,6 @@ public class UIComingSoon : GameEvent
     private static readonly Dictionary<ClientEvent, string> Notices = new()
     {
         [ClientEvent.WindowPDAShow] = "PDA_COMING_SOON",
-        [ClientEvent.WalletShow] = "WALLET_COMING_SOON",
     };
 
     /// <summary>The message window with the text of the key under the usual header.</summary>
