@@ -37,14 +37,7 @@ public static class SettingsTemplates
         Close(panel, 350f, 210f, window, static w => w.Hide());
 
         var left = Node(panel, "Switches", -200f, 100f);
-        Caption(left, "SETTINGS_WINDOW_SOUND", 0f);
-        (var soundOn, window.buttonSoundOff) = Switch(left, "Sound", 0f);
-        UIClickBinding.Bind(soundOn, window, static w => w.SoundOn());
-        UIClickBinding.Bind(window.buttonSoundOff, window, static w => w.SoundOff());
-        Caption(left, "SETTINGS_WINDOW_MUSIC", -64f);
-        (var musicOn, window.buttonMusicOff) = Switch(left, "Music", -64f);
-        UIClickBinding.Bind(musicOn, window, static w => w.MusicOn());
-        UIClickBinding.Bind(window.buttonMusicOff, window, static w => w.MusicOff());
+        (window.buttonSoundOff, window.buttonMusicOff) = SwitchRows(left, window);
         Caption(left, "SETTINGS_WINDOW_LANGUAGE", -128f);
         var languages = UIFactory.AddPopupList(Node(left, "Language", 110f, -128f), "PopupLanguages", [], 180, 8);
         window.popupLanguages = languages;
@@ -107,15 +100,7 @@ public static class SettingsTemplates
         options.panel = tween;
         WindowLook.Localised(WindowLook.Title(panel, string.Empty, 100f, 360), "SOUND_OPTIONS_TITLE");
         Close(panel, 190f, 110f, options, static o => o.Hide());
-        var rows = Node(panel, "Switches", -90f, 10f);
-        Caption(rows, "SETTINGS_WINDOW_SOUND", 0f);
-        (var soundOn, options.buttonSoundOff) = Switch(rows, "Sound", 0f);
-        UIClickBinding.Bind(soundOn, options, static o => o.SoundOn());
-        UIClickBinding.Bind(options.buttonSoundOff, options, static o => o.SoundOff());
-        Caption(rows, "SETTINGS_WINDOW_MUSIC", -64f);
-        (var musicOn, options.buttonMusicOff) = Switch(rows, "Music", -64f);
-        UIClickBinding.Bind(musicOn, options, static o => o.MusicOn());
-        UIClickBinding.Bind(options.buttonMusicOff, options, static o => o.MusicOff());
+        (options.buttonSoundOff, options.buttonMusicOff) = SwitchRows(Node(panel, "Switches", -90f, 10f), options);
         return root;
     }
 
@@ -160,6 +145,21 @@ public static class SettingsTemplates
     {
         var label = Label(parent, "Caption", string.Empty, UISkin.BodySize, UISkin.TextDim, -110f, y, 6);
         label.SceneObject.AddComponent<LocaleLabel>().text = key;
+    }
+
+    /// <summary>The sound and music rows, bound to the panel's switches; gives their "off" buttons.</summary>
+    private static (SceneObject SoundOff, SceneObject MusicOff) SwitchRows<T>(SceneObject rows, T target)
+        where T : Behaviour, ISoundSwitches
+    {
+        Caption(rows, "SETTINGS_WINDOW_SOUND", 0f);
+        var (soundOn, soundOff) = Switch(rows, "Sound", 0f);
+        UIClickBinding.Bind(soundOn, target, static t => t.SoundOn());
+        UIClickBinding.Bind(soundOff, target, static t => t.SoundOff());
+        Caption(rows, "SETTINGS_WINDOW_MUSIC", -64f);
+        var (musicOn, musicOff) = Switch(rows, "Music", -64f);
+        UIClickBinding.Bind(musicOn, target, static t => t.MusicOn());
+        UIClickBinding.Bind(musicOff, target, static t => t.MusicOff());
+        return (soundOff, musicOff);
     }
 
     /// <summary>A switch: the "on" button, and over it the "off" button that shows while the switch is off.</summary>

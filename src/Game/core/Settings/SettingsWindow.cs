@@ -11,7 +11,7 @@ namespace Velkor.Ravenbolt;
 /// help, policy and community pages, the signed-in profile and the logout. The ads read
 /// <see cref="shown"/> so that none covers it.
 /// </summary>
-public partial class SettingsWindow : GameEvent
+public partial class SettingsWindow : GameEvent, ISoundSwitches
 {
     public const string MUSIC_OBJECT = "AmbientSound";
 
@@ -86,7 +86,6 @@ public partial class SettingsWindow : GameEvent
         mFullyShown = false;
         shown = true;
         SlidingPanel.Show(panel);
-        GameEventDispatcher.GameEvent(ClientEvent.FaderShow);
         ShowProfile();
         // the texts may have come after the window was made
         FillLanguages();
@@ -104,7 +103,6 @@ public partial class SettingsWindow : GameEvent
     {
         shown = false;
         mFullyShown = false;
-        GameEventDispatcher.GameEvent(ClientEvent.FaderHide);
         SlidingPanel.Hide(panel);
         StartRoutine(RestoreVinyl());
         AdsManager.ShowAd(AdsManager.PlacementId.settingsClose, null);

@@ -1,24 +1,26 @@
 using Engine;
 
-/// <summary>A window panel that slides in by its position tween, fading and growing with it, and goes inactive once slid out.</summary>
+/// <summary>A window panel over the shared fader that slides in by its position tween, fading and growing with it, and goes inactive once slid out.</summary>
 public static class SlidingPanel
 {
-    public static void Show(TweenPosition? panel)
+    /// <summary>Shows the panel, then the fader with its arguments (an action there closes on a click beside the panel).</summary>
+    public static void Show(TweenPosition? panel, object[]? faderArgs = null)
     {
-        if (panel is null)
+        if (panel is not null)
         {
-            return;
+            panel.SceneObject.SetActive(true);
+            foreach (var tween in panel.SceneObject.GetComponents<UITweener>())
+            {
+                tween.PlayForward();
+            }
         }
 
-        panel.SceneObject.SetActive(true);
-        foreach (var tween in panel.SceneObject.GetComponents<UITweener>())
-        {
-            tween.PlayForward();
-        }
+        GameEventDispatcher.GameEvent(ClientEvent.FaderShow, faderArgs);
     }
 
     public static void Hide(TweenPosition? panel)
     {
+        GameEventDispatcher.GameEvent(ClientEvent.FaderHide);
         if (panel is null || !panel.SceneObject.ActiveSelf)
         {
             return;

@@ -14,8 +14,7 @@ public class UIRadio : GameEvent
         if (eName == ClientEvent.RadioShow)
         {
             show = true;
-            SlidingPanel.Show(panel);
-            GameEventDispatcher.GameEvent(ClientEvent.FaderShow, [(Action)Hide]);
+            SlidingPanel.Show(panel, [(Action)Hide]);
         }
         else if (eName == ClientEvent.RadioHide)
         {
@@ -26,7 +25,6 @@ public class UIRadio : GameEvent
     public void Hide()
     {
         show = false;
-        GameEventDispatcher.GameEvent(ClientEvent.FaderHide);
         SlidingPanel.Hide(panel);
     }
 

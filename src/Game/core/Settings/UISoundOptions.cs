@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>The small sound panel: the sound and music switches only, over the race.</summary>
-public class UISoundOptions : GameEvent
+public class UISoundOptions : GameEvent, ISoundSwitches
 {
     public const string MUSIC_OBJECT = "Music";
 
@@ -19,7 +19,6 @@ public class UISoundOptions : GameEvent
         {
             show = true;
             SlidingPanel.Show(panel);
-            GameEventDispatcher.GameEvent(ClientEvent.FaderShow);
         }
         else if (eName == ClientEvent.SoundOptionHide)
         {
@@ -30,7 +29,6 @@ public class UISoundOptions : GameEvent
     public void Hide()
     {
         show = false;
-        GameEventDispatcher.GameEvent(ClientEvent.FaderHide);
         SlidingPanel.Hide(panel);
     }
 
