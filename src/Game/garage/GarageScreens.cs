@@ -105,6 +105,7 @@ public static class GarageScreens
         {
             ShopWindowTemplates.Build(center);
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
+            SettingsTemplates.Build(center);
         }
 
         VinylEditorTemplate.Build(main);
