@@ -1,7 +1,7 @@
 namespace Velkor.Quill;
 
 /// <summary>The zlib stream checksum (RFC 1950).</summary>
-internal static class Adler32
+public static class Adler32
 {
     private const uint Modulus = 65521;
 
