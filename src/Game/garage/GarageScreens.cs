@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Chat, GarageSceneType.Lottery];
 
     public static void Register()
     {
@@ -29,6 +29,7 @@ public static class GarageScreens
         PartsShopTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
         UIPartyTemplate.Register();
+        UIStylingTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -99,6 +100,7 @@ public static class GarageScreens
         {
             ShopWindowTemplates.Build(center);
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
+            Templates.Instantiate(UIStylingTemplate.WINDOW, center);
         }
 
         VinylEditorTemplate.Build(main);
@@ -111,6 +113,7 @@ public static class GarageScreens
         GarageSceneType.CarUnder => [TuningTemplates.UNDERHOOD],
         GarageSceneType.CarShop => [CarShopTemplates.LIST, CarShopTemplates.INFO, CarShopTemplates.LOCK],
         GarageSceneType.PartsShop => [PartsShopTemplates.SHOP],
+        GarageSceneType.Styling => [UIStylingTemplate.PANEL],
         _ => [],
     };
 
@@ -125,7 +128,7 @@ public static class GarageScreens
     private static SceneObject ViewButton()
     {
         var panel = Template("ViewRotate", AnchorType.Right, 20);
-        var view = panel.AddComponent<GarageViewButton>();
+        var view = panel.AddComponent<UIRotatePanel>();
         view.button = Button(panel, "ButtonRotate", string.Empty, 64, 64, -52, 0, UIButtonStyle.Outline, 2);
         Icon(view.button.SceneObject, UISkin.ArrowRight, 32, UISkin.Text, 0, 0, 4);
         return panel.Transform.Parent!.SceneObject;
@@ -144,12 +147,6 @@ public static class GarageScreens
         var noteKey = note.SceneObject.AddComponent<LocaleLabel>();
         noteKey.text = "SCREEN_COMING_SOON";
         noteKey.ignoreMissingStrings = true;
-        if (type == GarageSceneType.Styling)
-        {
-            // until the styling panel comes, its notice leads to the vinyl editor
-            var vinyls = Button(panel, "ButtonVinyls", "Vinyls", 220, 48, 0, -26, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
-            vinyls.OnClickList.Add(VinylScreen.Open);
-        }
 
         return panel.Transform.Parent!.SceneObject;
     }
