@@ -84,6 +84,7 @@ public sealed class GarageWindowTests : IAsyncLifetime
         var under = _game.Capture("garage-under");
         Assert.True(Painted(under, 150, 500) > 2000, "no engine bay under the hood");
 
+        StylingWalk.Run(_game);
         VinylEditorWalk.Run(_game, _window, _output);
     }
 }

@@ -3,17 +3,17 @@ using Engine;
 using static GarageBarsLayout;
 
 /// <summary>
-/// The styling screen along the bottom of the garage: the three list buttons over a carousel that
-/// runs the width of the screen, and the buy window that waits over every screen.
+/// The styling screen over the garage door, clear of the car: the three list buttons down the left
+/// beside a carousel that runs the width of the screen, and the buy window that waits over every screen.
 /// </summary>
 public static class UIStylingTemplate
 {
     public const string PANEL = "UI/_Panels/Styling";
     public const string WINDOW = "UI/_Panels/StylingWindow";
-    public const int CELL = 180;
+    public const int CELL = 170;
     private const int CarouselWidth = 1280;
-    private const int CarouselHeight = 230;
-    private const int ItemHeight = 214;
+    private const int CarouselHeight = 180;
+    private const int ItemHeight = 172;
     private const int WindowDepth = 110;
 
     public static void Register()
@@ -24,14 +24,14 @@ public static class UIStylingTemplate
 
     private static SceneObject Panel()
     {
-        var panel = CarShopTemplates.Screen("Styling", AnchorType.Bottom, 16, 0f, 214f);
+        var panel = CarShopTemplates.Screen("Styling", AnchorType.Top, 16, 0f, -216f);
         var styling = panel.AddComponent<UIStyling>();
         styling.panel = panel.GetComponent<UIPanel>();
-        Button(panel, "BtnPaints", "STYLING_PAINTS", 180, 46, -200, 150, UIButtonStyle.Outline, 4, "STYLING_PAINTS");
+        Button(panel, "BtnPaints", "STYLING_PAINTS", 150, 44, -550, 56, UIButtonStyle.Outline, 4, "STYLING_PAINTS");
         UIClickBinding.Bind(panel.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == "BtnPaints"), styling, static s => s.Paints());
-        Button(panel, "BtnDisks", "STYLING_DISKS", 180, 46, 0, 150, UIButtonStyle.Outline, 4, "STYLING_DISKS");
+        Button(panel, "BtnDisks", "STYLING_DISKS", 150, 44, -550, 0, UIButtonStyle.Outline, 4, "STYLING_DISKS");
         UIClickBinding.Bind(panel.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == "BtnDisks"), styling, static s => s.Disks());
-        Button(panel, "BtnVinyls", "STYLING_VINYLS", 180, 46, 200, 150, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
+        Button(panel, "BtnVinyls", "STYLING_VINYLS", 150, 44, -550, -56, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
         UIClickBinding.Bind(panel.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == "BtnVinyls"), styling, static s => s.Vinyls());
 
         var view = UIFactory.AddScrollView(panel, "Scroll", CarouselWidth, CarouselHeight, UIScrollMovement.Horizontal, 17);
@@ -59,19 +59,19 @@ public static class UIStylingTemplate
         item.scale = scale.Transform;
         PanelSprite(scale, "Back", CELL - 12, ItemHeight, 0, 0, 0, UISkin.PanelColor.WithAlpha(0.94f));
         var picture = UIFactory.AddChild(scale, "Picture").AddComponent<UITexture>();
-        picture.SetDimensions(128, 128);
-        picture.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
+        picture.SetDimensions(92, 92);
+        picture.Transform.LocalPosition = new Vector3(0f, 34f, 0f);
         picture.Depth = 2;
         item.sprite = picture;
-        item.labelName = Label(scale, "Name", string.Empty, UISkin.SmallSize, UISkin.Text, 0, -46, 3, UIPivot.Center, bold: true);
+        item.labelName = Label(scale, "Name", string.Empty, UISkin.SmallSize, UISkin.Text, 0, -20, 3, UIPivot.Center, bold: true);
         item.labelName.SetDimensions(CELL - 24, 24);
         item.labelName.Overflow = UILabelOverflow.ShrinkContent;
-        item.labelPrice = Label(scale, "Price", string.Empty, UISkin.SmallSize, UISkin.SoftCurrency, 0, -70, 3, UIPivot.Center);
-        var buy = Node(scale, "Buy", 0, -100);
+        item.labelPrice = Label(scale, "Price", string.Empty, UISkin.SmallSize, UISkin.SoftCurrency, 0, -40, 3, UIPivot.Center);
+        var buy = Node(scale, "Buy", 0, -70);
         buy.AddComponent<UIPanel>().Depth = 19;
-        item.button = Button(buy, "BtnBuy", "STYLING_BUY", CELL - 40, 36, 0, 0, UIButtonStyle.Accent, 2, "STYLING_BUY");
+        item.button = Button(buy, "BtnBuy", "STYLING_BUY", CELL - 40, 28, 0, 0, UIButtonStyle.Accent, 2, "STYLING_BUY");
         UIClickBinding.Bind(item.button, item, static i => i.Select());
-        var owned = Node(scale, "Bought", 0, -100);
+        var owned = Node(scale, "Bought", 0, -70);
         Icon(owned, UISkin.CheckMark, 24, UISkin.SoftCurrency, -44, 0, 3);
         WindowLook.Localised(Label(owned, "Label", string.Empty, UISkin.SmallSize, UISkin.SoftCurrency, 10, 0, 3, UIPivot.Center, bold: true), "STYLING_OWNED");
         item.bought = owned;
