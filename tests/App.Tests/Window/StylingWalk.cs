@@ -25,10 +25,22 @@ internal static class StylingWalk
             game.Capture("styling-" + list);
             var next = styling.items[2];
             styling.Centre(next);
-            game.Pump(() => next.button!.IsEnabled, "the " + list + " carousel to rest", 40);
+            game.Pump(() => next.button!.IsEnabled && Previewed(list, next.ViewID), "the " + list + " carousel to rest on an item the car shows", 90);
             game.Capture("styling-" + list + "-centred");
         }
+
+        var item = Styling()!.items[2];
+        item.Select();
+        var window = EngineObject.FindObjectOfType<UIStylingWindow>()!;
+        game.Pump(() => window.spriteIcon!.SceneObject.ActiveSelf && window.panel!.Alpha > 0.99f, "the buy window with its picture", 30);
+        Assert.Equal(item.shopItem!.name, window.labelTitle!.Text);
+        game.Capture("styling-buy-window");
+        window.Hide();
+        game.Pump(() => window.panel!.Alpha < 0.01f, "the buy window to close");
     }
+
+    private static bool Previewed(string list, int id) =>
+        EngineObject.FindObjectsOfType<GarageScene>().Any(v => v.IsAlive && v.sceneType == GarageSceneType.Styling && (list == "disks" ? v.wheelID : v.colorID) == id);
 
     private static UIStyling? Styling() => EngineObject.FindObjectsOfType<UIStyling>().FirstOrDefault(s => s.IsAlive && s.SceneObject.ActiveInHierarchy);
 }

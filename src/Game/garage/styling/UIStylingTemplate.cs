@@ -88,7 +88,7 @@ public static class UIStylingTemplate
         window.labelTitle = WindowLook.Title(panel.SceneObject, string.Empty, 180f, 540);
         var icon = UIFactory.AddChild(panel.SceneObject, "Icon").AddComponent<UITexture>();
         icon.SetDimensions(200, 200);
-        icon.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
+        icon.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
         icon.Depth = 4;
         window.spriteIcon = icon;
         window.labelMessage = WindowLook.Body(panel.SceneObject, -90f, 520, 50);
