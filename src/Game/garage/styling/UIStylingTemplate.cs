@@ -27,11 +27,13 @@ public static class UIStylingTemplate
         var panel = CarShopTemplates.Screen("Styling", AnchorType.Top, 16, 0f, -216f);
         var styling = panel.AddComponent<UIStyling>();
         styling.panel = panel.GetComponent<UIPanel>();
-        Button(panel, "BtnPaints", "STYLING_PAINTS", 150, 44, -550, 56, UIButtonStyle.Outline, 4, "STYLING_PAINTS");
+        // above the carousel: items far from the centre are faded out but still under the pointer
+        var tabs = UIFactory.AddPanel(panel, "Tabs", 20).SceneObject;
+        Button(tabs, "BtnPaints", "STYLING_PAINTS", 150, 44, -550, 56, UIButtonStyle.Outline, 4, "STYLING_PAINTS");
         UIClickBinding.Bind(panel.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == "BtnPaints"), styling, static s => s.Paints());
-        Button(panel, "BtnDisks", "STYLING_DISKS", 150, 44, -550, 0, UIButtonStyle.Outline, 4, "STYLING_DISKS");
+        Button(tabs, "BtnDisks", "STYLING_DISKS", 150, 44, -550, 0, UIButtonStyle.Outline, 4, "STYLING_DISKS");
         UIClickBinding.Bind(panel.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == "BtnDisks"), styling, static s => s.Disks());
-        Button(panel, "BtnVinyls", "STYLING_VINYLS", 150, 44, -550, -56, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
+        Button(tabs, "BtnVinyls", "STYLING_VINYLS", 150, 44, -550, -56, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
         UIClickBinding.Bind(panel.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == "BtnVinyls"), styling, static s => s.Vinyls());
 
         var view = UIFactory.AddScrollView(panel, "Scroll", CarouselWidth, CarouselHeight, UIScrollMovement.Horizontal, 17);
