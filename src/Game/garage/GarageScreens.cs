@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Chat, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Chat];
 
     public static void Register()
     {
@@ -28,6 +28,7 @@ public static class GarageScreens
         UserCarsTemplates.Register();
         PartsShopTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
+        LotteryTemplates.Register();
         UIPartyTemplate.Register();
         UIStylingTemplate.Register();
         foreach (var screen in Waiting)
@@ -77,6 +78,11 @@ public static class GarageScreens
             if (CarViews.Contains(type))
             {
                 Add(screen, VIEW_BUTTON);
+            }
+
+            if (type == GarageSceneType.Lottery)
+            {
+                Add(screen, LotteryTemplates.LOTTERY);
             }
 
             if (Waiting.Contains(type))
@@ -147,7 +153,6 @@ public static class GarageScreens
         var noteKey = note.SceneObject.AddComponent<LocaleLabel>();
         noteKey.text = "SCREEN_COMING_SOON";
         noteKey.ignoreMissingStrings = true;
-
         return panel.Transform.Parent!.SceneObject;
     }
 }
