@@ -120,6 +120,11 @@ public sealed class GameState
     internal VinylChooseWindow.Values VinylChooseWindow { get; } = new();
     internal VinylPalette.Values VinylPalette { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
+
+    // the garage's styling screen
+    internal UIStyling.Values UIStyling { get; } = new();
+    internal UIStylingWindow.Values UIStylingWindow { get; } = new();
+
     internal ZRTools.Values ZRTools { get; } = new();
 
     // rewards: the rate prompt, the offers and the wallet
