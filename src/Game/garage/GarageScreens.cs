@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Lottery];
 
     public static void Register()
     {
@@ -29,6 +29,7 @@ public static class GarageScreens
         PartsShopTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
         UIPartyTemplate.Register();
+        UIChatTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -91,6 +92,11 @@ public static class GarageScreens
             if (type == GarageSceneType.Party)
             {
                 Add(screen, UIPartyTemplate.PATH);
+            }
+
+            if (type == GarageSceneType.Chat)
+            {
+                Add(screen, UIChatTemplate.PATH);
             }
         }
 
