@@ -241,6 +241,12 @@ public partial class UIChat
         }
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        IsShown = false;
+    }
+
     protected override void Update()
     {
         if (tempMsgs.Count > 0)
