@@ -44,6 +44,16 @@ public sealed class UIChatTests : IDisposable
 
     private List<string> Texts => mChat.items.Select(r => r.labelMessage!.Text).ToList();
 
+    [Fact]
+    public void The_copy_controls_call_the_copy_and_not_the_template()
+    {
+        var send = mChat.SceneObject.GetComponentsInChildren<UIButton>(true).Single(b => b.SceneObject.Name == "ButtonSend");
+        Assert.Same(mChat, send.OnClickList.Single().Target);
+        Assert.Same(mChat, mChat.input!.OnSubmit.Single().Target);
+        var mute = mChat.SceneObject.GetComponentInChildren<UIMuteWindow>(true)!;
+        Assert.Same(mute, mute.SceneObject.GetComponentsInChildren<UIButton>(true).Single(b => b.SceneObject.Name == "ButtonYes").OnClickList.Single().Target);
+    }
+
     [Theory]
     [InlineData(true, true, 2, ChatRowKind.Moder)]
     [InlineData(false, true, 2, ChatRowKind.King)]

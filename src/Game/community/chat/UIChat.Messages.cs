@@ -276,19 +276,18 @@ public partial class UIChat
         sliderDown = false;
     }
 
-    private static void ScrollToEnd(UIScrollView view)
+    // the rows stand in grid cells from the top of the list: the end is as far down as they reach past the view
+    private void ScrollToEnd(UIScrollView view)
     {
-        view.ResetPosition();
         if (view.Panel is not { } clip)
         {
             return;
         }
 
-        var bounds = view.Bounds;
-        var rect = clip.LocalClipRect;
-        if (bounds.Height > rect.Height)
-        {
-            view.MoveRelative(new System.Numerics.Vector3(0f, rect.Y - bounds.Y, 0f));
-        }
+        mListTop ??= view.Transform.LocalPosition.Y;
+        var cell = Grid?.CellHeight ?? 0f;
+        var overflow = Math.Max(0f, (items.Count * cell) - clip.LocalClipRect.Height);
+        view.CurrentMomentum = System.Numerics.Vector3.Zero;
+        view.MoveRelative(new System.Numerics.Vector3(0f, mListTop.Value + overflow - view.Transform.LocalPosition.Y, 0f));
     }
 }

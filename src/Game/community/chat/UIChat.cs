@@ -37,6 +37,7 @@ public partial class UIChat : GameEvent
     public UIGrid? mGrid;
 
     private readonly List<float> mHeldSince = [];
+    private float? mListTop;
 
     public static bool playerModer { get => State.playerModer; set => State.playerModer = value; }
 
@@ -179,6 +180,24 @@ public partial class UIChat : GameEvent
     {
         yield return null;
         Grid?.Reposition();
+    }
+
+    // a copy of the template calls its own component, not the template's
+    protected override void Awake()
+    {
+        base.Awake();
+        WindowButtons.Bind(SceneObject, "ButtonRoom0", SelectGroup0);
+        WindowButtons.Bind(SceneObject, "ButtonRoom1", SelectGroup1);
+        WindowButtons.Bind(SceneObject, "ButtonClanRoom", SelectGroupClan);
+        WindowButtons.Bind(SceneObject, "ButtonSend", Submit);
+        input?.OnSubmit.Clear();
+        input?.OnSubmit.Add(Submit);
+        chatSlider?.OnChange.Clear();
+        chatSlider?.OnChange.Add(SlideChanged);
+        if (Grid is { } grid)
+        {
+            grid.OnReposition = () => sliderDown = true;
+        }
     }
 
     private static int PlayerLevel => Player.Data?.level ?? 0;

@@ -38,10 +38,7 @@ public class UIChatMessageItem : Behaviour
             // other players write this text: it is shown as written, never read as markup
             labelMessage.SupportEncoding = false;
             labelMessage.Text = message.text ?? string.Empty;
-            if (bubble is not null)
-            {
-                bubble.Width = (int)labelMessage.PrintedSize.X + BUBBLE_PADDING;
-            }
+            FitBubble();
         }
 
         ShowAvatar(sender.avatar ?? sender.networkInfo.avatar);
@@ -117,6 +114,21 @@ public class UIChatMessageItem : Behaviour
         if (avatar is not null)
         {
             WindowButtons.Bind(avatar.SceneObject.GetComponent<UIButton>(), SetPopUp);
+        }
+    }
+
+    // the text is laid out when drawn: the bubble follows its width once it is known
+    protected override void LateUpdate() => FitBubble();
+
+    private void FitBubble()
+    {
+        if (bubble is not null && labelMessage is not null)
+        {
+            var width = (int)labelMessage.PrintedSize.X + BUBBLE_PADDING;
+            if (bubble.Width != width)
+            {
+                bubble.Width = width;
+            }
         }
     }
 

@@ -42,21 +42,19 @@ public static class UIChatTemplate
         grid.Arrangement = UIGridArrangement.Vertical;
         grid.CellWidth = RowWidth;
         grid.CellHeight = RowHeight;
-        grid.OnReposition = () => chat.sliderDown = true;
         chat.rootList = rows;
         chat.mGrid = grid;
 
         var templates = Node(go, "Templates", 0f, 0f);
-        chat.itemBoy = Row(templates, list, "ItemBoy", UISkin.PanelRaised, UISkin.Text);
-        chat.itemGirl = Row(templates, list, "ItemGirl", Color.Hex("3A2838"), Color.Hex("FF8FC8"));
-        chat.itemKing = Row(templates, list, "ItemKing", Color.Hex("3A3322"), RaceMapTemplate.Gold);
-        chat.itemModer = Row(templates, list, "ItemModer", Color.Hex("223A2A"), UISkin.SoftCurrency);
+        chat.itemBoy = Row(templates, list, "ItemBoy", Color.Hex("323C4C"), UISkin.Text);
+        chat.itemGirl = Row(templates, list, "ItemGirl", Color.Hex("4E3049"), Color.Hex("FF8FC8"));
+        chat.itemKing = Row(templates, list, "ItemKing", Color.Hex("4C4226"), RaceMapTemplate.Gold);
+        chat.itemModer = Row(templates, list, "ItemModer", Color.Hex("28493A"), UISkin.SoftCurrency);
         templates.SetActive(false);
 
         var slider = UIFactory.AddSlider(go, "Slider", 120, 18);
         slider.SceneObject.SetActive(false);
         slider.Value = 1f;
-        slider.OnChange.Add(chat.SlideChanged);
         chat.chatSlider = slider;
 
         InputLine(go, chat);
@@ -69,11 +67,9 @@ public static class UIChatTemplate
         var x = ListX - (RowWidth / 2f) - 130f;
         PanelSprite(go, "TabsBack", 200, 250, x, 90f, 1, UISkin.PanelColor);
         WindowLook.Localised(Label(go, "Title", LocaleManager.GetString("CHAT_TITLE"), UISkin.HeadSize, UISkin.Text, x, 186f, 3, UIPivot.Center, bold: true), "CHAT_TITLE");
-        Button(go, "ButtonRoom0", "Room 1", 170, 48, x, 130f, UIButtonStyle.Outline, 3, "CHAT_ROOM_0").OnClickList.Add(chat.SelectGroup0);
-        Button(go, "ButtonRoom1", "Room 2", 170, 48, x, 72f, UIButtonStyle.Outline, 3, "CHAT_ROOM_1").OnClickList.Add(chat.SelectGroup1);
-        var clan = Button(go, "ButtonClanRoom", "Clan", 170, 48, x, 14f, UIButtonStyle.Outline, 3, "CHAT_ROOM_CLAN");
-        clan.OnClickList.Add(chat.SelectGroupClan);
-        chat.buttonClanRoom = clan;
+        Button(go, "ButtonRoom0", "Room 1", 170, 48, x, 130f, UIButtonStyle.Outline, 3, "CHAT_ROOM_0");
+        Button(go, "ButtonRoom1", "Room 2", 170, 48, x, 72f, UIButtonStyle.Outline, 3, "CHAT_ROOM_1");
+        chat.buttonClanRoom = Button(go, "ButtonClanRoom", "Clan", 170, 48, x, 14f, UIButtonStyle.Outline, 3, "CHAT_ROOM_CLAN");
     }
 
     private static void InputLine(SceneObject go, UIChat chat)
@@ -82,7 +78,6 @@ public static class UIChatTemplate
         var input = UIFactory.AddInput(go, "Input", RowWidth - 150, 48, string.Empty, 4);
         input.Transform.LocalPosition = new Vector3(ListX - 75f, y, 0f);
         input.CharacterLimit = 200;
-        input.OnSubmit.Add(chat.Submit);
         chat.input = input;
         chat.labelInput = input.Label;
         var mute = Label(go, "LabelMute", string.Empty, UISkin.BodySize, UISkin.Error, ListX - 75f, y, 6, UIPivot.Center);
@@ -91,7 +86,7 @@ public static class UIChatTemplate
         mute.SetDimensions(RowWidth - 170, 44);
         mute.SceneObject.SetActive(false);
         chat.labelMute = mute;
-        Button(go, "ButtonSend", "Send", 130, 48, ListX + (RowWidth / 2f) - 65f, y, UIButtonStyle.Accent, 4, "CHAT_SEND").OnClickList.Add(chat.Submit);
+        Button(go, "ButtonSend", "Send", 130, 48, ListX + (RowWidth / 2f) - 65f, y, UIButtonStyle.Accent, 4, "CHAT_SEND");
     }
 
     private static UIChatMessageItem Row(SceneObject parent, UIScrollView list, string name, Color bubbleColour, Color nameColour)
@@ -105,9 +100,8 @@ public static class UIChatTemplate
         var label = Label(back, "LabelName", string.Empty, UISkin.SmallSize, nameColour, left + 76f, 20f, 4, bold: true);
         label.SupportEncoding = false;
         item.labelName = label;
-        var bubble = PanelSprite(back, "Bubble", 200, 36, left + 72f, -10f, 3, bubbleColour);
+        var bubble = PanelSprite(back, "Bubble", 200, 36, left + 70f, -10f, 3, bubbleColour);
         bubble.Pivot = UIPivot.Left;
-        bubble.Transform.LocalPosition = new Vector3(left + 70f, -10f, 0f);
         item.bubble = bubble;
         var text = Label(back, "LabelMessage", string.Empty, UISkin.BodySize, UISkin.Text, left + 82f, -10f, 5);
         text.SupportEncoding = false;

@@ -26,7 +26,19 @@ public class UIMuteWindow : GameEvent
         mute.labelMessage = reason;
         WindowLook.Button(go, "ButtonYes", "CHAT_MUTE_YES", -100f, -90f, 170, UIButtonStyle.Accent, mute.Yes);
         WindowLook.Button(go, "ButtonNo", "BTN_MSG_WINDOW_CANCEL", 100f, -90f, 170, UIButtonStyle.Outline, mute.No);
+        mute.panel.Alpha = 0f;
         return mute;
+    }
+
+    // a copy of the template calls its own component, not the template's
+    protected override void Awake()
+    {
+        base.Awake();
+        if (panel is not null)
+        {
+            WindowButtons.Bind(panel.SceneObject, "ButtonYes", Yes);
+            WindowButtons.Bind(panel.SceneObject, "ButtonNo", No);
+        }
     }
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
