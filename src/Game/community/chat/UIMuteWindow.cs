@@ -6,6 +6,9 @@ using Velkor.Utils;
 /// <summary>The moderator's confirmation before a writer is muted, with the reason the moderator enters.</summary>
 public class UIMuteWindow : GameEvent
 {
+    /// <summary>Above the modal fader, as every template window.</summary>
+    public const int WINDOW_DEPTH = 110;
+
     public UIPanel? panel;
     public UIInput? labelMessage;
     public UITexture? avatar;
@@ -14,7 +17,7 @@ public class UIMuteWindow : GameEvent
     /// <summary>The window, built into the chat screen above its rows.</summary>
     public static UIMuteWindow Build(SceneObject parent)
     {
-        var window = WindowLook.Window(parent, "MuteWindow", 460, 300, 40);
+        var window = WindowLook.Window(parent, "MuteWindow", 460, 300, WINDOW_DEPTH);
         var mute = parent.AddComponent<UIMuteWindow>();
         mute.panel = window;
         var go = window.SceneObject;
@@ -68,6 +71,11 @@ public class UIMuteWindow : GameEvent
         }
 
         GameEventDispatcher.GameEvent(ClientEvent.FaderShow);
+        if (labelMessage is not null)
+        {
+            labelMessage.DefaultText = LocaleManager.GetString("CHAT_MUTE_REASON");
+            labelMessage.SetValue(string.Empty, false);
+        }
         if (avatar is not null && networkInfo?.avatar is { } texture)
         {
             avatar.MainTexture = texture;
