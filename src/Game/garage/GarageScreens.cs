@@ -30,6 +30,7 @@ public static class GarageScreens
         Templates.Register(VIEW_BUTTON, ViewButton);
         UIPartyTemplate.Register();
         UIChatTemplate.Register();
+        UIFriendListTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -105,6 +106,11 @@ public static class GarageScreens
         {
             ShopWindowTemplates.Build(center);
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
+        }
+
+        if (main.GetComponent<Root>()?.rootLeft is { } left)
+        {
+            Templates.Instantiate(UIFriendListTemplate.PATH, left);
         }
 
         VinylEditorTemplate.Build(main);
