@@ -19,6 +19,7 @@ public partial class UIFriendList
         var users = new List<DC_User?> { null };
         users.AddRange(Ordered(friends).Where(u => u.id != own));
         mUsers = users;
+        var dataRows = users.Count;
         if (rootFriends is null || scrollPoolItem is null)
         {
             return;
@@ -48,7 +49,7 @@ public partial class UIFriendList
         if (poolController is not null)
         {
             // the invite row scrolls with the friends: without it the last friend could never come into view
-            poolController.dataItemsCount = users.Count;
+            poolController.dataItemsCount = dataRows;
             poolController.scrollView?.ResetPosition();
         }
 
