@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling];
 
     public static void Register()
     {
@@ -28,6 +28,7 @@ public static class GarageScreens
         UserCarsTemplates.Register();
         PartsShopTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
+        LotteryTemplates.Register();
         UIPartyTemplate.Register();
         UIChatTemplate.Register();
         UIFriendListTemplate.Register();
@@ -78,6 +79,11 @@ public static class GarageScreens
             if (CarViews.Contains(type))
             {
                 Add(screen, VIEW_BUTTON);
+            }
+
+            if (type == GarageSceneType.Lottery)
+            {
+                Add(screen, LotteryTemplates.LOTTERY);
             }
 
             if (Waiting.Contains(type))
