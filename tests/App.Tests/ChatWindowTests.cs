@@ -24,7 +24,7 @@ public sealed class ChatWindowTests : IAsyncLifetime
     }
 
     [WindowFact]
-    public void The_chat_shows_a_history_a_muted_writer_and_the_mute_window()
+    public void The_chat_shows_a_history_a_muted_writer_and_the_mute_window_and_the_garage_a_bar_of_ten_friends()
     {
         _game.Start();
         _game.Pump(() => ListGUI.curScene == GarageSceneType.CarFront && Player.UserInfo is not null && SignedInGarage.FadesDone(), "the garage");
@@ -56,5 +56,27 @@ public sealed class ChatWindowTests : IAsyncLifetime
         _game.Pump(() => UIChat.playerMuted, "the own mute", 40);
         _game.Capture("chat-muted");
         Assert.Equal("Muted for an hour: spam", EngineObject.FindObjectOfType<UIChat>()!.labelMute!.Text);
+
+        // back in the garage, ten friends who play fill the bar at the left edge
+        GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarFront]);
+        _game.Pump(() => ListGUI.curScene == GarageSceneType.CarFront && SignedInGarage.FadesDone(), "the garage again");
+        string[] names = ["Anna Sokolova", "Ivan Petrov", "Marta Lind", "Oleg Brandt", "Konstantinopol Li", "Vera Holm", "Pavel Orlov", "Nina Berg", "Egor Vasko", "Lena Frost"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var friend = User.GetUser("f" + i, "AN", false);
+            friend.friend = friend.friendApp = true;
+            friend.userInfo = new DC_UserInfo { reputation = 4000 * (10 - i) };
+            friend.networkInfo.online = i % 3 != 2;
+            friend.networkInfo.first_name = names[i].Split(' ')[0];
+            friend.networkInfo.last_name = names[i].Split(' ')[1];
+        }
+
+        var bar = EngineObject.FindObjectOfType<UIFriendList>()!;
+        bar.UpdateList();
+        bar.Show();
+        _game.Pump(() => bar.shown, "the friends bar", 40);
+        _game.Capture("friends-bar");
+
+        Assert.Equal(11, bar.poolController!.dataItemsCount);
     }
 }

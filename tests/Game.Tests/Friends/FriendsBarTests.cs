@@ -93,18 +93,31 @@ public sealed class FriendsBarTests : IDisposable
         Assert.Equal(UIFriendList.SHOW_SECONDS, bar.timer);
     }
 
-    [Fact]
-    public void Ten_friends_fill_seven_rows_under_the_invite_row_and_all_of_them_can_scroll_into_view()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ten_friends_fill_seven_rows_under_the_invite_row_and_all_of_them_can_scroll_into_view(bool later)
     {
+        var bar = later ? Bar() : null;
         for (var i = 0; i < 10; i++)
         {
             Friend("f" + i, 10 - i, online: true);
         }
 
-        var bar = Bar();
+        if (bar is null)
+        {
+            bar = Bar();
+        }
+        else
+        {
+            bar.UpdateList();
+            mHost.Step(3);
+        }
+
         Assert.False(bar.FirstUpdate);
         Assert.Equal(["invite", "f0", "f1", "f2", "f3", "f4", "f5", "f6"], Rows(bar).Select(Shown));
         Assert.Equal(11, bar.poolController!.dataItemsCount);
+        Assert.Equal(7, Rows(bar).Skip(1).Select(r => r.mButtonFriend!.labelLevel!.Text).Distinct().Count());
 
         // the pool brings the last friend in at the end of the ring
         var row = Rows(bar)[0];
