@@ -77,6 +77,12 @@ public sealed class ChatWindowTests : IAsyncLifetime
         _game.Pump(() => bar.shown, "the friends bar", 40);
         _game.Capture("friends-bar");
 
+        // a device account sees the sign-in panel; the rows are shown here only to look at them
+        bar.authPanel!.SetActive(false);
+        bar.rootFriends!.SetActive(true);
+        _game.Pump(() => true, "the friend rows", 20);
+        _game.Capture("friends-bar-rows");
+
         Assert.Equal(11, bar.poolController!.dataItemsCount);
     }
 }
