@@ -40,6 +40,8 @@ public sealed class GameState
 
     public CommerceSettings CommerceSettings { get; } = new();
 
+    public ShellSettings ShellSettings { get; } = new();
+
     // the class-wide values of the game's classes, by class
 
     internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
@@ -49,6 +51,8 @@ public sealed class GameState
     internal CloudAnalyticsManager.Values CloudAnalyticsManager { get; } = new();
     internal PushController.Values PushController { get; } = new();
     internal SettingsWindow.Values SettingsWindow { get; } = new();
+    internal UISoundOptions.Values UISoundOptions { get; } = new();
+    internal UIRadio.Values UIRadio { get; } = new();
     internal UIChat.Values UIChat { get; } = new();
     internal UIFriendList.Values UIFriendList { get; } = new();
     internal FriendListPoolItem.Values FriendListPoolItem { get; } = new();

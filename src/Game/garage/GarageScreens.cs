@@ -112,6 +112,7 @@ public static class GarageScreens
         {
             ShopWindowTemplates.Build(center);
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
+            SettingsTemplates.Build(center);
         }
 
         if (main.GetComponent<Root>()?.rootLeft is { } left)
