@@ -54,6 +54,8 @@ public sealed class GameState
     internal UISoundOptions.Values UISoundOptions { get; } = new();
     internal UIRadio.Values UIRadio { get; } = new();
     internal UIChat.Values UIChat { get; } = new();
+    internal UIFriendList.Values UIFriendList { get; } = new();
+    internal FriendListPoolItem.Values FriendListPoolItem { get; } = new();
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
     internal BackgroundCamera.Values BackgroundCamera { get; } = new();

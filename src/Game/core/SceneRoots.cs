@@ -35,6 +35,11 @@ public class SceneRoot : GameEvent
     {
         Global.Server?.Request("user.info");
         SocialNetwork.Provider?.RequestAppFriends();
+        if (Global.Server is { } server)
+        {
+            server.Chat.Channel = 0;
+        }
+
         GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [GarageSceneType.CarFront]);
         GameEventDispatcher.GameEvent(ClientEvent.GraffitiUpdate);
         GameEventDispatcher.GameEvent(ClientEvent.AtlasChanged);

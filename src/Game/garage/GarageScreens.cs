@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Chat];
+    private static readonly GarageSceneType[] Waiting = [];
 
     public static void Register()
     {
@@ -31,6 +31,8 @@ public static class GarageScreens
         LotteryTemplates.Register();
         UIPartyTemplate.Register();
         UIStylingTemplate.Register();
+        UIChatTemplate.Register();
+        UIFriendListTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -99,6 +101,11 @@ public static class GarageScreens
             {
                 Add(screen, UIPartyTemplate.PATH);
             }
+
+            if (type == GarageSceneType.Chat)
+            {
+                Add(screen, UIChatTemplate.PATH);
+            }
         }
 
         // the shop windows wait over every screen for their events
@@ -108,6 +115,11 @@ public static class GarageScreens
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
             SettingsTemplates.Build(center);
             Templates.Instantiate(UIStylingTemplate.WINDOW, center);
+        }
+
+        if (main.GetComponent<Root>()?.rootLeft is { } left)
+        {
+            Templates.Instantiate(UIFriendListTemplate.PATH, left);
         }
 
         VinylEditorTemplate.Build(main);

@@ -156,6 +156,8 @@ public partial class Request : Behaviour
 
     public static void FriendGetEnergyInvites() => Send("friend.getEnergyInvites");
 
+    public static void CheckInactive(List<object?> networkIds) => Send("user.checkInactive", Args(("list", networkIds)));
+
     public static void ReturnFriend(string? id)
     {
         Debug.Log(("Return friend: " + id).SetFormating("color:blue"));

@@ -49,7 +49,7 @@ public sealed class UILabel : UIWidget, ITextLabel
     private int _builtWidth = -1;
     private int _builtHeight = -1;
     private UILabelLayout.Result? _layout;
-    private readonly UILabelLayout.Result _reusedLayout = new();
+    private UILabelLayout.Result _reusedLayout = new();
     private readonly List<UILabelMarkup.Segment> _segments = [];
     private float _printedFontSize;
 
@@ -152,6 +152,15 @@ public sealed class UILabel : UIWidget, ITextLabel
         _dirty = true;
         Build();
         _overflow = keep;
+        _dirty = true;
+    }
+
+    // a copy lays its text out in buffers of its own: shared ones would show the last copy's text in all of them
+    protected internal override void OnCopied(CopyContext context)
+    {
+        base.OnCopied(context);
+        _reusedLayout = new UILabelLayout.Result();
+        _layout = null;
         _dirty = true;
     }
 
