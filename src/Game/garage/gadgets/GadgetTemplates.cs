@@ -125,6 +125,7 @@ public static class GadgetTemplates
         }
 
         icon.videoAdsIcon = mark.SceneObject;
+        mark.SceneObject.SetActive(false);
         return icon;
     }
 

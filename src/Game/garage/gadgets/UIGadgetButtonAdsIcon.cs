@@ -33,7 +33,6 @@ public class UIGadgetButtonAdsIcon : Behaviour
 
     protected override void Start()
     {
-        videoAdsIcon?.SetActive(false);
         StartRoutine(PollLoop());
     }
 
