@@ -10,6 +10,7 @@ public static class GadgetTemplates
     public const string WINDOW_ADS = "UI/_Panels/Gadgets/WindowWithAds";
 
     private const int Cell = 78;
+    private const int Offer = 60;
     private const int WindowDepth = 110;
 
     /// <summary>The buttons in column order: the id each opens, its picture and what it calls.</summary>
@@ -58,12 +59,12 @@ public static class GadgetTemplates
             gadgets.buttons.Add(GadgetButton(grid.SceneObject, id, gadgets, select));
         }
 
-        // offered beside the column while nitro or fuel is not held
-        var offers = Node(panel, "Offers", 0, -(Cell * 2f) - 20f);
+        // offered to the right of the column while nitro or fuel is not held
+        var offers = Node(panel, "Offers", (Cell + 8) * 3f, 0);
         for (var i = 0; i < 2; i++)
         {
             var id = i == 0 ? UIGadgets.STRINGID_NITRO : UIGadgets.STRINGID_FUEL;
-            var icon = AdsIcon(offers, id, i * (Cell + 8), 0, true);
+            var icon = AdsIcon(offers, id, 0, -i * (Offer + 8), true);
             UIClickBinding.Bind(icon.videoAdsIcon!, gadgets, i == 0 ? static g => g.Select_Nos() : static g => g.Select_Fuel());
             gadgets.notActiveAdsIcons.Add(icon);
         }
@@ -78,8 +79,7 @@ public static class GadgetTemplates
     private static UIGadgetButton GadgetButton(SceneObject grid, string id, UIGadgets gadgets, Action<UIGadgets> select)
     {
         var node = Node(grid, id, 0, 0);
-        var button = Button(node, "Button", string.Empty, Cell, Cell, 0, 0, UIButtonStyle.Outline, 2);
-        button.DefaultColor = UISkin.PanelColor.WithAlpha(0.9f);
+        var button = Button(node, "Button", string.Empty, Cell, Cell, 0, 0, UIButtonStyle.Plain, 2);
         UIClickBinding.Bind(button, gadgets, select);
         GadgetPictures.Add(button.SceneObject, id, 44, 4);
         var item = node.AddComponent<UIGadgetButton>();
@@ -97,10 +97,10 @@ public static class GadgetTemplates
 
         if (id is UIGadgets.STRINGID_NITRO or UIGadgets.STRINGID_FUEL)
         {
-            item.adsIcon = AdsIcon(node, id, -(Cell / 2f) + 12f, (Cell / 2f) - 12f, false);
+            item.adsIcon = AdsIcon(node, id, (Cell / 2f) - 10f, (Cell / 2f) - 10f, false);
         }
 
-        item.rootSaleIcon = Node(node, "Sale", (Cell / 2f) - 12f, (Cell / 2f) - 12f).Transform;
+        item.rootSaleIcon = Node(node, "Sale", -(Cell / 2f) + 12f, (Cell / 2f) - 12f).Transform;
         return item;
     }
 
@@ -109,23 +109,26 @@ public static class GadgetTemplates
         var node = Node(parent, "Ads_" + id, x, y);
         var icon = node.AddComponent<UIGadgetButtonAdsIcon>();
         icon.StringID = id;
-        var size = large ? Cell : 26;
-        var mark = UIFactory.AddButton(node, "Video", string.Empty, size, size, large ? UIButtonStyle.Outline : UIButtonStyle.Accent, 7);
+        SceneObject mark;
         if (large)
         {
-            mark.DefaultColor = UISkin.PanelColor.WithAlpha(0.9f);
-            GadgetPictures.Add(mark.SceneObject, id, 40, 8);
-            var play = UIFactory.AddRect(mark.SceneObject, "Play", 30, 22, UISkin.Accent, 9);
-            play.Transform.LocalPosition = new Vector3((Cell / 2f) - 16f, -(Cell / 2f) + 12f, 0f);
+            var button = UIFactory.AddButton(node, "Video", string.Empty, Offer, Offer, UIButtonStyle.Plain, 7);
+            GadgetPictures.Add(button.SceneObject, id, 34, 8).Transform.LocalPosition = new Vector3(-6f, 4f, 0f);
+            var play = UIFactory.AddRect(button.SceneObject, "Play", 24, 18, UISkin.Accent, 9);
+            play.Transform.LocalPosition = new Vector3((Offer / 2f) - 12f, -(Offer / 2f) + 9f, 0f);
             UIFactory.AddLabel(play.SceneObject, "\u25B6", UISkin.SmallSize, UISkin.Text, 10);
+            mark = button.SceneObject;
         }
         else
         {
-            UIFactory.AddLabel(mark.SceneObject, "\u25B6", UISkin.SmallSize, UISkin.Text, 8);
+            // a mark on the button: a click on it is a click on the button
+            var play = UIFactory.AddRect(node, "Video", 26, 20, UISkin.Accent, 7);
+            UIFactory.AddLabel(play.SceneObject, "\u25B6", UISkin.SmallSize, UISkin.Text, 8);
+            mark = play.SceneObject;
         }
 
-        icon.videoAdsIcon = mark.SceneObject;
-        mark.SceneObject.SetActive(false);
+        icon.videoAdsIcon = mark;
+        mark.SetActive(false);
         return icon;
     }
 
@@ -151,7 +154,7 @@ public static class GadgetTemplates
 
         window.labelMessage = WindowLook.Body(body, 40f, 330, 90);
         window.labelMessage.Transform.LocalPosition = new Vector3(70f, 40f, 0f);
-        window.labelPrice = UIFactory.AddLabel(body, string.Empty, UISkin.HeadSize, UISkin.SoftCurrency, 6, UISkin.BoldFont);
+        window.labelPrice = UIFactory.AddLabel(body, string.Empty, UISkin.HeadSize, UISkin.Text, 6, UISkin.BoldFont);
         window.labelPrice.Transform.LocalPosition = new Vector3(70f, -34f, 0f);
         var buttons = Node(body, "Buttons", -110f, -124f).AddComponent<UIGrid>();
         buttons.CellWidth = 220f;

@@ -59,7 +59,13 @@ public class UIGadgetWindowWithAds : UIGadgetWindow
         }
 
         adsBtn?.SetActive(showAdBtn);
-        buttonsGrid?.Reposition();
+        if (buttonsGrid is not null)
+        {
+            // one button or two, centred under the window
+            buttonsGrid.Reposition();
+            var count = buttonsGrid.GetChildList().Count;
+            buttonsGrid.Transform.LocalPosition = buttonsGrid.Transform.LocalPosition with { X = -(count - 1) * buttonsGrid.CellWidth / 2f };
+        }
         nowClick = false;
     }
 }

@@ -160,6 +160,12 @@ public class UIGadgets : GameEvent
 
     protected override void Start()
     {
+        // a garage loaded after a race starts with an empty catalogue
+        if (!CatalogueHasGadgets())
+        {
+            Request.ShopGetGadgetList();
+        }
+
         inventory = Player.curFriend?.userInfo?.inventory ?? Player.UserInfo?.inventory;
         UpdateButtons();
     }
@@ -171,6 +177,8 @@ public class UIGadgets : GameEvent
             labelTimer.Text = Lib.FloatToTime(Player.UserInfo?.premiumLeft ?? 0f);
         }
     }
+
+    private static bool CatalogueHasGadgets() => ShopModule.Instance?.data.gadgets is { Count: > 0 };
 
     private void ShowIfNotHeld(string stringID)
     {
