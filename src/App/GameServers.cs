@@ -27,6 +27,7 @@ public sealed class GameServers : IAsyncDisposable
         // the world lives in the game's data folder, so --data-dir moves both together
         var options = new LocalServersOptions();
         options.Game.DataDirectory = Path.Combine(Application.PersistentDataPath, "server");
+        options.PaintStarterGarage = true;
         var local = LocalServers.Start(options);
         SigninSettings.Current.ContentServer = local.Content.BaseUrl;
         UseSocialNetworks(local.Content.BaseUrl, interactive);

@@ -26,6 +26,19 @@ public sealed class LocalServers : IAsyncDisposable
         {
             LongDrawing = (sender, owner) => LocalServer.Game.Handlers.GraffitiReward.Give(game, sender, owner),
         };
+        if (options.Content.PictureFolder is null && options.Game.DataDirectory is { } data)
+        {
+            // painted pictures live beside the world, so a second launch paints nothing
+            options.Content.PictureFolder = Path.Combine(data, "pictures");
+        }
+
+        if (options.PaintStarterGarage && options.Content.PaintAhead.Count == 0
+            && LocalServer.Game.Data.Catalogue.CarByItem(LocalServer.Game.Data.GameData.StarterCarItem) is { } starter)
+        {
+            var car = new LocalServer.Game.Data.OwnedCar { Id = 0, ItemId = starter.Id };
+            options.Content.PaintAhead = LocalServer.Pictures.GaragePictures.GarageOf(starter.ModelId, car.ColorId, car.DiskId);
+        }
+
         try
         {
             var content = ContentServer.Start(options.Content);

@@ -32,6 +32,7 @@ public sealed class FrameAssembler
     private bool mCompressed;
     private bool mSyncLost;
     private byte[] mInflateBuffer = [];
+    private char[] mChars = [];
 
     private readonly Action<string>? mWarn;
 
@@ -76,13 +77,47 @@ public sealed class FrameAssembler
     /// <summary>The text of the next complete frame; false when more bytes are needed.</summary>
     public bool TryNext([NotNullWhen(true)] out string? text)
     {
+        if (!TryNextPayload(out var payload))
+        {
+            text = null;
+            return false;
+        }
+
+        text = Encoding.UTF8.GetString(payload);
+        return true;
+    }
+
+    /// <summary>
+    /// The text of the next complete frame in a buffer the assembler reuses: it holds until the next call.
+    /// False when more bytes are needed.
+    /// </summary>
+    public bool TryNextText(out ReadOnlySpan<char> text)
+    {
+        if (!TryNextPayload(out var payload))
+        {
+            text = default;
+            return false;
+        }
+
+        var needed = Encoding.UTF8.GetMaxCharCount(payload.Length);
+        if (mChars.Length < needed)
+        {
+            mChars = new char[Math.Max(needed, Math.Min(mChars.Length * 2, MaxInflatedSize))];
+        }
+
+        text = mChars.AsSpan(0, Encoding.UTF8.GetChars(payload, mChars));
+        return true;
+    }
+
+    private bool TryNextPayload(out ReadOnlySpan<byte> payload)
+    {
         while (true)
         {
             if (!mHeaderRead)
             {
                 if (Buffered < HeaderSize)
                 {
-                    text = null;
+                    payload = default;
                     return false;
                 }
 
@@ -101,7 +136,7 @@ public sealed class FrameAssembler
 
             if (Buffered < mMessageLength)
             {
-                text = null;
+                payload = default;
                 return false;
             }
 
@@ -117,13 +152,13 @@ public sealed class FrameAssembler
 
             if (!mCompressed)
             {
-                text = Encoding.UTF8.GetString(mBuffer, offset, length);
+                payload = mBuffer.AsSpan(offset, length);
                 return true;
             }
 
             if (TryInflate(offset, length, out var inflated, out var error))
             {
-                text = Encoding.UTF8.GetString(mInflateBuffer, 0, inflated);
+                payload = mInflateBuffer.AsSpan(0, inflated);
                 return true;
             }
 

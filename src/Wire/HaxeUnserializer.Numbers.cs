@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Velkor.Quill;
 
-public sealed partial class HaxeUnserializer
+public ref partial struct HaxeUnserializer
 {
     /// <summary>A signed decimal integer that wraps on overflow; no digits give 0.</summary>
     private int ReadDigits()
     {
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         int pos = mPosition;
         bool negative = pos < s.Length && s[pos] == '-';
         if (negative)
@@ -41,7 +41,7 @@ public sealed partial class HaxeUnserializer
 
     private object ReadFloat()
     {
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         int start = mPosition;
         int end = start;
         while (end < s.Length && IsFloatChar(s[end]))
@@ -49,13 +49,13 @@ public sealed partial class HaxeUnserializer
             end++;
         }
         mPosition = end;
-        if (TryParseShortDecimal(s.AsSpan(start, end - start), out float quick))
+        if (TryParseShortDecimal(s.Slice(start, end - start), out float quick))
         {
             return quick;
         }
-        if (!float.TryParse(s.AsSpan(start, end - start), FloatStyle, CultureInfo.InvariantCulture, out float value))
+        if (!float.TryParse(s.Slice(start, end - start), FloatStyle, CultureInfo.InvariantCulture, out float value))
         {
-            throw Fail("Invalid float \"" + s[start..end] + "\" at position " + start.ToString(CultureInfo.InvariantCulture));
+            throw Fail("Invalid float \"" + s[start..end].ToString() + "\" at position " + start.ToString(CultureInfo.InvariantCulture));
         }
         return value;
     }

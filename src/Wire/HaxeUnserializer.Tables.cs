@@ -2,13 +2,13 @@ using System.Globalization;
 
 namespace Velkor.Quill;
 
-public sealed partial class HaxeUnserializer
+public ref partial struct HaxeUnserializer
 {
     private Dictionary<object, object?> ReadHash()
     {
         var table = new Dictionary<object, object?>();
         int slot = Open(table, out long before);
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         while (true)
         {
             if (mPosition >= s.Length)
@@ -49,11 +49,11 @@ public sealed partial class HaxeUnserializer
     private object? ReadReference()
     {
         int index = ReadNumber();
-        if (index < 0 || index >= mCache.Count)
+        if (index < 0 || index >= mCacheCount)
         {
             throw Fail("Invalid reference");
         }
-        (object value, long weight) = mCache[index];
+        (object value, long weight) = mCache![index];
         if (weight < 0)
         {
             // A value that refers to itself cannot be written, cloned or logged afterwards.
@@ -66,13 +66,13 @@ public sealed partial class HaxeUnserializer
     private byte[] ReadBytes()
     {
         int length = ReadDigits();
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         int pos = mPosition;
         if (length < 0 || pos >= s.Length || s[pos] != ':' || s.Length - pos - 1 < length)
         {
             throw Fail("Invalid bytes length");
         }
-        ReadOnlySpan<char> base64 = s.AsSpan(pos + 1, length);
+        ReadOnlySpan<char> base64 = s.Slice(pos + 1, length);
         byte[] buffer = new byte[(length / 4 * 3) + 3];
         if (!Convert.TryFromBase64Chars(base64, buffer, out int written))
         {
@@ -87,10 +87,10 @@ public sealed partial class HaxeUnserializer
 
     private object ReadDate()
     {
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         int pos = mPosition;
         if (s.Length - pos < 19
-            || !DateTime.TryParseExact(s.AsSpan(pos, 19), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date))
+            || !DateTime.TryParseExact(s.Slice(pos, 19), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime date))
         {
             throw Fail("Invalid date at position " + pos.ToString(CultureInfo.InvariantCulture));
         }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velkor.Quill;
 
 /// <summary>Reads one value from Haxe serialisation text. Every failure is a <see cref="HaxeUnserializeException"/>.</summary>
-public sealed partial class HaxeUnserializer
+public ref partial struct HaxeUnserializer
 {
     private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
@@ -28,13 +28,16 @@ public sealed partial class HaxeUnserializer
     // a null of a run takes a list slot of pointer size, and the list may double once more after it
     private const int NullWeight = 24;
 
-    private readonly string mString;
+    private readonly ReadOnlySpan<char> mString;
     private int mPosition;
     // Each cached value carries its size as if written out in full (negative while it is still open):
     // references and null runs can make a short text stand for a huge value (and a huge log line),
     // and that size is kept in proportion to the text.
-    private readonly List<(object Value, long Weight)> mCache = new(8);
-    private readonly List<string> mStringsCache = new(16);
+    // made on first use: a small request must not pay for them
+    private (object Value, long Weight)[]? mCache;
+    private int mCacheCount;
+    private string[]? mStringsCache;
+    private int mStringsCount;
     // Records and lists of one reply come in runs of one shape per nesting level; sizing the next one like
     // the last one at its level spares regrowth.
     private LevelCounts mLastCounts;
@@ -42,7 +45,7 @@ public sealed partial class HaxeUnserializer
     private long mExpanded;
     private int mDepth;
 
-    private HaxeUnserializer(string text)
+    private HaxeUnserializer(ReadOnlySpan<char> text)
     {
         mString = text;
         // A typical request or reply record has a handful of members.
@@ -55,12 +58,20 @@ public sealed partial class HaxeUnserializer
     public static object? Run(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return new HaxeUnserializer(text).Unserialize();
+        return Run(text.AsSpan());
+    }
+
+    /// <summary>Reads the first value of the text, which may lie in a reused buffer: nothing read keeps a reference to it.</summary>
+    /// <exception cref="HaxeUnserializeException">The text is malformed, truncated or out of proportion.</exception>
+    public static object? Run(ReadOnlySpan<char> text)
+    {
+        var reader = new HaxeUnserializer(text);
+        return reader.Unserialize();
     }
 
     private object? Unserialize()
     {
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         int start = mPosition;
         if ((uint)start >= (uint)s.Length)
         {
@@ -124,7 +135,7 @@ public sealed partial class HaxeUnserializer
     /// <summary>Fills the record with key/value pairs up to its "g".</summary>
     private void UnserializeObject(ExpandoObject record)
     {
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         while (true)
         {
             if (mPosition >= s.Length)
@@ -162,7 +173,26 @@ public sealed partial class HaxeUnserializer
             {
                 throw Fail("Invalid object");
             }
-            record.TrySetMember(name, Unserialize());
+            // most values are strings and integers: read them without the general dispatch
+            object? value;
+            c = s[mPosition];
+            if (c == 'y')
+            {
+                mPosition++;
+                mExpanded++;
+                value = ReadString();
+            }
+            else if (c == 'i' && mPosition + 1 < s.Length)
+            {
+                mPosition++;
+                mExpanded++;
+                value = Box(ReadDigits());
+            }
+            else
+            {
+                value = Unserialize();
+            }
+            record.TrySetMember(name, value);
         }
         mPosition++;
     }
@@ -170,27 +200,29 @@ public sealed partial class HaxeUnserializer
     private string ReadString()
     {
         int length = ReadDigits();
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         int pos = mPosition;
         if (length < 0 || pos >= s.Length || s[pos] != ':' || s.Length - pos - 1 < length)
         {
             throw Fail("Invalid string length");
         }
-        string value = PercentEncoding.Decode(s.AsSpan(pos + 1, length));
+        ReadOnlySpan<char> text = s.Slice(pos + 1, length);
+        // a name is the same few letters in record after record: share it instead of copying it
+        string value = CommonNames.TryGet(text, out string? common) ? common : PercentEncoding.Decode(text);
         mPosition = pos + 1 + length;
         mExpanded += length;
-        mStringsCache.Add(value);
+        Push(ref mStringsCache, ref mStringsCount, value, 16);
         return value;
     }
 
     private string ReadStringReference()
     {
         int index = ReadNumber();
-        if (index < 0 || index >= mStringsCache.Count)
+        if (index < 0 || index >= mStringsCount)
         {
             throw Fail("Invalid string reference");
         }
-        string value = mStringsCache[index];
+        string value = mStringsCache![index];
         Grow(value.Length);
         return value;
     }
@@ -214,7 +246,7 @@ public sealed partial class HaxeUnserializer
         int level = mDepth & 15;
         var list = new List<object?>(mLastCounts[level]);
         int slot = Open(list, out long before);
-        string s = mString;
+        ReadOnlySpan<char> s = mString;
         while (true)
         {
             if (mPosition >= s.Length)
@@ -258,16 +290,30 @@ public sealed partial class HaxeUnserializer
         }
         before = mExpanded;
         AddToCache(container, -1);
-        return mCache.Count - 1;
+        return mCacheCount - 1;
     }
 
     private void Close(int slot, long before)
     {
         mDepth--;
-        mCache[slot] = (mCache[slot].Value, mExpanded - before + 1);
+        mCache![slot].Weight = mExpanded - before + 1;
     }
 
-    private void AddToCache(object value, long weight) => mCache.Add((value, weight));
+    private void AddToCache(object value, long weight) => Push(ref mCache, ref mCacheCount, (value, weight), 8);
+
+    private static void Push<T>(ref T[]? items, ref int count, T item, int first)
+    {
+        if (items is null)
+        {
+            items = new T[first];
+        }
+        else if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+        }
+
+        items[count++] = item;
+    }
 
     private void Grow(long amount)
     {

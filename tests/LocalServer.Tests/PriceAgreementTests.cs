@@ -231,9 +231,12 @@ public sealed class PriceAgreementTests : IAsyncLifetime
             Assert.Equal((0, mCalendar.PremiumPrices[period]), Charged("premium.buy", ("type", period)));
         }
 
-        // the levers: the left one spins for 1 EUR, the right one for 10000 RUR, free once the cooldown is over
-        Assert.Equal((0, 1), Charged("gamble.roll", ("type", 0)));
-        Assert.Equal((10000, 0), Charged("gamble.roll", ("type", 1)));
+        // the levers: the left one spins for 1 EUR, the right one for 10000 RUR, free once the cooldown is over;
+        // the machine takes the same off the balance it shows
+        Assert.Equal(Shown(mTexts.GetValue("SLOTMACHINE_LEVER_EUR", string.Empty, "?")!), Charged("gamble.roll", ("type", 0)));
+        Assert.Equal((0, UILottery.EUR_SPIN_PRICE), Charged("gamble.roll", ("type", 0)));
+        Assert.Equal(Shown(mTexts.GetValue("SLOTMACHINE_LEVER_RUR", string.Empty, "?")!), Charged("gamble.roll", ("type", 1)));
+        Assert.Equal((UILottery.RUR_SPIN_PRICE, 0), Charged("gamble.roll", ("type", 1)));
         Assert.Equal(0f, mClient.Request("gamble.get")["timeLeft"]);
         Assert.Equal((0, 0), Charged("gamble.roll", ("type", 2)));
         Assert.NotEqual(0f, mClient.Request("gamble.get")["timeLeft"]);

@@ -1,67 +1,58 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using LocalServer.Game.Race;
-using Velkor;
 using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
 
 namespace Bench.Race;
 
 /// <summary>
-/// One headless frame of the race scene in the middle of a bot race, drawn into the recording renderer:
-/// both cars, the road and city, the dashboard and the opponent's replay.
+/// One headless frame of the race scene drawn into the recording renderer, as a player meets it: each
+/// iteration opens a new bot race and measures frames of it under way (both cars moving, the road and
+/// city scrolling, the dashboard turning), well before the line. The baseline is a frame of the same
+/// scene with the cars loaded and waiting for the go.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(FramesPerIteration)]
 public class RaceSceneFrameBench
 {
+    public const int FramesPerIteration = 1800;
+
     private HeadlessHost mHost = null!;
     private Server mServer = null!;
+    private RaceScript? mScript;
 
     [GlobalSetup]
     public void Setup()
     {
         mHost = new HeadlessHost { FrameDelta = 1.0 / 60.0, Renderer = new RecordingRenderer() };
         mServer = new Server(new ServerParameters { Host = "127.0.0.1", Port = 1, Locale = "en" });
-        mServer.Race.Active = true;
-        var script = RaceSceneBuilder.Build();
-        mHost.Step(2);
+        RaceSceneBuilder.Register();
+    }
 
-        // the set-up the server would send: the player's car and a bot's recorded run in the same model
-        var bot = RaceCars.Make(3, 0.95f);
-        var run = BotDriver.Drive(bot, 1600f, BotStyle.FromSeed(1), true, 2.5, 1.3);
-        var start = new ExpandoObject();
-        start["type"] = "race.start";
-        start["errorCode"] = "ok";
-        start["raceType"] = 1;
-        start["isBot"] = true;
-        start["carSelf"] = RaceCars.Make(3);
-        start["carOther"] = bot;
-        start["selfHasNitro"] = true;
-        start["otherHasNitro"] = true;
-        start["nitroTime"] = 2500;
-        start["nitroForceBonus"] = 30;
-        var botParams = new ExpandoObject();
-        botParams["log"] = run.Log.Cast<object?>().ToList();
-        botParams["resultTime"] = run.ResultTime;
-        start["botParams"] = botParams;
-        mServer.Race.OnResponse(start);
-        mHost.StepUntil(() => RaceState.mRaceReady, 600);
+    [IterationSetup(Target = nameof(WaitingForTheGo))]
+    public void OpenWaiting()
+    {
+        RaceState.Reset();
+        mScript = BotRaceStart.OpenReady(mServer, Step);
+        mHost.Step(60);
+    }
 
-        var go = new ExpandoObject();
-        go["type"] = "race.go";
-        mServer.Race.OnResponse(go);
-        if (!mHost.StepUntil(() => RaceState.mRaceStarted, 600))
+    [IterationSetup(Target = nameof(RaceUnderWay))]
+    public void OpenUnderWay()
+    {
+        RaceState.Reset();
+        mScript = BotRaceStart.Open(mServer, Step);
+        BotRaceStart.Until(Step, () => RaceState.mRaceStarted, "the start");
+        mScript.mCarPlayer!.Throttle = true;
+        mHost.Step(60);
+    }
+
+    [IterationCleanup(Target = nameof(RaceUnderWay))]
+    public void CheckUnderWay()
+    {
+        if (RaceState.mRaceFinished || RaceState.mDistance <= 0f || ((RecordingRenderer)mHost.Renderer!).LastFrame.Count == 0)
         {
-            throw new InvalidOperationException("the race never started");
-        }
-
-        script.mCarPlayer!.Throttle = true;
-
-        // a few seconds into the race, so both cars move and the road scrolls
-        mHost.Step(240);
-        if (RaceState.mDistance <= 0f || ((RecordingRenderer)mHost.Renderer!).LastFrame.Count == 0)
-        {
-            throw new InvalidOperationException("the race is not under way or nothing is drawn");
+            throw new InvalidOperationException("the race was not under way for the whole iteration");
         }
     }
 
@@ -72,6 +63,15 @@ public class RaceSceneFrameBench
         mHost.Dispose();
     }
 
+    [Benchmark(Baseline = true)]
+    public void WaitingForTheGo() => mHost.Step();
+
     [Benchmark]
-    public void Frame() => mHost.Step();
+    public void RaceUnderWay() => mHost.Step();
+
+    private bool Step()
+    {
+        mHost.Step();
+        return true;
+    }
 }

@@ -42,7 +42,7 @@ public sealed class GameState
 
     // the class-wide values of the game's classes, by class
 
-    internal AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
+    internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
     internal AdsManager.Values AdsManager { get; } = new();
     internal AnalyticsManager.Values AnalyticsManager { get; } = new();
     internal ATTManager.Values ATTManager { get; } = new();
@@ -53,7 +53,6 @@ public sealed class GameState
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
     internal BackgroundCamera.Values BackgroundCamera { get; } = new();
-    internal BalanceIncreasedWindow.Values BalanceIncreasedWindow { get; } = new();
     internal BuiltInLocalization.Values BuiltInLocalization { get; } = new();
     internal CarSpritesManager.Values CarSpritesManager { get; } = new();
     internal ClanWindow.Values ClanWindow { get; } = new();
@@ -77,7 +76,7 @@ public sealed class GameState
     internal ParallaxBackground.Values ParallaxBackground { get; } = new();
     internal PlatformSocialAPIFakeProvider.Values PlatformSocialAPIFakeProvider { get; } = new();
     internal Player.Values Player { get; } = new();
-    internal QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
+    internal Velkor.QuestCompleteWindow.Values QuestCompleteWindow { get; } = new();
     internal Velkor.Ravenbolt.RaceMapWindow.Values RaceMapWindow { get; } = new();
     internal RaceScript.Values RaceScript { get; } = new();
     internal RaceState.Values RaceState { get; } = new();
@@ -118,6 +117,12 @@ public sealed class GameState
     internal VinylPalette.Values VinylPalette { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
     internal ZRTools.Values ZRTools { get; } = new();
+
+    // rewards: the rate prompt, the offers and the wallet
+    internal Velkor.Ravenbolt.RateGameWindow.Values RateGameWindow { get; } = new();
+    internal Velkor.Ravenbolt.StarterPackButton.Values StarterPackButton { get; } = new();
+    internal Velkor.Ravenbolt.StarterPackWindow.Values StarterPackWindow { get; } = new();
+    internal UIWallet.Values UIWallet { get; } = new();
 
     // the social networks' providers and windows
     internal FBSDKInitializer.Values FBSDKInitializer { get; } = new();

@@ -56,5 +56,5 @@ public sealed class DataServices
     public Action LoadRaceScene { get; set; } = () => SceneManager.LoadSceneAsync("Race");
 
     /// <summary>Shows the rate-the-game window.</summary>
-    public Action ShowRateGame { get; set; } = () => { };
+    public Action ShowRateGame { get; set; } = RateGameWindow.Show;
 }

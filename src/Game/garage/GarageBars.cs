@@ -139,6 +139,7 @@ public static class GarageBars
         bar.labelMoneyEUR = Label(panel, "MoneyEUR", string.Empty, UISkin.SmallSize, UISkin.HardCurrency, 496, -24, 3, bold: true);
         bar.pivotEUR = Node(panel, "PivotEUR", 520, -120).Transform;
         bar.buttonWallet = Button(panel, "ButtonWallet", "+", 44, 44, 600, -58, UIButtonStyle.Accent, 4);
+        WalletTemplates.SaleFlag(panel, 600, -100);
         return panel.Transform.Parent!.SceneObject;
     }
 

@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Lottery];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat];
 
     public static void Register()
     {
@@ -29,6 +29,7 @@ public static class GarageScreens
         PartsShopTemplates.Register();
         GadgetTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
+        LotteryTemplates.Register();
         UIPartyTemplate.Register();
         foreach (var screen in Waiting)
         {
@@ -77,6 +78,11 @@ public static class GarageScreens
             if (CarViews.Contains(type))
             {
                 Add(screen, VIEW_BUTTON);
+            }
+
+            if (type == GarageSceneType.Lottery)
+            {
+                Add(screen, LotteryTemplates.LOTTERY);
             }
 
             if (Waiting.Contains(type))

@@ -63,9 +63,8 @@ public partial class QuillClientClassic
     private int AssembleFrames(FrameAssembler assembler)
     {
         var records = 0;
-        while (assembler.TryNext(out var text))
+        while (assembler.TryNextText(out var text))
         {
-            mMessageString = text;
             object? value;
             try
             {
@@ -81,7 +80,7 @@ public partial class QuillClientClassic
 
             if (value is null)
             {
-                Debug.LogError("[TCPClassic] Deserialized response is null! sourceMsg: " + LogText.Cap(text));
+                Debug.LogError("[TCPClassic] Deserialized response is null! sourceMsg: " + LogText.Cap(text.ToString()));
             }
             else if (value is ExpandoObject record)
             {

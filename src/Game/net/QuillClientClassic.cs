@@ -37,7 +37,6 @@ public partial class QuillClientClassic
     private string host = string.Empty;
     private int port = -1;
     private FrameAssembler? mBufferStream;
-    private string mMessageString = string.Empty;
     private volatile bool mConnected;
     private volatile bool needDestroy;
     private bool nowDisconnect;

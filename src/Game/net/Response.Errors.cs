@@ -21,6 +21,13 @@ public partial class Response
         // a text left by an earlier error that was not shown must not surface with this one
         message.text = string.Empty;
         Debug.Log(("ERROR: " + word + " IN " + type).SetFormating("color:red;style:b"));
+
+        // the slot machine waits for its draw: a refusal must free it as well
+        if (type == "gamble.roll")
+        {
+            Raise(ClientEvent.ResponseGambleRoll, data);
+        }
+
         if (!ActOnWord(type, word, data))
         {
             return;

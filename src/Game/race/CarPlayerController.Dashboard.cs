@@ -6,6 +6,13 @@ namespace Velkor.Ravenbolt;
 
 public partial class CarPlayerController
 {
+    // the speedometer's texts, made once a race: the speed changes nearly every frame
+    private const int SpeedTextsMade = 600;
+
+    private string[]? mSpeedTexts;
+    private int mShownGear = int.MinValue;
+    private int mShownSpeed = int.MinValue;
+
     private void UpdateDashboard(RaceCarParameters car)
     {
         if (car.ShiftRPMs.Length == 0)
@@ -13,14 +20,17 @@ public partial class CarPlayerController
             return;
         }
 
-        if (mGearLabel is not null)
+        if (mGearLabel is not null && car.Gear != mShownGear)
         {
+            mShownGear = car.Gear;
             mGearLabel.Text = car.Gear == 0 ? "N" : car.Gear.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (mSpeedLabel is not null)
+        int kph = (int)MathF.Round(car.Speed * 3.6f);
+        if (mSpeedLabel is not null && kph != mShownSpeed)
         {
-            mSpeedLabel.Text = TextUtil.ConvertSpeed((int)MathF.Round(car.Speed * 3.6f));
+            mShownSpeed = kph;
+            mSpeedLabel.Text = SpeedText(kph);
         }
 
         if (mTachometerArrow is { IsAlive: true } arrow)
@@ -44,6 +54,20 @@ public partial class CarPlayerController
                 lamp[k]?.SetActive(k == state);
             }
         }
+    }
+
+    private string SpeedText(int kph)
+    {
+        if (mSpeedTexts is null)
+        {
+            mSpeedTexts = new string[SpeedTextsMade];
+            for (int i = 0; i < SpeedTextsMade; i++)
+            {
+                mSpeedTexts[i] = TextUtil.ConvertSpeed(i);
+            }
+        }
+
+        return (uint)kph < SpeedTextsMade ? mSpeedTexts[kph] : TextUtil.ConvertSpeed(kph);
     }
 
     /// <summary>Needle angle about the screen axis: 150 degrees at rest, 300 degrees over 10000 rpm.</summary>

@@ -23,11 +23,12 @@ public sealed partial class ContentServer : IAsyncDisposable
     // counts of the paths asked for most lately: made-up paths must not grow it without end
     private readonly LruCache<string, int> mRequests = new(1024, StringComparer.Ordinal);
     private readonly Lazy<byte[]> mAvatar = new(() => Avatars.DummyAvatar(50));
-    private readonly LocalServer.Pictures.GaragePictures mPictures = new();
+    private readonly LocalServer.Pictures.GaragePictures mPictures;
     private readonly ContentFiles mFiles = new();
     private readonly RadioStream mRadio;
     private readonly LruCache<string, byte[]> mPostPictures = new(64, StringComparer.Ordinal);
     private readonly LruCache<string, byte[]> mSocialPictures = new(128, StringComparer.Ordinal);
+    private Task mPaintingAhead = Task.CompletedTask;
 
     /// <summary>The server's pictures, drawn on request.</summary>
     public LocalServer.Pictures.GaragePictures Pictures => mPictures;
@@ -38,6 +39,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         mOptions = options;
         mRadio = new RadioStream(options.RadioAhead);
         Version = options.Version;
+        mPictures = new LocalServer.Pictures.GaragePictures(OpenStore(options.PictureFolder));
     }
 
     public Uri BaseUri { get; private set; } = new("http://127.0.0.1/");
@@ -63,6 +65,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         var app = builder.Build();
         var server = new ContentServer(app, options);
         server.Map();
+        server.mPaintingAhead = server.mPictures.PaintAhead(options.PaintAhead);
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.BaseUri = new Uri(address.Replace("[::]", "127.0.0.1", StringComparison.Ordinal));
@@ -76,6 +79,8 @@ public sealed partial class ContentServer : IAsyncDisposable
     {
         await mApp.StopAsync().ConfigureAwait(false);
         await mApp.DisposeAsync().ConfigureAwait(false);
+        // a painting under way writes into the data folder: it ends before the folder is let go
+        await mPaintingAhead.ConfigureAwait(false);
     }
 
     private void Map()
@@ -163,6 +168,24 @@ public sealed partial class ContentServer : IAsyncDisposable
         }
 
         return png;
+    }
+
+    private static LocalServer.Pictures.PictureStore? OpenStore(string? folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            return null;
+        }
+
+        try
+        {
+            return new LocalServer.Pictures.PictureStore(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ServerLog.LogWarning("[ContentServer] painted pictures are not kept in " + folder + ": " + e.Message);
+            return null;
+        }
     }
 
     // the code and file name come from the address: only known names reach the disk

@@ -15,6 +15,12 @@ public sealed class ContentServerOptions
 
     public IPEndPoint? GameEndPoint6 { get; set; }
 
+    /// <summary>Where painted pictures are kept between runs; none keeps them in memory for this run only.</summary>
+    public string? PictureFolder { get; set; }
+
+    /// <summary>Picture paths painted in the background from the start, so the first screen that asks finds them ready.</summary>
+    public IReadOnlyList<string> PaintAhead { get; set; } = [];
+
     /// <summary>How far the radio stream runs ahead of real time (tests take a whole loop at once).</summary>
     public TimeSpan RadioAhead { get; set; } = TimeSpan.FromSeconds(3);
 

@@ -31,11 +31,15 @@ internal static class PriceTexts
             Line("UNDERHOOD_RPM_PRICE_" + rpm.ToString(CultureInfo.InvariantCulture), Prices.Rpm(rpm).ToString(CultureInfo.InvariantCulture));
         }
 
+        // the slot machine's levers name what a spin costs
+        Line("SLOTMACHINE_LEVER_EUR", Prices.LotterySpinEU.ToString(CultureInfo.InvariantCulture) + " EUR");
+        Line("SLOTMACHINE_LEVER_RUR", Grouped(Prices.LotterySpinRU) + " RUR");
         for (var period = 0; period < Prices.VipEU.Count; period++)
         {
             var n = period.ToString(CultureInfo.InvariantCulture);
             Line("PREMIUM_WINDOW_PRICE_" + n, Prices.VipEU[period].ToString(CultureInfo.InvariantCulture));
-            Line("PREMIUM_WINDOW_CARD_DAYS_" + n, Prices.VipDays[period].ToString(CultureInfo.InvariantCulture) + (language == "ru" ? " дн." : " days"));
+            var days = Prices.VipDays[period];
+            Line("PREMIUM_WINDOW_CARD_DAYS_" + n, days.ToString(CultureInfo.InvariantCulture) + (language == "ru" ? " дн." : days == 1 ? " day" : " days"));
         }
 
         // what a money pack row says it brings, on both platforms, before and after the first purchase

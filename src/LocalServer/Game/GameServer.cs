@@ -291,6 +291,9 @@ public sealed class GameServer : IAsyncDisposable
     private IPEndPoint? EndPoint(ServerRole role, AddressFamily family) =>
         mListeners.FirstOrDefault(l => l.Role == role && l.Socket.AddressFamily == family)?.EndPoint;
 
+    /// <summary>Connections the kernel queues before they are accepted; it caps this at its own limit.</summary>
+    public const int ListenBacklog = 4096;
+
     private void Listen(ServerRole role, int port)
     {
         mListeners.Add(Open(role, IPAddress.Loopback, port));
@@ -313,7 +316,8 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             socket.Bind(new IPEndPoint(address, port));
-            socket.Listen(64);
+            // a crowd that connects at once must not overflow the queue into SYN retries
+            socket.Listen(ListenBacklog);
         }
         catch
         {
@@ -323,6 +327,7 @@ public sealed class GameServer : IAsyncDisposable
 
         var listener = new Listener(role, socket, (IPEndPoint)socket.LocalEndPoint!);
         mTasks.Add(Task.Run(() => AcceptLoop(listener)));
+
         return listener;
     }
 

@@ -21,10 +21,28 @@ public sealed partial class GaragePictures
     private const int MaxId = 999;
 
     // the pictures drawn most lately; a path that names no picture is not kept, so made-up paths cost nothing
-    private readonly LruCache<string, byte[]> mCache = new(CacheCapacity, StringComparer.Ordinal);
+    private readonly LruCache<string, byte[]> mCache;
+    private readonly PictureStore? mStore;
+    // a picture asked for again while it is being drawn waits for that drawing
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<byte[]?>> mDrawing = new(StringComparer.Ordinal);
 
-    /// <summary>How many drawn pictures are kept for the next request.</summary>
+    /// <summary>How many drawn pictures are kept in memory for the next request.</summary>
     public const int CacheCapacity = 512;
+
+    /// <summary>How many are kept in memory when the disk keeps them all: the few a screen shows.</summary>
+    public const int StoredCacheCapacity = 16;
+
+    /// <param name="store">Where painted pictures are kept between runs; none keeps them in memory only.</param>
+    public GaragePictures(PictureStore? store = null)
+    {
+        mStore = store;
+        mCache = new LruCache<string, byte[]>(store is null ? CacheCapacity : StoredCacheCapacity, StringComparer.Ordinal);
+    }
+
+    /// <summary>How many pictures were read back from the disk instead of drawn.</summary>
+    public int Loaded => mLoaded;
+
+    private int mLoaded;
 
     /// <summary>How many pictures have been drawn (a cached answer draws nothing).</summary>
     public int Drawn => mDrawn;
@@ -49,9 +67,61 @@ public sealed partial class GaragePictures
             return kept;
         }
 
+        var drawing = mDrawing.GetOrAdd(key, k => new Lazy<byte[]?>(() => Fetch(k)));
+        try
+        {
+            return drawing.Value;
+        }
+        finally
+        {
+            if (mDrawing.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(key, drawing)) && mDrawing.IsEmpty && Interlocked.Exchange(ref mPaintedSinceCollect, 0) > 0)
+            {
+                ReturnPaintingMemory();
+            }
+        }
+    }
+
+    // Painting a bundle takes tens of megabytes of canvases and encoder buffers that are garbage once it
+    // is packed; the servers share the game's process, so that memory goes back as soon as a burst of
+    // painting is over instead of staying with the process.
+    private static void ReturnPaintingMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private int mPaintedSinceCollect;
+
+    /// <summary>Paints (or reads back) pictures in the background, side by side; a request for one meanwhile waits for that painting.</summary>
+    public Task PaintAhead(IReadOnlyList<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        return paths.Count == 0 ? Task.CompletedTask : Task.WhenAll(paths.Select(path => Task.Run(() => Get(path))));
+    }
+
+    /// <summary>The paths of the four picture bundles the garage shows first for a car.</summary>
+    public static IReadOnlyList<string> GarageOf(int model, int colour, int disk) =>
+    [
+        $"client/Android/cars/{Num(model)}/garage_{Num(colour)}_side",
+        $"client/Android/cars/{Num(model)}/garage_{Num(colour)}_front",
+        $"client/Android/cars/{Num(model)}/garage_disks_w{Num(disk)}",
+        "en/client/Android/backs/garage",
+    ];
+
+    private byte[]? Fetch(string key)
+    {
+        if (mStore?.TryRead(key) is { } stored)
+        {
+            Interlocked.Increment(ref mLoaded);
+            mCache.Set(key, stored);
+            return stored;
+        }
+
         var drawn = Draw(key);
         if (drawn is not null)
         {
+            Interlocked.Increment(ref mPaintedSinceCollect);
+            mStore?.Write(key, drawn);
             mCache.Set(key, drawn);
         }
 

@@ -81,9 +81,17 @@ public sealed partial class LocaleFilesTests : IDisposable
         }
 
         ShopWindowTemplates.Build(root.Transform);
-        foreach (var screen in new[] { GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party, GarageSceneType.Lottery })
+        foreach (var screen in new[] { GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party })
         {
             Templates.Instantiate(GarageScreens.PLACEHOLDER + screen, root.Transform);
+        }
+
+        // the rewards: the slot machine, the windows of "Main" and the dialogs they open
+        Templates.Instantiate(LotteryTemplates.LOTTERY, root.Transform);
+        RewardWindows.Build(root.SceneObject);
+        foreach (var path in new[] { AchievementReachedWindow.TEMPLATE_PATH, Velkor.QuestCompleteWindow.TEMPLATE_PATH, RateGameWindow.TEMPLATE_PATH, StarterPackWindow.TEMPLATE_PATH, BalanceIncreasedWindow.TEMPLATE_PATH })
+        {
+            Templates.Instantiate(path, root.Transform);
         }
 
         RaceChoiceTemplate.BuildSelector(root.SceneObject);
@@ -104,7 +112,7 @@ public sealed partial class LocaleFilesTests : IDisposable
         var named = KeysInCode();
         named.UnionWith(KeysOnScreens());
         Assert.Contains("BOTTOMPANEL_GARAGE", named);
-        Assert.Contains("SCREEN_TITLE_LOTTERY", named);
+        Assert.Contains("SLOTMACHINE_TITLE", named);
         foreach (var language in Languages)
         {
             var keys = Keys(language);

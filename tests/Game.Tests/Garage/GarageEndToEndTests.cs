@@ -47,10 +47,10 @@ public sealed class GarageEndToEndTests : SigninFixture
         EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
         Assert.True(Pump(() => Shows(GarageSceneType.CarSide)), "no side view");
 
-        // a section still to come shows its notice instead of failing
+        // the casino section brings up the slot machine
         var bar = EngineObject.FindObjectOfType<UIBottomPanel>()!;
         bar.SelectLottery();
-        Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.Lottery && SceneObject.Find("PlaceholderLottery") is not null), "no lottery notice");
+        Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.Lottery && EngineObject.FindObjectOfType<UILottery>() is { IsAlive: true }), "no slot machine");
         Assert.Equal(6, UIToggle.GetActiveToggle(7)?.SceneObject.GetComponent<UIBottomButton>()?.id);
         EngineObject.FindObjectOfType<UIBottomPanel>()!.SelectGarage();
         Assert.True(Pump(() => Shows(GarageSceneType.CarFront)), "not back in the garage");

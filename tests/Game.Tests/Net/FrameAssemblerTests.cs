@@ -52,6 +52,38 @@ public class FrameAssemblerTests
         Assert.Equal([text], Drain(assembler));
     }
 
+    // lengths about the checksum's 16-byte steps and its 5552-byte blocks; 'ÿ' is two high bytes, the largest sums
+    [Theory]
+    [InlineData(1, 'a')]
+    [InlineData(15, 'q')]
+    [InlineData(16, 'ÿ')]
+    [InlineData(17, 'z')]
+    [InlineData(2776, 'ÿ')]
+    [InlineData(2777, 'ÿ')]
+    [InlineData(5553, 'k')]
+    [InlineData(30000, 'ÿ')]
+    public void A_compressed_frame_of_any_length_is_checked_and_read_and_a_wrong_checksum_drops_it(int length, char fill)
+    {
+        var random = new Random(length);
+        var text = string.Create(length, (fill, random), static (span, state) =>
+        {
+            for (var i = 0; i < span.Length; i++)
+            {
+                span[i] = state.random.Next(4) == 0 ? (char)('a' + state.random.Next(26)) : state.fill;
+            }
+        });
+        var frame = ServerFrameWriter.Encode(text, compressAbove: 0);
+        Assert.Equal(1, frame[6]);
+        var corrupt = frame.ToArray();
+        corrupt[^1] ^= 1;
+        var assembler = new FrameAssembler();
+
+        assembler.Append(Concat(frame, corrupt, frame));
+
+        Assert.Equal([text, text], Drain(assembler));
+        Assert.Equal(1, assembler.BadFrames);
+    }
+
     [Fact]
     public void Six_bytes_of_a_header_are_not_consumed_until_the_seventh_arrives()
     {

@@ -32,9 +32,10 @@ public sealed class TestSocNetProvider : SocNetProvider
     {
     }
 
-    public override void WallPost(string title, string text, string image, ExpandoObject? extra_params)
-    {
-    }
+    /// <summary>The wall posts asked for: title, text and picture.</summary>
+    public List<(string Title, string Text, string Image)> Posts { get; } = [];
+
+    public override void WallPost(string title, string text, string image, ExpandoObject? extra_params) => Posts.Add((title, text, image));
 
     public static ExpandoObject Answer(params SocialUserProfile[] profiles) => new() { ["data"] = profiles.ToList() };
 

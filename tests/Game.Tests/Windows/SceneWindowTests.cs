@@ -51,9 +51,8 @@ public sealed class SceneWindowTests : IDisposable
         window.Hide();
         Assert.Equal(wallets, events.Count(e => e.Kind == ClientEvent.WalletShow && e.Args is [true]));
 
-        // the wallet is still to come: its request answers with a notice in the same window, which closes for good
-        Assert.Equal(wallets == 1, window.IsShown);
-        window.Hide();
+        // the wallet opens in its own window: the message closes for good
+        Assert.False(window.IsShown);
         Assert.Equal(1, closed);
         Assert.Equal(wallets, events.Count(e => e.Kind == ClientEvent.WalletShow && e.Args is [true]));
         Assert.False(window.IsShown);
@@ -61,7 +60,6 @@ public sealed class SceneWindowTests : IDisposable
 
     [Theory]
     [InlineData(ClientEvent.WindowPDAShow)]
-    [InlineData(ClientEvent.WalletShow)]
     [InlineData(ClientEvent.SoundOptionShow)]
     [InlineData(ClientEvent.RadioShow)]
     public void A_window_still_to_come_answers_with_a_notice(ClientEvent request)

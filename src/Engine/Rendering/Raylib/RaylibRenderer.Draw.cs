@@ -47,8 +47,7 @@ public sealed partial class RaylibRenderer
             return;
         }
 
-        var size = Math.Clamp((int)MathF.Round(c.FontSize * PixelScale(in c.Matrix)), 6, 256);
-        var gpu = FontFor(c.Font, size);
+        var gpu = FontFor(c.Font, c.FontSize * PixelScale(in c.Matrix));
         var rf = gpu.Font;
         if (rf.Texture.Id == 0)
         {
@@ -62,6 +61,11 @@ public sealed partial class RaylibRenderer
         var col = c.Color.ToColor32();
         var pen = Vector2.Zero;
         var lineStep = c.FontSize * c.Font.LineHeight;
+        if (gpu.IsDistanceField)
+        {
+            BeginDistanceField();
+        }
+
         BeginPrimitive(RlQuads, rf.Texture.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         foreach (var rune in c.Text.EnumerateRunes())
@@ -97,23 +101,13 @@ public sealed partial class RaylibRenderer
 
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>How many target pixels one unit of the run's local y spans, so glyphs are rasterised at their drawn size.</summary>
-    private float PixelScale(in Matrix4x4 m)
-    {
-        var a = Vector4.Transform(new Vector4(Vector3.Transform(Vector3.Zero, m), 1f), _view * _projection);
-        var b = Vector4.Transform(new Vector4(Vector3.Transform(Vector3.UnitY, m), 1f), _view * _projection);
-        if (MathF.Abs(a.W) < 1e-9f || MathF.Abs(b.W) < 1e-9f)
+        if (gpu.IsDistanceField)
         {
-            return 1f;
+            EndDistanceField();
         }
-
-        var dy = ((b.Y / b.W) - (a.Y / a.W)) * 0.5f * _viewport.Height;
-        var dx = ((b.X / b.W) - (a.X / a.W)) * 0.5f * _viewport.Width;
-        var s = MathF.Sqrt((dx * dx) + (dy * dy));
-        return float.IsFinite(s) && s > 0.01f ? s : 1f;
     }
+
+    private float PixelScale(in Matrix4x4 m) => TextPixelScale.Of(in m, _view * _projection, _viewport);
 
     private void DrawMesh(in DrawCommand c)
     {

@@ -2,20 +2,39 @@ using Raylib_cs;
 
 namespace Engine.Rendering.Raylib;
 
-/// <summary>GPU copies of textures, render targets, shaders and fonts, made on first use.</summary>
+/// <summary>GPU copies of textures, render targets and shaders, made on first use.</summary>
 public sealed partial class RaylibRenderer : IGpuResourceOwner
 {
     private readonly Dictionary<int, GpuTexture> _textures = [];
     private readonly Dictionary<int, RenderTexture2D> _targets = [];
     private readonly Dictionary<int, GpuShader> _shaders = [];
-    private readonly Dictionary<(int Font, int Size), GpuFont> _fonts = [];
     private readonly List<int> _sweep = [];
+    private long _uploadedSinceCollect;
+    private long _uploadedSinceSettle;
+    private int _framesSinceUpload;
+    private bool _sweepSoon;
+    private bool _collectSoon;
+
+    /// <summary>Textures with a GPU copy now, and what the copies weigh.</summary>
+    public (int Count, long Bytes) GpuTextures
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in _textures.Values)
+            {
+                bytes += t.Bytes;
+            }
+
+            return (_textures.Count, bytes);
+        }
+    }
 
     void IGpuResourceOwner.Release(Texture texture)
     {
         if (_textures.Remove(texture.Id, out var t))
         {
-            Rlgl.UnloadTexture(t.Id);
+            Unload(t);
         }
 
         if (_targets.Remove(texture.Id, out var rt))
@@ -25,7 +44,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
                 SetRenderTarget(null);
             }
 
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+            UnloadTarget(rt);
         }
     }
 
@@ -60,7 +79,8 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         }
 
         var id = Upload(image, 0, update: false);
-        gpu = new GpuTexture(id, new WeakReference<Texture>(texture)) { Version = image.Version };
+        gpu = new GpuTexture(id, new WeakReference<Texture>(texture), (long)image.Width * image.Height * (image.Format == ImageFormat.Rgb24 ? 3 : 4)) { Version = image.Version };
+        Weigh(gpu.Bytes);
         _textures[texture.Id] = gpu;
         texture.GpuOwner = this;
         ApplySampling(gpu, texture);
@@ -105,6 +125,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         }
 
         rt = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
+        Weigh(TargetBytes(rt));
         var t = rt.Texture;
         Raylib_cs.Raylib.SetTextureFilter(t, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, target.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
@@ -145,21 +166,6 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         return gpu;
     }
 
-    private GpuFont FontFor(Font font, int size)
-    {
-        if (_fonts.TryGetValue((font.Id, size), out var gpu))
-        {
-            return gpu;
-        }
-
-        var codepoints = GlyphSet.Codepoints;
-        var rf = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", font.Data, size, codepoints, codepoints.Length);
-        Raylib_cs.Raylib.SetTextureFilter(rf.Texture, TextureFilter.Bilinear);
-        gpu = new GpuFont(rf);
-        _fonts[(font.Id, size)] = gpu;
-        return gpu;
-    }
-
     /// <summary>Frees GPU copies of textures the game no longer holds.</summary>
     private void SweepTextures()
     {
@@ -174,8 +180,13 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
 
         foreach (var id in _sweep)
         {
-            Rlgl.UnloadTexture(_textures[id].Id);
+            Unload(_textures[id]);
             _textures.Remove(id);
+        }
+
+        if (_sweep.Count > 0)
+        {
+            NativeMemory.GiveBack();
         }
     }
 
@@ -183,12 +194,12 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
     {
         foreach (var t in _textures.Values)
         {
-            Rlgl.UnloadTexture(t.Id);
+            Unload(t);
         }
 
         foreach (var rt in _targets.Values)
         {
-            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+            UnloadTarget(rt);
         }
 
         foreach (var s in _shaders.Values)
@@ -199,20 +210,44 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
             }
         }
 
-        foreach (var f in _fonts.Values)
-        {
-            Raylib_cs.Raylib.UnloadFont(f.Font);
-        }
-
+        _fonts.Clear();
+        UnloadDistanceShader();
         _textures.Clear();
         _targets.Clear();
         _shaders.Clear();
-        _fonts.Clear();
     }
 
-    private sealed class GpuTexture(uint id, WeakReference<Texture> owner)
+    /// <summary>
+    /// The GPU copies live outside the managed heap (in the process itself under a software renderer), and
+    /// a frame allocates nothing, so the collector may not run for many scenes: the textures of the scenes
+    /// left behind, and their copies here, would pile up. Every so many bytes of new copies, it runs.
+    /// </summary>
+    private void Weigh(long bytes)
+    {
+        _uploadedSinceCollect += bytes;
+        _uploadedSinceSettle += bytes;
+        _framesSinceUpload = 0;
+        if (_uploadedSinceCollect >= UploadsPerCollect)
+        {
+            _uploadedSinceCollect = 0;
+            GC.Collect();
+            _sweepSoon = true;
+        }
+    }
+
+    private static void Unload(GpuTexture texture) => Rlgl.UnloadTexture(texture.Id);
+
+    private static void UnloadTarget(RenderTexture2D target) => Raylib_cs.Raylib.UnloadRenderTexture(target);
+
+    // colour and depth, four bytes a pixel each
+    private static long TargetBytes(RenderTexture2D target) => Math.Max(1L, 8L * target.Texture.Width * target.Texture.Height);
+
+    private sealed class GpuTexture(uint id, WeakReference<Texture> owner, long bytes)
     {
         public uint Id { get; } = id;
+
+        public long Bytes { get; } = Math.Max(1L, bytes);
+
         public WeakReference<Texture> Owner { get; } = owner;
         public int Version { get; set; }
         public FilterMode? Filter { get; set; }
@@ -236,24 +271,5 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
 
             return loc;
         }
-    }
-
-    private sealed unsafe class GpuFont
-    {
-        private readonly Dictionary<int, int> _index = [];
-
-        public GpuFont(Raylib_cs.Font font)
-        {
-            Font = font;
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                _index[font.Glyphs[i].Value] = i;
-            }
-        }
-
-        public Raylib_cs.Font Font { get; }
-
-        public int IndexOf(int codepoint) =>
-            _index.TryGetValue(codepoint, out var i) ? i : _index.GetValueOrDefault(GlyphSet.Fallback, 0);
     }
 }

@@ -15,6 +15,13 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
     private const int RlQuads = 0x0007;
     private const int SweepEveryFrames = 300;
 
+    /// <summary>Bytes of new GPU copies after which the collector runs (see <see cref="Weigh"/>).</summary>
+    private const long UploadsPerCollect = 32L << 20;
+
+    /// <summary>Bytes of new copies, then this many frames with none, after which the memory a load used goes back.</summary>
+    private const long UploadsPerSettle = 4L << 20;
+    private const int SettleFrames = 45;
+
     private readonly DrawList _list = new();
     private readonly Stack<Rect> _clips = new();
     private RenderTarget? _activeTarget;
@@ -29,6 +36,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
+        SceneManager.SceneUnloaded += OnSceneUnloaded;
+        SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
     public int ScreenWidth { get; private set; }
@@ -50,6 +59,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
         ScreenHeight = host.ScreenHeight;
         Graphics.Device = this;
         FrameBuilder.Build(_list);
+        _fonts.NextFrame();
 
         Raylib_cs.Raylib.BeginDrawing();
         SetRenderTarget(null);
@@ -68,8 +78,27 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
             Raylib_cs.Raylib.EndDrawing();
         }
 
-        if (++_frames % SweepEveryFrames == 0)
+        if (_collectSoon)
         {
+            // the scene left behind took its textures with it: collect them and free their copies here
+            _collectSoon = false;
+            _uploadedSinceCollect = 0;
+            _uploadedSinceSettle = 0;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            _sweepSoon = true;
+        }
+        else if (_uploadedSinceSettle >= UploadsPerSettle && ++_framesSinceUpload >= SettleFrames)
+        {
+            // a screen's pictures have arrived: the buffers they were read and decoded in are garbage now,
+            // and without a compacting collection their large blocks stay with the process
+            _uploadedSinceSettle = 0;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeMemory.GiveBack();
+        }
+
+        if (++_frames % SweepEveryFrames == 0 || _sweepSoon)
+        {
+            _sweepSoon = false;
             SweepTextures();
         }
     }
@@ -119,12 +148,19 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IGraphicsDevice, ID
         }
 
         _disposed = true;
+        SceneManager.SceneUnloaded -= OnSceneUnloaded;
+        SceneManager.SceneLoaded -= OnSceneLoaded;
         UnloadAll();
         if (ReferenceEquals(Graphics.Device, this))
         {
             Graphics.Device = null;
         }
     }
+
+    private void OnSceneUnloaded(Scene scene) => _collectSoon = true;
+
+    // a single load has destroyed the scenes before it
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => _collectSoon |= mode == LoadSceneMode.Single;
 
     private static void Finish() => Rlgl.DrawRenderBatchActive();
 

@@ -49,6 +49,8 @@ public sealed class UILabel : UIWidget, ITextLabel
     private int _builtWidth = -1;
     private int _builtHeight = -1;
     private UILabelLayout.Result? _layout;
+    private readonly UILabelLayout.Result _reusedLayout = new();
+    private readonly List<UILabelMarkup.Segment> _segments = [];
     private float _printedFontSize;
 
     public string Text
@@ -163,16 +165,17 @@ public sealed class UILabel : UIWidget, ITextLabel
 
         _dirty = false;
         var font = ActiveFont;
-        var segments = UILabelMarkup.Parse(_text, Color.White, _encoding);
+        var segments = _segments;
+        UILabelMarkup.Parse(_text, Color.White, _encoding, segments);
         float size = _fontSize;
         var wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : Width;
-        var layout = UILabelLayout.Layout(segments, font, size, LineStep(font, size), wrapWidth, _maxLines);
+        var layout = UILabelLayout.Layout(segments, font, size, LineStep(font, size), wrapWidth, _maxLines, _reusedLayout);
         if (_overflow == UILabelOverflow.ShrinkContent)
         {
             while (size > 6f && (!layout.Fits || layout.Height > Height + 0.5f))
             {
                 size -= 1f;
-                layout = UILabelLayout.Layout(segments, font, size, LineStep(font, size), wrapWidth, _maxLines);
+                layout = UILabelLayout.Layout(segments, font, size, LineStep(font, size), wrapWidth, _maxLines, _reusedLayout);
             }
         }
         else if (_overflow == UILabelOverflow.ClampContent)
@@ -181,7 +184,7 @@ public sealed class UILabel : UIWidget, ITextLabel
             var fit = Math.Max(1, (int)((Height - (size * font.LineHeight) + 0.5f) / step) + 1);
             if (_maxLines == 0 || fit < _maxLines)
             {
-                layout = UILabelLayout.Layout(segments, font, size, step, wrapWidth, fit);
+                layout = UILabelLayout.Layout(segments, font, size, step, wrapWidth, fit, _reusedLayout);
             }
         }
 

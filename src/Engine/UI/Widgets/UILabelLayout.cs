@@ -11,6 +11,15 @@ internal static class UILabelLayout
 {
     public sealed class Result
     {
+        public void Clear()
+        {
+            Runs.Clear();
+            LineWidths.Clear();
+            Fits = true;
+            Width = 0f;
+            Height = 0f;
+        }
+
         public List<UILabelRun> Runs { get; } = [];
 
         public List<float> LineWidths { get; } = [];
@@ -23,9 +32,18 @@ internal static class UILabelLayout
     }
 
     /// <summary>Lays out the segments; <paramref name="maxWidth"/> 0 or less means no wrapping.</summary>
-    public static Result Layout(List<UILabelMarkup.Segment> segments, Font font, float size, float lineHeight, float maxWidth, int maxLines)
+    public static Result Layout(List<UILabelMarkup.Segment> segments, Font font, float size, float lineHeight, float maxWidth, int maxLines) =>
+        Layout(segments, font, size, lineHeight, maxWidth, maxLines, new Result());
+
+    /// <summary>Lays out into <paramref name="result"/>, cleared first; one line of one colour that fits costs no allocation.</summary>
+    public static Result Layout(List<UILabelMarkup.Segment> segments, Font font, float size, float lineHeight, float maxWidth, int maxLines, Result result)
     {
-        var result = new Result();
+        result.Clear();
+        if (TryOneRun(segments, font, size, maxWidth, result))
+        {
+            return result;
+        }
+
         var lines = new List<List<(string Text, Color Color)>>();
         var line = new List<(string Text, Color Color)>();
         var lineWidth = 0f;
@@ -102,6 +120,37 @@ internal static class UILabelLayout
         result.Width = maxW;
         result.Height = lines.Count == 0 ? 0f : ((lines.Count - 1) * lineHeight) + (size * font.LineHeight);
         return result;
+    }
+
+    /// <summary>The common case: a single run on a single line that needs no wrapping.</summary>
+    private static bool TryOneRun(List<UILabelMarkup.Segment> segments, Font font, float size, float maxWidth, Result result)
+    {
+        if (segments.Count > 1)
+        {
+            return false;
+        }
+
+        var text = segments.Count == 1 ? segments[0].Text : string.Empty;
+        if (text.Contains('\n', StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        var width = font.Measure(text, size).X;
+        if (maxWidth > 0f && width > maxWidth + 0.5f)
+        {
+            return false;
+        }
+
+        if (text.Length > 0)
+        {
+            result.Runs.Add(new UILabelRun(text, segments[0].Color, 0f, 0f));
+        }
+
+        result.LineWidths.Add(width);
+        result.Width = width;
+        result.Height = size * font.LineHeight;
+        return true;
     }
 
     private static void Append(List<(string Text, Color Color)> line, string word, Color color)

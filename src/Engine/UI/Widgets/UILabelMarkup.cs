@@ -11,15 +11,24 @@ public static class UILabelMarkup
     public static List<Segment> Parse(string? text, Color baseColor, bool encoding)
     {
         var result = new List<Segment>();
+        Parse(text, baseColor, encoding, result);
+        return result;
+    }
+
+    /// <summary>Parse into a list that is cleared first; text without codes is one run of the same string.</summary>
+    public static void Parse(string? text, Color baseColor, bool encoding, List<Segment> result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        result.Clear();
         if (string.IsNullOrEmpty(text))
         {
-            return result;
+            return;
         }
 
-        if (!encoding)
+        if (!encoding || !text.Contains('[', StringComparison.Ordinal))
         {
             result.Add(new Segment(text, baseColor));
-            return result;
+            return;
         }
 
         var stack = new Stack<Color>();
@@ -58,8 +67,6 @@ public static class UILabelMarkup
         {
             result.Add(new Segment(sb.ToString(), color));
         }
-
-        return result;
     }
 
     /// <summary>The text without its colour codes.</summary>

@@ -1,24 +1,38 @@
 using Engine;
 
-/// <summary>The purchase-credited window: both amounts of a bank conversion.</summary>
+/// <summary>Confirms the money a store purchase credited.</summary>
 public class BalanceIncreasedWindow : Behaviour
 {
-    public static bool shown { get => State.shown; set => State.shown = value; }
+    public const string TEMPLATE_PATH = "UI/_Panels/WalletConfirmWindow";
 
-    public static (int MoneyRU, int MoneyEU) LastAmounts { get => State.LastAmounts; private set => State.LastAmounts = value; }
+    public UILabel? labelMoneyRUR;
+    public UILabel? labelMoneyEUR;
 
-    public static void Show(int moneyRU, int moneyEU)
+    public static BalanceIncreasedWindow? Show(int rur, int eur)
     {
-        LastAmounts = (moneyRU, moneyEU);
-        shown = Velkor.UIDialogWindow.Show("UI/_Panels/WalletConfirmWindow", false) is not null;
+        if (Velkor.UIDialogWindow.Show(TEMPLATE_PATH, false)?.GetComponent<BalanceIncreasedWindow>() is not { } window)
+        {
+            return null;
+        }
+
+        if (window.labelMoneyRUR is not null)
+        {
+            window.labelMoneyRUR.Text = TextUtil.GetRUR(rur);
+        }
+
+        if (window.labelMoneyEUR is not null)
+        {
+            window.labelMoneyEUR.Text = TextUtil.GetEUR(eur);
+        }
+
+        return window;
     }
 
-    private static Values State => GameState.Current.BalanceIncreasedWindow;
+    public void Hide() => SceneObject.GetComponent<Velkor.UIDialogWindow>()?.Hide();
 
-    /// <summary>The class-wide values of one game; the static members above forward here.</summary>
-    internal sealed class Values
+    // the window is a copy of its template: the copy binds its own button
+    protected override void Awake()
     {
-        public bool shown;
-        public (int MoneyRU, int MoneyEU) LastAmounts;
+        WindowButtons.Bind(SceneObject, "BtnOk", Hide);
     }
 }

@@ -194,6 +194,8 @@ public class Wallet : ServerEventQueueBehaviour
             login.hasPayed = true;
         }
 
+        UIWallet.Reinit();
+
         IsBuyProcess = false;
 
         // consumed only once the server has confirmed it

@@ -29,6 +29,22 @@ public static class WidgetUtil
     }
 
     /// <summary>Plays the tweens of the object itself, not of its children.</summary>
+    /// <summary>A routine that waits and then destroys the object.</summary>
+    public static System.Collections.IEnumerator DestroyAfter(SceneObject obj, float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        EngineObject.Destroy(obj);
+    }
+
+    /// <summary>The label's text, when there is a label.</summary>
+    public static void SetText(UILabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
     public static void PlayAllTweens(SceneObject obj, bool forward)
     {
         ArgumentNullException.ThrowIfNull(obj);

@@ -20,6 +20,16 @@ public static class WindowButtons
         }
     }
 
+    /// <summary>A click on the object at the path under the window runs the action.</summary>
+    public static void BindClick(SceneObject window, string path, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (window.Transform.Find(path)?.SceneObject is { } target)
+        {
+            UIEventListener.Get(target).onClick = _ => action();
+        }
+    }
+
     /// <summary>A click on the window's own veil ("Fader") runs the action.</summary>
     public static void BindVeil(SceneObject window, Action action)
     {

@@ -37,6 +37,7 @@ public static class SigninScenes
         root.rootBottomRight = Anchored(rootObject, "BottomRight", UIPivot.BottomRight);
         root.rootVinyls = SigninUi.Node(rootObject.Transform, "Vinyls").Transform;
         MainWindows.Build(ui, root);
+        RewardWindows.Build(ui.SceneObject);
         GarageScreens.Build(rootObject);
         CommerceObjects.Build(root);
         rootObject.SetActive(true);

@@ -44,6 +44,9 @@ public sealed class GameData
 
     public IReadOnlyList<PlayerData> Rivals => mRivals;
 
+    /// <summary>The catalogue car a new player starts with.</summary>
+    public const int StarterCarItem = 101;
+
     /// <summary>The clock the players' timers and periods read.</summary>
     public TimeProvider Clock { get; }
 
@@ -186,7 +189,7 @@ public sealed class GameData
         };
 
         // a starter car with a part at each grade, so the garage and the tuning screens have something to show
-        var car = AddCar(data, 101);
+        var car = AddCar(data, StarterCarItem);
         AddItem(data, car, PartKinds.Intake, grade: 0, timeLeft: 0);
         AddItem(data, car, PartKinds.Exhaust, grade: 1, timeLeft: 0);
         AddItem(data, car, PartKinds.Injection, grade: 2, timeLeft: 0);
