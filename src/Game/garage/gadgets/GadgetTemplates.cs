@@ -44,7 +44,7 @@ public static class GadgetTemplates
     private static SceneObject Column()
     {
         var panel = Template("Gadgets", AnchorType.Left, 18);
-        var home = new Vector3(56f, -40f, 0f);
+        var home = new Vector3(56f, -84f, 0f);
         panel.Transform.LocalPosition = home;
         var gadgets = panel.AddComponent<UIGadgets>();
         var slide = panel.AddComponent<TweenPosition>();
