@@ -95,24 +95,18 @@ public partial class UIUnderhood
         curGroup ??= "engine";
         mCurrentPage = page;
         var user = Player.curFriend?.userInfo ?? Player.UserInfo;
-        for (var i = rootList.Transform.ChildCount - 1; i >= 0; i--)
-        {
-            Destroy(rootList.Transform.GetChild(i).SceneObject);
-            rootList.Transform.GetChild(i).SetParent(null, false);
-        }
+        Lib.RemoveObjects(rootList.Transform);
 
         var (rows, price) = Plan(user?.carItems, car?.modelID ?? -1, curGroup, page, Player.curFriend is not null, itemRepairAll is not null);
         mRepairAllPrice = price;
         foreach (var row in rows)
         {
             var template = row.Part is not null ? item?.SceneObject : row.RepairAll ? itemRepairAll : itemShop;
-            if (template is null || Instantiate(template) is not { } copy)
+            if (template is null || Lib.AddObject(template, rootList.Transform, true) is not { } copy)
             {
                 continue;
             }
 
-            copy.Transform.SetParent(rootList.Transform, false);
-            copy.SetActive(true);
             if (row.Part is { } part)
             {
                 copy.Name = part.stringID ?? "Part";
