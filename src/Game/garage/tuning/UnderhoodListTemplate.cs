@@ -29,7 +29,10 @@ public static class UnderhoodListTemplate
     {
         ArgumentNullException.ThrowIfNull(panel);
         ArgumentNullException.ThrowIfNull(hood);
-        var list = Node(panel, "Parts", 0, -16);
+
+        // where the right edge of the wide screen is, seen from the panel on the left; the anchor keeps it there on others
+        var atRight = 640f - 14f - (Width / 2f) - (panel.Transform.LocalPosition.X - 640f);
+        var list = Node(panel, "Parts", atRight, -16);
         ScreenEdgeAnchor.Add(list, right: true, 14f + (Width / 2f));
         hood.listPanel = list;
         PanelSprite(list, "Back", Width, Height, 0, 0, 0, UISkin.PanelColor.WithAlpha(0.94f));
