@@ -30,6 +30,7 @@ public sealed class GameServers : IAsyncDisposable
         options.PaintStarterGarage = true;
         var local = LocalServers.Start(options);
         SigninSettings.Current.ContentServer = local.Content.BaseUrl;
+        ShellSettings.Current.RadioUrl = local.Content.BaseUrl + "/radio/stream.mp3";
         UseSocialNetworks(local.Content.BaseUrl, interactive);
         foreach (var line in local.Describe())
         {

@@ -5,7 +5,7 @@ using System.Runtime.Intrinsics;
 namespace Velkor.Quill;
 
 /// <summary>The zlib stream checksum (RFC 1950), sixteen bytes at a time where the machine has vectors.</summary>
-internal static class Adler32
+public static class Adler32
 {
     private const uint Modulus = 65521;
 

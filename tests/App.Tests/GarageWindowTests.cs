@@ -69,21 +69,22 @@ public sealed class GarageWindowTests : IAsyncLifetime
         _output.WriteLine("garage frame rate: " + fps.ToString("F1", CultureInfo.InvariantCulture) + " fps");
         File.WriteAllText(Path.Combine(AppContext.BaseDirectory, "garage-fps.txt"), fps.ToString("F1", CultureInfo.InvariantCulture));
 
-        EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
+        EngineObject.FindObjectOfType<UIRotatePanel>()!.NextScene();
         _game.Pump(() => Shows(GarageSceneType.CarAngle), "the three-quarter view");
         _game.Capture("garage-angle");
-        EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
+        EngineObject.FindObjectOfType<UIRotatePanel>()!.NextScene();
         _game.Pump(() => Shows(GarageSceneType.CarSide), "the side view");
         var side = _game.Capture("garage-side");
         Assert.True(Painted(side, 180, 420) > 2000, "no coloured car in the side view");
 
-        EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
+        EngineObject.FindObjectOfType<UIRotatePanel>()!.NextScene();
         _game.Pump(() => Shows(GarageSceneType.CarFront), "the front again");
         View(GarageSceneType.CarFront)!.SetUnderhood();
         _game.Pump(() => Shows(GarageSceneType.CarUnder), "under the hood");
         var under = _game.Capture("garage-under");
         Assert.True(Painted(under, 150, 500) > 2000, "no engine bay under the hood");
 
+        StylingWalk.Run(_game);
         VinylEditorWalk.Run(_game, _window, _output);
     }
 }

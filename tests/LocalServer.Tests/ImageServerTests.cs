@@ -19,7 +19,8 @@ public sealed class ImageServerTests : IAsyncLifetime
 {
     private const string GraffitiBoundary = "---------------------------7d76d1b56035e";
 
-    private readonly HttpClient mHttp = new();
+    // a refusal of a large body comes before the body is sent, however long a busy server takes to say so
+    private readonly HttpClient mHttp = new(new SocketsHttpHandler { Expect100ContinueTimeout = TimeSpan.FromSeconds(60) });
 
     // the game whose configured addresses the uploads go to; made here so InitializeAsync fills it
     private readonly HeadlessHost mGame = new();

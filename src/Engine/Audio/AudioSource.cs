@@ -12,6 +12,9 @@ public sealed class AudioSource : Behaviour
     private bool _paused;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private bool _streaming;
+    private float[] _streamBuffer = [];
+    private float _streamDue;
 
     public AudioClip? Clip { get; set; }
 
@@ -34,7 +37,13 @@ public sealed class AudioSource : Behaviour
 
     public bool PlayOnAwake { get; set; }
 
-    public bool IsPlaying => !_paused && _main.Id != 0 && StillPlaying(ref _main, loop: Loop);
+    /// <summary>A stream played in place of <see cref="Clip"/> while set.</summary>
+    public StreamedAudioClip? StreamClip { get; set; }
+
+    /// <summary>Sample frames taken from the stream since it started playing here.</summary>
+    public long StreamedFrames { get; private set; }
+
+    public bool IsPlaying => !_paused && (_streaming ? StreamClip is { State: not StreamedClipState.Failed } : _main.Id != 0 && StillPlaying(ref _main, loop: Loop));
 
     /// <summary>Seconds into the clip of the main voice (tracked by this source, not the device).</summary>
     public float Time => _main.Id != 0 ? _main.Position : 0f;
@@ -42,6 +51,12 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         StopMain();
+        if (StreamClip is { } stream)
+        {
+            PlayStream(stream);
+            return;
+        }
+
         if (Clip is null)
         {
             return;
@@ -64,10 +79,13 @@ public sealed class AudioSource : Behaviour
 
     public void Pause()
     {
-        if (_main.Id != 0 && !_paused)
+        if ((_main.Id != 0 || _streaming) && !_paused)
         {
             _paused = true;
-            Audio.Backend.Pause(_main.Id);
+            if (!_streaming)
+            {
+                Audio.Backend.Pause(_main.Id);
+            }
         }
     }
 
@@ -76,7 +94,10 @@ public sealed class AudioSource : Behaviour
         if (_paused)
         {
             _paused = false;
-            Audio.Backend.Resume(_main.Id);
+            if (!_streaming)
+            {
+                Audio.Backend.Resume(_main.Id);
+            }
         }
     }
 
@@ -103,7 +124,12 @@ public sealed class AudioSource : Behaviour
     {
         var dt = Engine.Time.UnscaledDeltaTime;
         var backend = Audio.Backend;
-        if (_main.Id != 0 && !_paused)
+        if (_streaming && !_paused)
+        {
+            FeedStream(dt);
+        }
+
+        if (!_streaming && _main.Id != 0 && !_paused)
         {
             _main.Position += dt * _pitch;
             if (Loop && !backend.IsAudible && _main.Clip is { Length: > 0f } looped && _main.Position >= looped.Length)
@@ -155,6 +181,8 @@ public sealed class AudioSource : Behaviour
         base.OnCopied(context);
         _main = default;
         _paused = false;
+        _streaming = false;
+        _streamBuffer = [];
 
         // a member-wise copy would share the original's list of playing voices
         _oneShots = [];
@@ -174,6 +202,17 @@ public sealed class AudioSource : Behaviour
 
     private void StopMain()
     {
+        if (_streaming)
+        {
+            _streaming = false;
+            if (_main.Id != 0 && Audio.Backend is IAudioStreamBackend streams)
+            {
+                streams.CloseStream(_main.Id);
+            }
+
+            _main = default;
+        }
+
         if (_main.Id != 0)
         {
             Audio.Backend.Stop(_main.Id);
@@ -186,5 +225,54 @@ public sealed class AudioSource : Behaviour
     private record struct Voice(int Id, AudioClip? Clip, float Scale)
     {
         public float Position { get; set; }
+    }
+
+    private void PlayStream(StreamedAudioClip stream)
+    {
+        _paused = false;
+        _streaming = true;
+        _streamDue = 0f;
+        StreamedFrames = 0;
+        var id = Audio.Backend is IAudioStreamBackend streams && Audio.Backend.IsAudible
+            ? streams.OpenStream(stream.Channels, stream.Frequency, EffectiveVolume(1f))
+            : 0;
+        _main = new Voice(id, null, 1f);
+    }
+
+    // a device takes what it asks for; without one the stream is drained at the pace it would play
+    private void FeedStream(float dt)
+    {
+        if (StreamClip is not { Channels: > 0 } stream)
+        {
+            return;
+        }
+
+        int frames;
+        var device = _main.Id != 0 ? Audio.Backend as IAudioStreamBackend : null;
+        if (device is not null)
+        {
+            frames = device.FramesWanted(_main.Id);
+        }
+        else
+        {
+            _streamDue += dt * stream.Frequency;
+            frames = (int)_streamDue;
+            _streamDue -= frames;
+        }
+
+        if (frames <= 0)
+        {
+            return;
+        }
+
+        var wanted = frames * stream.Channels;
+        if (_streamBuffer.Length < wanted)
+        {
+            _streamBuffer = new float[wanted];
+        }
+
+        var got = stream.Read(_streamBuffer.AsSpan(0, wanted));
+        StreamedFrames += got / stream.Channels;
+        device?.Feed(_main.Id, _streamBuffer.AsSpan(0, got), EffectiveVolume(1f));
     }
 }

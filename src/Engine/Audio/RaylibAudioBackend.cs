@@ -6,7 +6,7 @@ namespace Engine;
 /// Plays through Raylib's audio device. One sound per clip, uploaded on first play; each
 /// voice is an alias of it so one clip can sound several times at once.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+public sealed partial class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Sound> _clips = [];
     private readonly Dictionary<int, (Sound Sound, int Clip)> _voices = [];
@@ -132,6 +132,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
         _voices.Clear();
         _clips.Clear();
+        CloseStreams();
         Raylib.CloseAudioDevice();
         _closed = true;
     }

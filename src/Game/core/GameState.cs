@@ -40,6 +40,8 @@ public sealed class GameState
 
     public CommerceSettings CommerceSettings { get; } = new();
 
+    public ShellSettings ShellSettings { get; } = new();
+
     // the class-wide values of the game's classes, by class
 
     internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
@@ -49,6 +51,8 @@ public sealed class GameState
     internal CloudAnalyticsManager.Values CloudAnalyticsManager { get; } = new();
     internal PushController.Values PushController { get; } = new();
     internal SettingsWindow.Values SettingsWindow { get; } = new();
+    internal UISoundOptions.Values UISoundOptions { get; } = new();
+    internal UIRadio.Values UIRadio { get; } = new();
     internal UIChat.Values UIChat { get; } = new();
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();
@@ -116,6 +120,11 @@ public sealed class GameState
     internal VinylChooseWindow.Values VinylChooseWindow { get; } = new();
     internal VinylPalette.Values VinylPalette { get; } = new();
     internal Wallet.Values Wallet { get; } = new();
+
+    // the garage's styling screen
+    internal UIStyling.Values UIStyling { get; } = new();
+    internal UIStylingWindow.Values UIStylingWindow { get; } = new();
+
     internal ZRTools.Values ZRTools { get; } = new();
 
     // rewards: the rate prompt, the offers and the wallet

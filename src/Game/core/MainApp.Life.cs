@@ -5,7 +5,7 @@ namespace Velkor.Ravenbolt;
 
 public partial class MainApp
 {
-    /// <summary>Tears the signed-in state down: the connection, the player and the cached users.</summary>
+    /// <summary>Tears the signed-in state down: the request builders' connection, the reply dispatcher, the player, the cached users and the connection.</summary>
     public static void DestroyInstance()
     {
         var app = mInstance;
@@ -13,6 +13,13 @@ public partial class MainApp
         {
             mInstance = null;
             return;
+        }
+
+        // no builder may send through a connection that is going away
+        Request.Init(null);
+        if (EngineObject.FindObjectOfType<Response>(true) is { } response)
+        {
+            EngineObject.Destroy(response);
         }
 
         ForgetSignedInState();

@@ -140,6 +140,7 @@ public static class GarageBars
         bar.pivotEUR = Node(panel, "PivotEUR", 520, -120).Transform;
         bar.buttonWallet = Button(panel, "ButtonWallet", "+", 44, 44, 600, -58, UIButtonStyle.Accent, 4);
         WalletTemplates.SaleFlag(panel, 600, -100);
+        bar.buttonRadio = Button(panel, "ButtonRadio", "FM", 56, 56, 690, -58, UIButtonStyle.Outline, 4);
         return panel.Transform.Parent!.SceneObject;
     }
 

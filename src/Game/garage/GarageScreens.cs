@@ -17,7 +17,7 @@ public static class GarageScreens
         [GarageSceneType.CarFront, GarageSceneType.CarAngle, GarageSceneType.CarSide, GarageSceneType.VinylsSide, GarageSceneType.VinylsAngle, GarageSceneType.VinylsFront];
 
     /// <summary>Screens that only show a notice until their own screens are built.</summary>
-    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Styling, GarageSceneType.Chat];
+    private static readonly GarageSceneType[] Waiting = [GarageSceneType.Chat];
 
     public static void Register()
     {
@@ -31,6 +31,7 @@ public static class GarageScreens
         Templates.Register(VIEW_BUTTON, ViewButton);
         LotteryTemplates.Register();
         UIPartyTemplate.Register();
+        UIStylingTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -107,6 +108,8 @@ public static class GarageScreens
             ShopWindowTemplates.Build(center);
             GadgetTemplates.Build(center);
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
+            SettingsTemplates.Build(center);
+            Templates.Instantiate(UIStylingTemplate.WINDOW, center);
         }
 
         VinylEditorTemplate.Build(main);
@@ -119,6 +122,7 @@ public static class GarageScreens
         GarageSceneType.CarUnder => [TuningTemplates.UNDERHOOD],
         GarageSceneType.CarShop => [CarShopTemplates.LIST, CarShopTemplates.INFO, CarShopTemplates.LOCK],
         GarageSceneType.PartsShop => [PartsShopTemplates.SHOP],
+        GarageSceneType.Styling => [UIStylingTemplate.PANEL],
         _ => [],
     };
 
@@ -133,7 +137,7 @@ public static class GarageScreens
     private static SceneObject ViewButton()
     {
         var panel = Template("ViewRotate", AnchorType.Right, 20);
-        var view = panel.AddComponent<GarageViewButton>();
+        var view = panel.AddComponent<UIRotatePanel>();
         view.button = Button(panel, "ButtonRotate", string.Empty, 64, 64, -52, 0, UIButtonStyle.Outline, 2);
         Icon(view.button.SceneObject, UISkin.ArrowRight, 32, UISkin.Text, 0, 0, 4);
         return panel.Transform.Parent!.SceneObject;
@@ -152,13 +156,6 @@ public static class GarageScreens
         var noteKey = note.SceneObject.AddComponent<LocaleLabel>();
         noteKey.text = "SCREEN_COMING_SOON";
         noteKey.ignoreMissingStrings = true;
-        if (type == GarageSceneType.Styling)
-        {
-            // until the styling panel comes, its notice leads to the vinyl editor
-            var vinyls = Button(panel, "ButtonVinyls", "Vinyls", 220, 48, 0, -26, UIButtonStyle.Accent, 4, "STYLING_VINYLS");
-            vinyls.OnClickList.Add(VinylScreen.Open);
-        }
-
         return panel.Transform.Parent!.SceneObject;
     }
 }

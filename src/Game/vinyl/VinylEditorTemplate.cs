@@ -19,6 +19,7 @@ public static class VinylEditorTemplate
     {
         ArgumentNullException.ThrowIfNull(main);
         VinylWindowsTemplate.Register();
+        VinylExportWindowTemplate.Register();
         var node = UIFactory.AddChild(main, "VinylScreen");
         var screen = node.AddComponent<VinylScreen>();
         var ui = UIFactory.AddChild(node, "Editor");

@@ -23,7 +23,8 @@ public static class VinylPanelsTemplate
         panel.labelPriceEU = Label(content, "0", UISkin.BodySize, UISkin.HardCurrency, 112f, bold: true);
         Button(content, "BtnStickers", "VINYL_STICKERS", 0f, 62f, ColumnWidth - 30, UIButtonStyle.Accent, panel.ShowChooseStickerWindow);
         panel.buttonEditSticker = Button(content, "BtnLayers", "VINYL_LAYERS", 0f, 6f, ColumnWidth - 30, UIButtonStyle.Outline, panel.ShowChooseAppliedStickerWindow);
-        panel.buttonClear = Button(content, "BtnClear", "VINYL_CLEAR", 0f, -50f, ColumnWidth - 30, UIButtonStyle.Outline, panel.ClearVinyls);
+        panel.buttonClear = Button(content, "BtnClear", "VINYL_CLEAR", -46f, -50f, (ColumnWidth / 2) - 18, UIButtonStyle.Outline, panel.ClearVinyls);
+        Button(content, "BtnShare", "VINYL_SHARE", 46f, -50f, (ColumnWidth / 2) - 18, UIButtonStyle.Outline, VinylExportWindow.Show);
         Button(content, "BtnSave", "VINYL_SAVE", 0f, -120f, ColumnWidth - 30, UIButtonStyle.Accent, panel.SaveVinyl);
         Button(content, "BtnBack", "VINYL_BACK", 0f, -176f, ColumnWidth - 30, UIButtonStyle.Outline, panel.OnBtnQuitVinylScreen);
         panel.preloader = Preloader(root);

@@ -59,7 +59,7 @@ public sealed class MainRoadWindowTests : IDisposable
         {
             var at = "round " + round + ": ";
             Click(window, CarsSection);
-            Until(() => SectionShown(Look()), at + "the car shop's notice", app);
+            Until(() => SectionShown(Look()), at + "the car shop", app);
             Click(window, GarageSection);
             Until(() => GarageShown(Look()), at + "the garage again from its section", app);
 
@@ -122,7 +122,8 @@ public sealed class MainRoadWindowTests : IDisposable
     // white paint and lights of the player's car in the middle of the garage; the loading fade and the notices have none
     private static bool GarageShown(Color32[,] p) => Count(p, 400, 880, 240, 470, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 200) > 800 && Accent(p[1170, 690]);
 
-    private static bool SectionShown(Color32[,] p) => Count(p, 400, 880, 240, 470, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 200) < 300 && Accent(p[1170, 690]);
+    // the shop draws cars of its own, so the garage's car being gone is what tells the section opened
+    private static bool SectionShown(Color32[,] p) => !GarageShown(p) && Accent(p[1170, 690]);
 
     // the kerb along the road, red and white in every theme
     private static bool RaceShown(Color32[,] p) => Count(p, 0, 1280, 440, 470, c => c.R > 170 && c.G < 80 && c.B < 80) > 100;

@@ -40,6 +40,7 @@ internal static class VinylEditorWalk
         game.Pump(() => true, "the stickers drawn", 10);
         var edited = game.Capture("vinyl-editor-three");
         Assert.True(RedPixels(edited) > RedPixels(before) + 1500, "the stickers do not show on the editor car");
+        VinylShareWalk.Run(game);
 
         // the frame rates of the garage and of the editor with its stickers, side by side for the record
         var editorFps = FrameRate(window);

@@ -40,11 +40,11 @@ public sealed class GarageEndToEndTests : SigninFixture
         Assert.Equal("close", front.spriteCar!.MainTexture!.Name);
 
         // the view button steps round to the three-quarter and the side view
-        var rotate = EngineObject.FindObjectOfType<GarageViewButton>()!;
-        rotate.Next();
+        var rotate = EngineObject.FindObjectOfType<UIRotatePanel>()!;
+        rotate.NextScene();
         Assert.True(Pump(() => Shows(GarageSceneType.CarAngle)), "no three-quarter view");
         Assert.NotNull(View(GarageSceneType.CarAngle)!.spriteWheels!.MainTexture);
-        EngineObject.FindObjectOfType<GarageViewButton>()!.Next();
+        EngineObject.FindObjectOfType<UIRotatePanel>()!.NextScene();
         Assert.True(Pump(() => Shows(GarageSceneType.CarSide)), "no side view");
 
         // the casino section brings up the slot machine

@@ -74,4 +74,25 @@ public sealed class SceneLoaderTests : SigninFixture
         Assert.Null(MainApp.Instance);
         Assert.False(first.SceneObject.IsAlive);
     }
+
+    [Fact]
+    public void Teardown_stops_the_request_builders_and_removes_the_reply_dispatcher()
+    {
+        new SceneObject("App").AddComponent<MainApp>();
+        var net = new SceneObject("Net");
+        net.AddComponent<Request>();
+        var response = net.AddComponent<Response>();
+        var facade = new Velkor.Ravenbolt.Net.Server(new Velkor.Ravenbolt.Net.ServerParameters());
+        Request.Init(facade);
+        response.Init(facade);
+        Host.Step();
+
+        MainApp.DestroyInstance();
+        Host.Step();
+        Assert.Null(Request.Facade);
+        Assert.False(response.IsAlive);
+        Assert.Null(Response.server);
+        Assert.True(net.IsAlive);
+        Assert.Null(MainApp.Instance);
+    }
 }

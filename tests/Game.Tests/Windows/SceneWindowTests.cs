@@ -60,8 +60,6 @@ public sealed class SceneWindowTests : IDisposable
 
     [Theory]
     [InlineData(ClientEvent.WindowPDAShow)]
-    [InlineData(ClientEvent.SoundOptionShow)]
-    [InlineData(ClientEvent.RadioShow)]
     public void A_window_still_to_come_answers_with_a_notice(ClientEvent request)
     {
         GameEventDispatcher.GameEvent(request, [false]);

@@ -10,8 +10,6 @@ public class UIComingSoon : GameEvent
     private static readonly Dictionary<ClientEvent, string> Notices = new()
     {
         [ClientEvent.WindowPDAShow] = "PDA_COMING_SOON",
-        [ClientEvent.SoundOptionShow] = "SOUND_OPTIONS_COMING_SOON",
-        [ClientEvent.RadioShow] = "RADIO_COMING_SOON",
     };
 
     /// <summary>The message window with the text of the key under the usual header.</summary>

@@ -40,6 +40,8 @@ internal static class LoginPanel
 
         login.backGO = SigninUi.Button(t, "BtnBack", "Back", 140, 44, -540f, 310f, SigninPalette.Panel, login.LogOut, outline: true, localeKey: "LOGIN_BTN_BACK");
         login.btnInitGameCenter = SigninUi.Button(t, "BtnInitGameCenter", "Device account", 220, 44, -500f, -310f, SigninPalette.Panel, login.InitGameCenter, outline: true);
+        var privacy = panelRoot.AddComponent<Velkor.Ravenbolt.UIPrivacyPolicyBtn>();
+        SigninUi.Button(t, "BtnPrivacy", "Privacy policy", 260, 44, 480f, -310f, SigninPalette.Panel, privacy.OnClick, outline: true, localeKey: "LOGIN_BTN_PRIVACY");
 
         var lang = SigninUi.Node(t, "Language", 500f, 310f);
         var code = SigninUi.Label(lang.Transform, "LabelLoc", "EN", 20, SigninPalette.Accent, -120f, 0f, 6, bold: true, width: 60);
