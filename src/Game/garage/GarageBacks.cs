@@ -104,7 +104,8 @@ public static class GarageBacks
         }
         else if (under)
         {
-            scene.buttonFront = HoodButton(content, "ButtonFront", "GARAGE_CLOSE_HOOD", "Close hood");
+            // the fitted-parts list keeps the right: the button stands below the tuning panel on the left
+            scene.buttonFront = HoodButton(content, "ButtonFront", "GARAGE_CLOSE_HOOD", "Close hood", new Vector3(-500f, -220f, 0f));
         }
 
         return root;
@@ -156,11 +157,12 @@ public static class GarageBacks
         return layer;
     }
 
-    private static UIButton HoodButton(SceneObject content, string name, string key, string caption)
+    private static UIButton HoodButton(SceneObject content, string name, string key, string caption, Vector3? at = null)
     {
         var button = UIFactory.AddButton(content, name, caption, 200, 48, UIButtonStyle.Outline, 20);
-        button.Transform.LocalPosition = new Vector3(500f, 40f, 0f);
-        ScreenEdgeAnchor.Add(button.SceneObject, right: true, 640f - 500f);
+        var place = at ?? new Vector3(500f, 40f, 0f);
+        button.Transform.LocalPosition = place;
+        ScreenEdgeAnchor.Add(button.SceneObject, right: place.X > 0f, 640f - MathF.Abs(place.X));
         var locale = button.SceneObject.GetComponentInChildren<UILabel>(true)!.SceneObject.AddComponent<LocaleLabel>();
         locale.text = key;
         locale.ignoreMissingStrings = true;

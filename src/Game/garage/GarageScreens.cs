@@ -27,6 +27,7 @@ public static class GarageScreens
         CarShopTemplates.Register();
         UserCarsTemplates.Register();
         PartsShopTemplates.Register();
+        GadgetTemplates.Register();
         Templates.Register(VIEW_BUTTON, ViewButton);
         LotteryTemplates.Register();
         UIPartyTemplate.Register();
@@ -112,6 +113,7 @@ public static class GarageScreens
         if (main.GetComponent<Root>()?.rootCenter is { } center)
         {
             ShopWindowTemplates.Build(center);
+            GadgetTemplates.Build(center);
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
             SettingsTemplates.Build(center);
             Templates.Instantiate(UIStylingTemplate.WINDOW, center);
@@ -128,7 +130,7 @@ public static class GarageScreens
     /// <summary>The shop, tuning and car list parts of a screen.</summary>
     private static string[] ShopScreens(GarageSceneType type) => type switch
     {
-        GarageSceneType.CarFront => [UserCarsTemplates.PANEL],
+        GarageSceneType.CarFront => [UserCarsTemplates.PANEL, GadgetTemplates.COLUMN],
         GarageSceneType.CarUnder => [TuningTemplates.UNDERHOOD],
         GarageSceneType.CarShop => [CarShopTemplates.LIST, CarShopTemplates.INFO, CarShopTemplates.LOCK],
         GarageSceneType.PartsShop => [PartsShopTemplates.SHOP],

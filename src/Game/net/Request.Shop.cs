@@ -9,6 +9,18 @@ public partial class Request
 
     public static void ShopGetVinylsList() => ShopGet("vinyl");
 
+    /// <summary>The gadgets of the catalogue; the groups first when a fresh garage knows none.</summary>
+    public static void ShopGetGadgetList()
+    {
+        if (ShopModule.GetGroupID("gadgets") == 0)
+        {
+            Send("shop.get");
+            return;
+        }
+
+        ShopGet("gadgets");
+    }
+
     public static void ShopBuyCar(DC_ShopCar car)
     {
         ArgumentNullException.ThrowIfNull(car);

@@ -86,9 +86,11 @@ public sealed class ReplyErrorTests : IDisposable
     [Fact]
     public void Low_energy_opens_its_window_asks_for_the_info_and_blocks_the_steal_event()
     {
+        GadgetTemplates.Register();
         f.Reply(("type", "garage.steal"), ("errorCode", "notEnoughEnergy"));
 
         Assert.True(NotEnoughEnergyWindow.shown);
+        Assert.Contains(Engine.EngineObject.FindObjectsOfType<NotEnoughEnergyWindow>(), w => w.IsAlive);
         Assert.Equal(["user.info"], f.Commands);
         Assert.Empty(f.Events.Of(ClientEvent.GarageStealFailed));
         Assert.Empty(f.Events.Messages);

@@ -25,7 +25,10 @@ public sealed class TuningWidgetTests : IDisposable
     private UIUnderhood Hood(DC_CarData car)
     {
         mPlayer.currentCar = car;
-        var hood = Templates.Instantiate(TuningTemplates.UNDERHOOD, UIRoot.Create().Transform)!.GetComponentInChildren<UIUnderhood>(true)!;
+        // where the game puts it: on the left edge of the screen, the parts list on the right
+        var root = Templates.Instantiate(TuningTemplates.UNDERHOOD, UIRoot.Create().Transform)!;
+        root.Transform.LocalPosition = new System.Numerics.Vector3(-640f, 0f, 0f);
+        var hood = root.GetComponentInChildren<UIUnderhood>(true)!;
         mHost.Step(2);
         return hood;
     }

@@ -39,6 +39,7 @@ public static class TuningTemplates
         hood.objRPM = Rpm(panel);
         hood.objGear = Gear(panel);
         hood.objECU = Ecu(panel);
+        UnderhoodListTemplate.Build(panel, hood);
         return panel.Transform.Parent!.SceneObject;
     }
 

@@ -5,7 +5,7 @@ using Engine;
 /// among the engine speed, gearing and engine control unit panels. Its list of fitted parts comes
 /// with its own screen.
 /// </summary>
-public class UIUnderhood : GameEvent
+public partial class UIUnderhood : GameEvent
 {
     public UIPanel? panel;
     public SceneObject? objRPM;
@@ -15,6 +15,7 @@ public class UIUnderhood : GameEvent
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
+        OnListEvent(eName, args);
         switch (eName)
         {
             case ClientEvent.SceneSetted when args is [GarageSceneType type, ..]:
@@ -74,5 +75,9 @@ public class UIUnderhood : GameEvent
         {
             panel.Alpha = 0f;
         }
+
+        // a copy made after the car was announced lists the car already in view
+        car ??= Player.instance?.currentCar;
+        UpdateList(mCurrentPage);
     }
 }

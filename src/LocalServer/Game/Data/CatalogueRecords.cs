@@ -114,7 +114,7 @@ public static class CatalogueRecords
             ("itemid", gadget.Id),
             ("name", gadget.Name),
             ("stringID", gadget.StringId),
-            ("note", gadget.Name),
+            ("note", GadgetNotes.Of(gadget.StringId, gadget.Name)),
             ("type", "gadget"),
             ("typeID", gadget.TypeId),
             ("amount", GadgetPacks.Of(gadget.StringId)),
