@@ -9,8 +9,6 @@ public readonly record struct UILabelRun(string Text, Color Color, float X, floa
 /// <summary>Word wrapping of coloured segments into lines at one font size.</summary>
 internal static class UILabelLayout
 {
-    // copied with its label: copies of one template must not draw one another's text
-    [Serializable]
     public sealed class Result
     {
         public void Clear()
