@@ -67,6 +67,13 @@ public partial class Response : ServerEventQueueBehaviour
     // the catalogue of an earlier visit was dropped on waking; this visit's starts empty
     protected override void Start()
     {
+        // back in "Main" after a race the facade already exists and is not announced again
+        if (server is null && Global.Server is { } existing)
+        {
+            Request.Init(existing);
+            Init(existing);
+        }
+
         if (ShopModule.Instance is null)
         {
             new SceneObject("ShopModule").AddComponent<ShopModule>();
