@@ -57,4 +57,18 @@ internal static class GarageBarsLayout
         var panel = UIFactory.AddPanel(root, "Panel", panelDepth);
         return panel.SceneObject;
     }
+
+    /// <summary>A garage screen's panel that starts hidden and fades in at the windows' pace when its screen opens.</summary>
+    public static UIPanel FadingPanel(SceneObject go)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        var panel = go.GetComponent<UIPanel>()!;
+        var fade = go.AddComponent<TweenAlpha>();
+        fade.From = 0f;
+        fade.To = 1f;
+        fade.Duration = WindowLook.ShowSeconds;
+        fade.Enabled = false;
+        panel.Alpha = 0f;
+        return panel;
+    }
 }

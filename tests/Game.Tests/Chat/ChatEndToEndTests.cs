@@ -9,35 +9,14 @@ using Velkor.Ravenbolt;
 namespace Game.Tests.Chat;
 
 /// <summary>Two games on one local server open the chat, talk in a public channel, and a moderator mutes the other.</summary>
-public sealed class ChatEndToEndTests : IAsyncLifetime
+public sealed class ChatEndToEndTests : GamesOnOneServerTest
 {
-    private readonly GamesOnOneServer mGames = new();
-
-    private LocalServers mServers => mGames.Servers;
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public async Task DisposeAsync() => await mGames.DisposeAsync();
-
-    private HeadlessHost NewGame(string device)
-    {
-        var host = mGames.NewGame(device);
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        return host;
-    }
-
-    private static T In<T>(HeadlessHost host, Func<T> read) => GamesOnOneServer.In(host, read);
-
-    private static void Do(HeadlessHost host, Action act) => GamesOnOneServer.Do(host, act);
-
-    private void Until(Func<bool> condition, string what) => Wait.Until(condition, mGames.Frame, what);
-
     private static bool InGarage(HeadlessHost host) =>
         In(host, () => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront);
 
     private static int Id(HeadlessHost host) => In(host, () => Response.userLogin!.id);
 
-    private PlayerState Account(HeadlessHost host) => mServers.Game.Players.FindById(Id(host))!;
+    private PlayerState Account(HeadlessHost host) => Servers.Game.Players.FindById(Id(host))!;
 
     private static UIChat? Chat(HeadlessHost host) => In(host, () => EngineObject.FindObjectOfType<UIChat>());
 
@@ -45,11 +24,11 @@ public sealed class ChatEndToEndTests : IAsyncLifetime
 
     private void MakeWriter(HeadlessHost host)
     {
-        var data = mServers.Game.Data.For(Account(host));
+        var data = Servers.Game.Data.For(Account(host));
         lock (data.Lock)
         {
             data.Reputation = PlayerLevels.LimitOf(3) + 1;
-            mServers.Game.Data.Commit(data);
+            Servers.Game.Data.Commit(data);
         }
 
         Do(host, Request.GetUserInfo);
@@ -62,7 +41,7 @@ public sealed class ChatEndToEndTests : IAsyncLifetime
         var writer = NewGame("device-writer");
         Until(() => InGarage(moder) && InGarage(writer), "both garages");
         var moderAccount = Account(moder);
-        mServers.Game.Options.Moderators.Add(PlayerStore.NetworkKey(moderAccount.NetworkType, moderAccount.NetworkId));
+        Servers.Game.Options.Moderators.Add(PlayerStore.NetworkKey(moderAccount.NetworkType, moderAccount.NetworkId));
         MakeWriter(moder);
         MakeWriter(writer);
         Until(() => In(moder, () => Player.Data?.level >= 3) && In(writer, () => Player.Data?.level >= 3), "both at level 3");

@@ -13,29 +13,8 @@ namespace Game.Tests.Clan;
 /// Two games on one local server: one founds a clan, the other asks to join and is taken in, is made
 /// leader, and expels the founder; every step reaches the other player's window by push.
 /// </summary>
-public sealed class ClanEndToEndTests : IAsyncLifetime
+public sealed class ClanEndToEndTests : GamesOnOneServerTest
 {
-    private readonly GamesOnOneServer mGames = new();
-
-    private LocalServers mServers => mGames.Servers;
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public async Task DisposeAsync() => await mGames.DisposeAsync();
-
-    private HeadlessHost NewGame(string device)
-    {
-        var host = mGames.NewGame(device);
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        return host;
-    }
-
-    private static T In<T>(HeadlessHost host, Func<T> read) => GamesOnOneServer.In(host, read);
-
-    private static void Do(HeadlessHost host, Action act) => GamesOnOneServer.Do(host, act);
-
-    private void Until(Func<bool> condition, string what) => Wait.Until(condition, mGames.Frame, what);
-
     private static bool InGarage(HeadlessHost host) =>
         In(host, () => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront && Response.clanState is { mLeagues.Count: 5 });
 
@@ -45,7 +24,7 @@ public sealed class ClanEndToEndTests : IAsyncLifetime
 
     private static int Id(HeadlessHost host) => In(host, () => Response.userLogin!.id);
 
-    private PlayerData Data(HeadlessHost host) => mServers.Game.Data.For(mServers.Game.Players.FindById(Id(host))!);
+    private PlayerData Data(HeadlessHost host) => Servers.Game.Data.For(Servers.Game.Players.FindById(Id(host))!);
 
     private static bool Told(HeadlessHost host, string key) =>
         In(host, () => EngineObject.FindObjectOfType<UIMessageWindow>()?.dataMessage?.text == Velkor.Utils.LocaleManager.GetString(key));
@@ -62,7 +41,7 @@ public sealed class ClanEndToEndTests : IAsyncLifetime
         {
             money.Reputation = PlayerLevels.LimitOf(Prices.ClanCreateMinLevel) + 1;
             money.MoneyEU = Prices.ClanCreateEU + 7;
-            mServers.Game.Data.Commit(money);
+            Servers.Game.Data.Commit(money);
         }
 
         // the founder opens the window, goes to the founding panel, sees the server's price and founds

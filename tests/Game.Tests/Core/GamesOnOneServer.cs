@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Net;
 using LocalServer;
 using Velkor.Ravenbolt;
 
@@ -65,4 +66,29 @@ public sealed class GamesOnOneServer : IAsyncDisposable
 
         await Servers.DisposeAsync();
     }
+}
+
+/// <summary>A test whose games share one local server; each game it makes starts at the start scene.</summary>
+public abstract class GamesOnOneServerTest : IAsyncLifetime
+{
+    protected GamesOnOneServer Games { get; } = new();
+
+    protected LocalServers Servers => Games.Servers;
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync() => await Games.DisposeAsync();
+
+    protected HeadlessHost NewGame(string device)
+    {
+        var host = Games.NewGame(device);
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        return host;
+    }
+
+    protected static T In<T>(HeadlessHost host, Func<T> read) => GamesOnOneServer.In(host, read);
+
+    protected static void Do(HeadlessHost host, Action act) => GamesOnOneServer.Do(host, act);
+
+    protected void Until(Func<bool> condition, string what) => Wait.Until(condition, Games.Frame, what);
 }

@@ -20,13 +20,7 @@ public static class UIChatTemplate
         var go = Template("Chat", AnchorType.Center, 15);
         var root = go.Transform.Parent!.SceneObject;
         var chat = root.AddComponent<UIChat>();
-        var panel = go.GetComponent<UIPanel>()!;
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = 0f;
-        fade.To = 1f;
-        fade.Duration = WindowLook.ShowSeconds;
-        fade.Enabled = false;
-        panel.Alpha = 0f;
+        var panel = FadingPanel(go);
         go.AddComponent<AudioSource>();
         chat.panel = panel;
 

@@ -22,13 +22,7 @@ public static class UIPartyTemplate
         var go = Template("Party", AnchorType.Center, 15);
         var root = go.Transform.Parent!.SceneObject;
         var screen = root.AddComponent<UIParty>();
-        var panel = go.GetComponent<UIPanel>()!;
-        var fade = go.AddComponent<TweenAlpha>();
-        fade.From = 0f;
-        fade.To = 1f;
-        fade.Duration = WindowLook.ShowSeconds;
-        fade.Enabled = false;
-        panel.Alpha = 0f;
+        var panel = FadingPanel(go);
         screen.panel = panel;
         screen.labelTitle = Label(go, "LabelTitle", string.Empty, UISkin.TitleSize, UISkin.Text, StripX, 238f, 4, UIPivot.Center, bold: true);
         UIFactory.AddRect(go, "Accent", 48, 3, UISkin.Accent, 4).Transform.LocalPosition = new Vector3(StripX, 212f, 0f);
