@@ -115,7 +115,9 @@ public sealed class RaceSceneEndToEndTests : FacadeTestBase
         var broken = 0;
         Facade.RaceBroken += _ => broken++;
 
-        Assert.True(Game.Races.Break(Game.Players.FindByNetwork("VK", "331")!.Id));
+        // the request is recorded as it is read, a moment before the server pools the race
+        var id = Game.Players.FindByNetwork("VK", "331")!.Id;
+        Until(() => Game.Races.Break(id), "the race pooled on the server");
 
         Until(() => broken == 1, "race.broken");
         Wait.Frames(Frame, 5);
