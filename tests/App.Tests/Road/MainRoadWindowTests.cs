@@ -60,6 +60,9 @@ public sealed class MainRoadWindowTests : IDisposable
             var at = "round " + round + ": ";
             Click(window, CarsSection);
             Until(() => SectionShown(Look()), at + "the car shop", app);
+
+            // the garage's car goes as the switch begins; the section takes its clicks once the switch is over
+            Thread.Sleep(1500);
             Click(window, GarageSection);
             Until(() => GarageShown(Look()), at + "the garage again from its section", app);
 
