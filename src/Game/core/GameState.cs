@@ -140,5 +140,8 @@ public sealed class GameState
     internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
     internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
 
+    // the account merge: the check, the choose-account window and the merge scene
+    internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();
+
     // end of the class-wide values
 }
