@@ -131,7 +131,7 @@ public sealed class AccountMergeEndToEndTests : SigninFixture
     }
 
     [Fact]
-    public void A_refused_merge_returns_to_main_with_a_message_and_both_games_as_they_were()
+    public void A_refused_merge_returns_to_main_with_a_message_and_both_games_as_they_were_and_is_not_offered_again()
     {
         // the device account was made with another password: the server refuses to move it
         var deviceId = OwnBoth(devicePassword: Server.CalculateMD5Hash("another device"));
@@ -142,9 +142,10 @@ public sealed class AccountMergeEndToEndTests : SigninFixture
         AssertBackWithMessage("MERGE_ACCOUNTS_FAILED");
         Assert.Equal((deviceId, vkGame), (Account("AN", DeviceId).Id, Account("VK", VkId).Id));
 
-        // the player may choose again
-        WaitForWindow();
-        Assert.True(UIChooseAccountWindow.mShown);
+        // asking again would only be refused again: the player goes on with the network signed in with
+        Assert.True(Pump(() => LoggedInAs(vkGame), 60), "the player was not let into the game after the refusal");
+        Assert.False(UIChooseAccountWindow.mShown);
+        Assert.True(LogHas("the server refused to merge these accounts in this run"));
         AssertNoPasswordLogged();
     }
 
@@ -180,6 +181,10 @@ public sealed class AccountMergeEndToEndTests : SigninFixture
         Assert.True(LogHas("[MergeAccounts] OnConnectionFailed"));
         Assert.Equal(0, Sent(MergeAccounts.MOVE_USER_CMD));
         Assert.Equal(deviceId, Account("AN", DeviceId).Id);
+
+        // nothing was refused: back in "Main" the choice is offered again
+        WaitForWindow();
+        Assert.True(UIChooseAccountWindow.mShown);
         AssertNoPasswordLogged();
     }
 

@@ -27,6 +27,7 @@ internal static class ChooseAccountTemplates
         WindowLook.Localised(WindowLook.Body(p, 160f, 800, 56), "CHOOSE_ACCOUNT_TEXT");
         window.mAccount1 = Card(p, "Account1", -215f);
         window.mAccount2 = Card(p, "Account2", 215f);
+        window.labelHint = WindowLook.Localised(WindowLook.Body(p, -215f, 600, 30), "CHOOSE_ACCOUNT_HINT").SceneObject;
         var ok = WindowLook.Button(p, "BtnOK", "CHOOSE_ACCOUNT_OK", 0f, -215f, 300, UIButtonStyle.Accent, static () => { });
         UIClickBinding.Bind(ok, window, static w => w.OnBtnOK());
         window.buttonOK = ok.SceneObject;
@@ -44,7 +45,7 @@ internal static class ChooseAccountTemplates
         var account = card.AddComponent<UIChooseAccountWindowAccount>();
 
         // the accent edge around the chosen card
-        var frame = UIFactory.AddSprite(card, UISkin.Atlas, UISkin.PanelRaisedSprite, CardWidth + 10, CardHeight + 10, 2);
+        var frame = UIFactory.AddSprite(card, UISkin.Atlas, UISkin.ButtonOutline, CardWidth + 8, CardHeight + 8, 4);
         frame.Type = UISpriteType.Sliced;
         frame.Color = UISkin.Accent;
         frame.Alpha = 0f;

@@ -61,6 +61,16 @@ public class MergeAccounts : Behaviour
         return data;
     }
 
+    /// <summary>True when the server refused to merge these two accounts earlier in this run.</summary>
+    public static bool WasRefused(string typeA, string idA, string typeB, string idB) =>
+        State.refused.Contains(PairKey(typeA, idA, typeB, idB));
+
+    private static string PairKey(string typeA, string idA, string typeB, string idB)
+    {
+        var (a, b) = (typeA + ":" + idA, typeB + ":" + idB);
+        return string.CompareOrdinal(a, b) < 0 ? a + "|" + b : b + "|" + a;
+    }
+
     protected override void Start()
     {
         if (mStarted)
@@ -154,7 +164,7 @@ public class MergeAccounts : Behaviour
         if (!mAnswered && mSceneNameToLoad.Length == 0)
         {
             Debug.Log("[MergeAccounts] no answer in time");
-            Finish("MERGE_ACCOUNTS_FAILED");
+            Finish("MERGE_ACCOUNTS_NO_CONNECTION");
         }
     }
 
@@ -175,6 +185,12 @@ public class MergeAccounts : Behaviour
         }
 
         Debug.Log("[MergeAccounts] answer " + errorCode);
+        if (errorCode != "ok")
+        {
+            // the server will refuse these two again: this run goes on to the game instead of asking once more
+            State.refused.Add(PairKey(primaryNetworkType, primaryNetworkID, secondaryNetworkType, secondaryNetworkID));
+        }
+
         Finish(errorCode == "ok" ? null : "MERGE_ACCOUNTS_FAILED");
     }
 
@@ -259,5 +275,6 @@ public class MergeAccounts : Behaviour
         public string secondaryNetworkType = string.Empty;
         public string secondaryNetworkID = string.Empty;
         public bool mJustShowLoginScreen;
+        public HashSet<string> refused = new(StringComparer.Ordinal);
     }
 }

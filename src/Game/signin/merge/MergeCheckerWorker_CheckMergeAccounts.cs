@@ -93,6 +93,13 @@ public static class MergeCheckerWorker_CheckMergeAccounts
             socialUser.SetProfile(socialProfile, true);
         }
 
+        if (MergeAccounts.WasRefused(socialUser.nt, socialUser.id, deviceUser.nt, deviceUser.id))
+        {
+            Debug.Log("[MergeChecker] the server refused to merge these accounts in this run: no choice offered");
+            yield return EndWithoutMerge(onCompleteCallback);
+            yield break;
+        }
+
         yield return Drop();
         Debug.Log("[MainApp] OnLogin -- UIChooseAccountWindow.Show".SetFormating("color:blue;style:b"));
         UIChooseAccountWindow.Show(socialUser, deviceUser);

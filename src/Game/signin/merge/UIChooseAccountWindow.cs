@@ -19,6 +19,9 @@ public class UIChooseAccountWindow : UIDialogWindow
     public UIChooseAccountWindowAccount? mAccount2;
     public SceneObject? buttonOK;
 
+    /// <summary>Where the confirm button will be: how to choose, until a card is chosen.</summary>
+    public SceneObject? labelHint;
+
     private bool mMerging;
 
     /// <summary>A choose-account window is open or a merge it started is under way.</summary>
@@ -83,6 +86,7 @@ public class UIChooseAccountWindow : UIDialogWindow
         if (buttonOK is { ActiveSelf: false } ok && (mAccount1 is { Selected: true } || mAccount2 is { Selected: true }))
         {
             ok.SetActive(true);
+            labelHint?.SetActive(false);
         }
     }
 
