@@ -48,6 +48,11 @@ public sealed class MergeCheckTests : SigninFixture
         Assert.True(Pump(() => mChecks == 1));
         Assert.False(Run());
         Assert.Equal(0, server.Connections);
+        bool? checkedAll = null;
+        MergeCheckerManager.CheckMerge(null, r => checkedAll = r);
+        Assert.True(Pump(() => checkedAll.HasValue, 5));
+        Assert.False(checkedAll);
+        Assert.False(LogHas("loadConfigs done"), "the configuration was loaded for a check that cannot merge");
 
         // signed in with VK: the server answers only about someone else, then keeps silent
         var login = SceneObject.FindObjectOfType<UILogin>()!;

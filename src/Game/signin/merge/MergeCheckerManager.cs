@@ -66,6 +66,15 @@ public class MergeCheckerManager : ServerEventQueueBehaviour
 
     private IEnumerator CheckMergeRoutine(Action<InitStates>? onUpdateCallback, Action<bool> completeCallback)
     {
+        // with no second account to compare, the answer is known without the configuration: the
+        // game loads it right after, and every start with the device account would load it twice
+        if (!MergeCheckerWorker_CheckMergeAccounts.CanMerge)
+        {
+            yield return null;
+            completeCallback(false);
+            yield break;
+        }
+
         bool? loaded = null;
         MergeCheckerWorker_GameConfig.Init(onUpdateCallback, ok => loaded = ok);
         yield return new WaitUntil(() => loaded.HasValue);

@@ -26,13 +26,17 @@ public static class MergeCheckerWorker_CheckMergeAccounts
     public static void getUserData(string networkId, string networkType, Action<DC_User?> completeCallback) =>
         RoutineRunner.Start(GetUserDataRoutine(networkId, networkType, (user, _) => completeCallback(user)), "getUserData");
 
+    /// <summary>Signed in with a social network while the device account's provider is kept: two accounts may exist.</summary>
+    public static bool CanMerge =>
+        SocialNetwork.Initialized && SocialNetwork.NetworkType.id != SocialNetworkType.PLATFORM_SOCIAL_API
+        && Global.mGameCenterSocialProvider is SocNetProvider;
+
     private static float Limit => SigninSettings.Current.MergeWaitSeconds;
 
     private static IEnumerator CheckMergeAccountsRoutine(Action<bool> onCompleteCallback)
     {
         yield return null;
-        if (!SocialNetwork.Initialized || SocialNetwork.NetworkType.id == SocialNetworkType.PLATFORM_SOCIAL_API
-            || Global.mGameCenterSocialProvider is not SocNetProvider device || MergeCheckerManager.ServerParams is not { } parameters)
+        if (!CanMerge || Global.mGameCenterSocialProvider is not SocNetProvider device || MergeCheckerManager.ServerParams is not { } parameters)
         {
             onCompleteCallback(false);
             yield break;
