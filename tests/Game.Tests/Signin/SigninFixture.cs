@@ -25,8 +25,9 @@ public abstract class SigninFixture : IAsyncLifetime
         Application.DataDirectoryOverride = mDataDir;
         Log = new LogCapture();
         Game = GameState.Of(Host);
-        Game.SigninSettings.DownloadTimeoutSeconds = 3f;
-        Game.SigninSettings.SignInTimeoutSeconds = 2f;
+        // generous: a loaded CI machine can take seconds for a first answer; tests of a time-out set their own
+        Game.SigninSettings.DownloadTimeoutSeconds = 30f;
+        Game.SigninSettings.SignInTimeoutSeconds = 30f;
         Game.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
         UseSdks(new SimulatedSdkOptions());
     }
