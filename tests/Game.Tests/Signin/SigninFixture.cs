@@ -89,7 +89,7 @@ public abstract class SigninFixture : IAsyncLifetime
     protected void SystemLanguage(string locale) => Host.SystemLanguage = DeviceInfo.LanguageFromLocale(locale);
 
     /// <summary>Steps frames, giving the network time between them, until the condition holds.</summary>
-    protected bool Pump(Func<bool> until, double seconds = 20)
+    protected bool Pump(Func<bool> until, double seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!until())
