@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine;
+using static GarageBarsLayout;
+
+/// <summary>The rotate panel's photo button: a camera under the turn arrow, in its own fading panel.</summary>
+public static class UIRotatePanelTemplate
+{
+    public static UIPanel ShotButton(SceneObject rotatePanel)
+    {
+        var panel = UIFactory.AddPanel(rotatePanel, "ScreenShot", 21);
+        var fade = panel.SceneObject.AddComponent<TweenAlpha>();
+        fade.From = 0f;
+        fade.To = 1f;
+        fade.Duration = WindowLook.ShowSeconds;
+        fade.Enabled = false;
+        panel.Alpha = 0f;
+        var button = Button(panel.SceneObject, "ButtonScreenShot", string.Empty, 64, 64, -52, -84, UIButtonStyle.Accent, 2);
+        Camera(button.SceneObject);
+        return panel;
+    }
+
+    // a camera drawn in a few shapes: body, hump with the shutter, lens with its glint
+    private static void Camera(SceneObject at)
+    {
+        UIFactory.AddRect(at, "Hump", 14, 6, Color.White, 4).Transform.LocalPosition = new Vector3(-4f, 11f, 0f);
+        UIFactory.AddRect(at, "Body", 34, 22, Color.White, 4).Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var lens = UIFactory.AddIcon(at, UISkin.Knob, 16, UISkin.AccentPressed, 5);
+        lens.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        var glint = UIFactory.AddIcon(at, UISkin.Knob, 6, Color.White, 6);
+        glint.Transform.LocalPosition = new Vector3(-3f, 2f, 0f);
+        UIFactory.AddRect(at, "Shutter", 5, 3, UISkin.AccentPressed, 5).Transform.LocalPosition = new Vector3(11f, 7f, 0f);
+    }
+}
