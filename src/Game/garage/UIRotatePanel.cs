@@ -71,6 +71,12 @@ public class UIRotatePanel : GameEvent
 
     protected override void Start()
     {
+        // a panel copied in after its screen was announced takes the view shown
+        if (type == GarageSceneType.None)
+        {
+            type = ListGUI.curScene;
+        }
+
         ShowShotButton(GarageSceneType.None);
         buttonScreenShot?.SceneObject.SetActive(!SocialNetwork.NetworkType.Equals(SocialNetworkType.FACEBOOK));
     }

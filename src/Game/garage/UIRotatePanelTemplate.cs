@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using static GarageBarsLayout;
 
-/// <summary>The rotate panel's photo button: a camera under the turn arrow, in its own fading panel.</summary>
+/// <summary>The rotate panel's photo button: a camera over the turn arrow, in its own fading panel.</summary>
 public static class UIRotatePanelTemplate
 {
     public static UIPanel ShotButton(SceneObject rotatePanel)
@@ -14,7 +14,7 @@ public static class UIRotatePanelTemplate
         fade.Duration = WindowLook.ShowSeconds;
         fade.Enabled = false;
         panel.Alpha = 0f;
-        var button = Button(panel.SceneObject, "ButtonScreenShot", string.Empty, 64, 64, -52, -84, UIButtonStyle.Accent, 2);
+        var button = Button(panel.SceneObject, "ButtonScreenShot", string.Empty, 64, 64, -52, 84, UIButtonStyle.Accent, 2);
         Camera(button.SceneObject);
         return panel;
     }
