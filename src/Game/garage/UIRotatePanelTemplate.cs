@@ -15,19 +15,17 @@ public static class UIRotatePanelTemplate
         fade.Enabled = false;
         panel.Alpha = 0f;
         var button = Button(panel.SceneObject, "ButtonScreenShot", string.Empty, 64, 64, -52, 84, UIButtonStyle.Accent, 2);
-        Camera(button.SceneObject);
+        CameraGlyph(button.SceneObject, Color.White, UISkin.AccentPressed, 4);
         return panel;
     }
 
-    // a camera drawn in a few shapes: body, hump with the shutter, lens with its glint
-    private static void Camera(SceneObject at)
+    /// <summary>A camera drawn in a few shapes: body, hump, lens with its glint, shutter.</summary>
+    public static void CameraGlyph(SceneObject at, Color body, Color lens, int depth)
     {
-        UIFactory.AddRect(at, "Hump", 14, 6, Color.White, 4).Transform.LocalPosition = new Vector3(-4f, 11f, 0f);
-        UIFactory.AddRect(at, "Body", 34, 22, Color.White, 4).Transform.LocalPosition = new Vector3(0f, -1f, 0f);
-        var lens = UIFactory.AddIcon(at, UISkin.Knob, 16, UISkin.AccentPressed, 5);
-        lens.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
-        var glint = UIFactory.AddIcon(at, UISkin.Knob, 6, Color.White, 6);
-        glint.Transform.LocalPosition = new Vector3(-3f, 2f, 0f);
-        UIFactory.AddRect(at, "Shutter", 5, 3, UISkin.AccentPressed, 5).Transform.LocalPosition = new Vector3(11f, 7f, 0f);
+        UIFactory.AddRect(at, "Hump", 14, 6, body, depth).Transform.LocalPosition = new Vector3(-4f, 11f, 0f);
+        UIFactory.AddRect(at, "Body", 34, 22, body, depth).Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        UIFactory.AddIcon(at, UISkin.Knob, 16, lens, depth + 1).Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        UIFactory.AddIcon(at, UISkin.Knob, 6, body, depth + 2).Transform.LocalPosition = new Vector3(-3f, 2f, 0f);
+        UIFactory.AddRect(at, "Shutter", 5, 3, lens, depth + 1).Transform.LocalPosition = new Vector3(11f, 7f, 0f);
     }
 }

@@ -55,15 +55,23 @@ public static class PhotoMagazineTemplates
         input.Label.SetDimensions(512, 64);
         window.content.input_label = input.Label;
 
-        // the three shots the post carries after the cover
+        // the three shots the post carries after the cover, as frames of a film strip
         var strip = Node(body, "Shots", SideX, -70);
+        PanelSprite(strip, "Film", 552, 120, 0, 0, 4, Color.Hex("0B0E13"));
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 180f;
-            PanelSprite(strip, "Shot" + i, 168, 96, x, 0, 5, UISkin.PanelRaised);
-            Icon(strip, UISkin.IconStar, 20, UISkin.Accent, x - 64, 30, 7);
-            var name = WindowLook.Localised(Label(strip, "Name" + i, string.Empty, UISkin.SmallSize, UISkin.Text, x, -6, 7, UIPivot.Center, bold: true), "PHOTO_MAGAZINE_SHOT_" + i);
+            PanelSprite(strip, "Shot" + i, 164, 92, x, 0, 5, UISkin.PanelRaised);
+            var glyph = Node(strip, "Camera" + i, x, 14);
+            UIRotatePanelTemplate.CameraGlyph(glyph, UISkin.TextDim, UISkin.Accent, 6);
+            var name = WindowLook.Localised(Label(strip, "Name" + i, string.Empty, UISkin.SmallSize, UISkin.Text, x, -26, 7, UIPivot.Center, bold: true), "PHOTO_MAGAZINE_SHOT_" + i);
             name.SetDimensions(150, 20);
+            for (var h = 0; h < 4; h++)
+            {
+                var hx = x - 60f + (h * 40f);
+                UIFactory.AddRect(strip, "Hole", 14, 6, Color.Hex("2A303B"), 5).Transform.LocalPosition = new Vector3(hx, 53f, 0f);
+                UIFactory.AddRect(strip, "Hole", 14, 6, Color.Hex("2A303B"), 5).Transform.LocalPosition = new Vector3(hx, -53f, 0f);
+            }
         }
 
         window.m_PublishBtn = WindowLook.Button(body, "BtnPublish", "PHOTO_MAGAZINE_PUBLISH", SideX + 130, -240f, 260, UIButtonStyle.Accent, static () => { });
@@ -114,13 +122,13 @@ public static class PhotoMagazineTemplates
         name.Effect = UILabelEffect.Shadow;
         var quote = Label(star, "Cite", string.Empty, UISkin.BodySize, Ink, 0, -148, 7, UIPivot.TopLeft);
         quote.Overflow = UILabelOverflow.ShrinkContent;
-        quote.SetDimensions(176, 150);
+        quote.SetDimensions(176, 96);
         quote.Effect = UILabelEffect.Shadow;
         content.cite_label = quote;
         Label(star, "Open", "\u201C", 54, UISkin.Accent, -8, -118, 7, UIPivot.TopLeft, bold: true);
 
         // cover lines and the foot band
-        var lines = Node(page, "Lines", left + 20, -top + 150);
+        var lines = Node(page, "Lines", left + 20, -top + 112);
         WindowLook.Localised(Label(lines, "Exclusive", string.Empty, UISkin.SmallSize, UISkin.Accent, 0, 30, 7, bold: true), "PHOTO_MAGAZINE_EXCLUSIVE");
         var garage = WindowLook.Localised(Label(lines, "Garage", string.Empty, UISkin.BodySize, Ink, 0, 4, 7, bold: true), "PHOTO_MAGAZINE_COVER_LINE");
         garage.Overflow = UILabelOverflow.ShrinkContent;
