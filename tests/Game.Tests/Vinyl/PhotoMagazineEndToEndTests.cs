@@ -111,7 +111,8 @@ public sealed class PhotoMagazineEndToEndTests : SocialProviderFixture
         PhotoMagazineRoot.TakeShots(new Texture(new Image(40, 60)));
         var images = PhotoMagazineRoot.mInstance!.mImages!;
 
-        var frames = (int)((PhotoMagazineRoot.CAR_VIEW_TIME_LIMIT + 2f) * 60f);
+        Game.PhotoMagazineRoot.CarViewTimeLimit = 5f;
+        var frames = (int)((5f + 2f) * 60f);
         Host.Step(frames);
 
         Assert.True(LogHas("view did not get its pictures in time: nothing is posted"), "the run is still waiting" + Trace());
@@ -144,5 +145,30 @@ public sealed class PhotoMagazineEndToEndTests : SocialProviderFixture
         PhotoMagazineRoot.TakeShots(page);
         Assert.True(Pump(() => LogHas("[PhotoMagazine] All images are ready. Trying to post") && page.IsDisposed, 40), "the pictures were kept");
         Assert.Empty(Sdks.Facebook.World.Posts);
+    }
+
+    [Fact]
+    public void On_Odnoklassniki_the_post_goes_through_the_publish_dialog_and_a_dialog_left_open_holds_the_pictures_only_so_long()
+    {
+        StartWith("OD");
+        var window = OpenMagazine();
+        window.OnButtonShareClick();
+        Assert.True(Pump(() => Sdks.Odnoklassniki.World.Posts.Count > 0, 40), "nothing was published");
+        Assert.Contains(LocaleManager.GetString("URL_GAME_OD"), Sdks.Odnoklassniki.World.Posts[0].Text, StringComparison.Ordinal);
+        var media = (string)Sdks.Odnoklassniki.Log.Calls.Last(c => c.Method == "ShowPublish").Arg(0)!;
+        Assert.Equal(4, media.Split(',').Count(m => m == "OdPhotoMedia"));
+
+        // the player leaves the next publish dialog open and never answers it
+        Game.PhotoMagazineRoot.PostTimeLimit = 10f;
+        Game.PhotoMagazineRoot.ReleaseRetries = 3;
+        Sdks.Odnoklassniki.Script.DropNext("publish");
+        var page = new Texture(new Image(40, 60));
+        PhotoMagazineRoot.TakeShots(page);
+        Assert.True(Pump(() => Sdks.Odnoklassniki.IsWidgetActive, 40), "the publish dialog did not open");
+        Host.Step(10 * 60);
+        Assert.False(page.IsDisposed, "the pictures went while the dialog may still read them");
+        Host.Step((int)(((3 * PhotoMagazineRoot.RELEASE_RETRY_SECONDS) + 4f) * 60f));
+        Assert.True(page.IsDisposed, "the pictures are held for as long as the dialog stays open");
+        Assert.True(LogHas("[PhotoMagazine] the network did not answer the post in time"));
     }
 }

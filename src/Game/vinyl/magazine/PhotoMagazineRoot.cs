@@ -99,7 +99,7 @@ public class PhotoMagazineRoot : Behaviour
             return;
         }
 
-        if (SocialNetwork.NetworkType.Equals(SocialNetworkType.ODNOKLASSNIKI) && SdkServices.Current.Sdks.Odnoklassniki.IsWidgetActive && retries < RELEASE_RETRIES)
+        if (SocialNetwork.NetworkType.Equals(SocialNetworkType.ODNOKLASSNIKI) && SdkServices.Current.Sdks.Odnoklassniki.IsWidgetActive && retries < State.ReleaseRetries)
         {
             Invoke(() => DestroyTextures(images, retries + 1), RELEASE_RETRY_SECONDS);
             return;
@@ -156,7 +156,7 @@ public class PhotoMagazineRoot : Behaviour
             yield break;
         }
 
-        var deadline = Time.UnscaledTime + CAR_VIEW_TIME_LIMIT;
+        var deadline = Time.UnscaledTime + State.CarViewTimeLimit;
         while (!mCarView!.Ready)
         {
             if (Time.UnscaledTime > deadline || !IsLive(mCarView))
@@ -234,7 +234,7 @@ public class PhotoMagazineRoot : Behaviour
                 break;
         }
 
-        var deadline = Time.UnscaledTime + POST_TIME_LIMIT;
+        var deadline = Time.UnscaledTime + State.PostTimeLimit;
         while (!done && Time.UnscaledTime <= deadline)
         {
             yield return null;
@@ -287,5 +287,8 @@ public class PhotoMagazineRoot : Behaviour
     internal sealed class Values
     {
         public PhotoMagazineRoot? mInstance;
+        public float CarViewTimeLimit = CAR_VIEW_TIME_LIMIT;
+        public float PostTimeLimit = POST_TIME_LIMIT;
+        public int ReleaseRetries = RELEASE_RETRIES;
     }
 }
