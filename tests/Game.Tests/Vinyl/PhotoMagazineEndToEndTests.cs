@@ -22,13 +22,8 @@ public sealed class PhotoMagazineEndToEndTests : SocialProviderFixture
         Record();
     }
 
-    private void StartWith(string network)
-    {
-        Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
-        Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, network);
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.CarFront && Player.UserInfo is not null, 60), network + " never reached the garage");
-    }
+    private void StartWith(string network) =>
+        base.StartWith(network, () => ListGUI.curScene == GarageSceneType.CarFront && Player.UserInfo is not null);
 
     private PhotoMagazineWindow OpenMagazine()
     {
