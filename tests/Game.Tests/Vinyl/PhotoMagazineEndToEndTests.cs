@@ -18,6 +18,8 @@ public sealed class PhotoMagazineEndToEndTests : SocialProviderFixture
     {
         SigninScenes.Register();
         SystemLanguage("en_US.UTF-8");
+        // the content server draws each car picture on its first request: a busy machine needs longer than the fixture's few seconds
+        Game.SigninSettings.DownloadTimeoutSeconds = 30f;
         StartServers();
         Record();
     }
