@@ -105,22 +105,25 @@ public sealed class ClanAndCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void The_catalogue_asks_for_every_group_at_once_and_the_cars_set_up_the_player()
+    public void The_catalogue_loads_group_by_group_and_the_cars_set_up_the_player()
     {
         Velkor.Ravenbolt.Net.Server.dataLogin = new ExpandoObject();
         DataServices.Current.ViewerUser = () => new DC_User("1", "OD");
         f.Reply(("type", "user.login"), ("errorCode", "ok"), ("id", 8), ("chatHost", "h"), ("loginCount", 1));
         f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("itemGroups", Groups()));
 
-        // the groups' requests all go out on the list's answer, in the catalogue's order, the cars last
-        var groups = f.Sent.Where(s => s.Command == "shop.get" && s.Data is { } d && d.HasMember("groupID")).Select(s => (int)s.Data!["groupID"]!).ToList();
-        Assert.Equal([1, 2, 3, 4, 5, 6], groups);
-        foreach (var id in groups)
+        var groups = new List<int>();
+        for (var i = 0; i < 6; i++)
         {
+            var last = f.Sent[^1];
+            Assert.Equal("shop.get", last.Command);
+            var id = (int)last.Data!["groupID"]!;
+            groups.Add(id);
             Assert.True(User.playerID is null, "the player is set up only by the cars");
             f.Reply(("type", "shop.get"), ("errorCode", "ok"), ("shopItems", id == 6 ? Car() : new List<object?>()));
         }
 
+        Assert.Equal([1, 2, 3, 4, 5, 6], groups);
         Assert.Equal(1 + 6, f.Commands.Count(c => c == "shop.get"));
         Assert.True(ShopModule.loaded);
         Assert.Equal("1", User.playerID);
