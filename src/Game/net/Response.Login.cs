@@ -79,13 +79,7 @@ public partial class Response
         }
         else
         {
-            // the groups do not depend on one another: they all go out now instead of one per answer, and
-            // the answers still come back in the order asked, the cars last
-            do
-            {
-                RequestNextShopGroupItems();
-            }
-            while (mShopGroupsToRequest is { Count: > 0 });
+            RequestNextShopGroupItems();
         }
     }
 
