@@ -17,9 +17,9 @@ public static class GarageBacks
     private static readonly Vector3 HoodPoint = new(0f, -112f, 0f);
 
     /// <summary>The graffiti wall: the roller door's face above the floor line, in wall pixels.</summary>
-    public static readonly Vector2 GraffitiSize = new(512f, 240f);
+    public static readonly Vector2 GraffitiSize = new(512f, 320f);
 
-    private static readonly Vector3 GraffitiAt = new(0f, 128f, 0f);
+    private static readonly Vector3 GraffitiAt = new(0f, 56f, 0f);
 
     /// <summary>
     /// The uploaded vinyl views are 760 × 570 with the car picture, scaled by 760/1024, standing
@@ -128,8 +128,9 @@ public static class GarageBacks
         scene.textureGraffiti = UIFactory.AddChild(graffiti, "Picture").AddComponent<UITexture>();
         scene.textureGraffiti.SetDimensions((int)GraffitiSize.X, (int)GraffitiSize.Y);
         scene.textureGraffiti.Depth = 1;
+        scene.textureGraffiti.Material = GraffitiWallShader.Material((int)GraffitiSize.Y);
         var holder = UIFactory.AddChild(content, "GraffitiButton");
-        var home = new Vector3(318f, 196f, 0f);
+        var home = new Vector3(318f, 98f, 0f);
         holder.Transform.LocalPosition = home;
         var slide = holder.AddComponent<TweenPosition>();
         (slide.From, slide.To, slide.Duration, slide.Enabled) = (home, home + new Vector3(400f, 0f, 0f), 0.25f, false);

@@ -12,9 +12,11 @@ public static class UIGraffitiTemplate
     public const string PATH = "UI/_Panels/Graffiti";
 
     private const int Depth = 90;
-    private const int PanelWidth = 1120;
+    // the tray runs past the screen's sides and covers the bottom bar; its tools keep to the middle
+    private const int PanelWidth = 1320;
+    private const int ToolsWidth = 1120;
     private const int PanelHeight = 124;
-    private const float PanelY = 76f;
+    private const float PanelY = 60f;
     private const int RainbowWidth = 256;
     private const int StripCopies = 8;
 
@@ -26,7 +28,7 @@ public static class UIGraffitiTemplate
         var graffiti = panel.AddComponent<UIGraffiti>();
 
         // touches on the garage stop here while the editor is open; the wall is painted through it
-        var blocker = UIFactory.AddWidget(panel, "Fader", 4000, 720, 0);
+        var blocker = UIFactory.AddWidget(panel, "Fader", 4000, 720, -5);
         blocker.Transform.LocalPosition = new Vector3(0f, 360f, 0f);
         graffiti.fader = blocker.SceneObject.AddComponent<BoxCollider>();
 
@@ -46,9 +48,9 @@ public static class UIGraffitiTemplate
 
         var back = UIFactory.AddWindowBackground(tools, PanelWidth, PanelHeight, 1);
         back.SceneObject.AddComponent<BoxCollider>();
-        back.Alpha = 0.96f;
+        back.Transform.LocalPosition = new Vector3(0f, -8f, 0f);
 
-        var left = -PanelWidth / 2f;
+        var left = -ToolsWidth / 2f;
         GadgetPictures.Add(Node(tools, "Can", left + 50f, 0f), UIGadgets.STRINGID_SPRAY, 70, 4);
         var swatch = UIFactory.AddSprite(tools, UISkin.Atlas, UISkin.Knob, 40, 40, 6);
         swatch.Transform.LocalPosition = new Vector3(left + 104f, -20f, 0f);
@@ -61,7 +63,10 @@ public static class UIGraffitiTemplate
         Localised(Label(tools, "WidthLabel", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 596f, 28f, 6), "GRAFFITI_WIDTH");
         var slider = UIFactory.AddSlider(tools, "Width", 180, 6);
         slider.Transform.LocalPosition = new Vector3(left + 604f, -10f, 0f);
-        slider.Value = 0.2f;
+        slider.Value = 0.35f;
+
+        // its touch area stands above the tray it lies on
+        slider.SceneObject.GetComponent<UIWidget>()!.Depth = 7;
         graffiti.slider = slider;
 
         Action(tools, "BtnSave", "GRAFFITI_SAVE", UIButtonStyle.Accent, left + 900f, 0f, graffiti, static g => g.Save());
