@@ -137,9 +137,9 @@ public partial class GarageScene : GameEvent
             return;
         }
 
+        // the wall keeps its place and size: a picture of another size is centred on it, never spread over the garage
         var old = wall.MainTexture;
-        wall.MainTexture = picture;
-        wall.SetDimensions(picture.Width, picture.Height);
+        wall.MainTexture = UIGraffiti.FitToWall(picture, wall.Width, wall.Height);
         old?.Dispose();
         wall.SceneObject.SetActive(true);
         wall.Transform.Parent?.SceneObject.SetActive(true);

@@ -79,6 +79,30 @@ public class UIGraffiti : GameEvent
         return new Texture(image) { Name = "Graffiti/clear" };
     }
 
+    /// <summary>The picture as it stands on a wall of the size: itself when it fits, else centred on a clean wall.</summary>
+    public static Texture FitToWall(Texture picture, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        if (picture.Width == width && picture.Height == height || picture.Image is not { } source)
+        {
+            return picture;
+        }
+
+        var fitted = CleanWall(width, height);
+        var image = fitted.Image!;
+        int dx = (width - source.Width) / 2, dy = (height - source.Height) / 2;
+        for (var y = Math.Max(0, dy); y < Math.Min(height, dy + source.Height); y++)
+        {
+            for (var x = Math.Max(0, dx); x < Math.Min(width, dx + source.Width); x++)
+            {
+                image.SetPixel(x, y, source.GetPixel32(x - dx, y - dy));
+            }
+        }
+
+        picture.Dispose();
+        return fitted;
+    }
+
     public override void OnGameEvent(ClientEvent eName, object[]? args)
     {
         switch (eName)
