@@ -240,6 +240,9 @@ public class UIGraffiti : GameEvent
     public void SendImage(string address)
     {
         var owner = mOwner;
+
+        // a garage opened while the upload runs must not take the old wall from the cache
+        ImageLoader.RemoveFromCache(GarageScene.GraffitiImagePath(owner));
         RoutineRunner.Start(Send(WebRequest.Post(address, UploadBody(mPicture ?? []), CONTENT_TYPE), "GRAFFITI_SAVE_FAILED", owner), "graffiti upload");
     }
 
