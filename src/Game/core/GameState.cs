@@ -140,5 +140,13 @@ public sealed class GameState
     internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
     internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
 
+    // the account merge: the check, the choose-account window and the merge scene
+    internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();
+    internal MergeAccountsConfirmWindow.Values MergeAccountsConfirmWindow { get; } = new();
+    internal MergeAccounts.Values MergeAccounts { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerManager.Values MergeCheckerManager { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerWorker_GameConfig.Values MergeCheckerWorker_GameConfig { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerWorker_CheckMergeAccounts.Values MergeCheckerWorker_CheckMergeAccounts { get; } = new();
+
     // end of the class-wide values
 }
