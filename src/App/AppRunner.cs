@@ -36,6 +36,8 @@ public static class AppRunner
 
         try
         {
+            DeveloperSettings.Current.Enabled = options.Developer;
+
             // the game's own scenes need their servers; the engine's own scenes do not
             var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer, !options.Headless) : null;
             try

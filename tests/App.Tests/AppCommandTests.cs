@@ -20,6 +20,7 @@ public sealed class AppCommandTests
         Assert.Equal(0, code);
         Assert.Equal(new AppOptions { Frames = 120, ScreenshotPath = "shot.png", DataDir = "/tmp/x", Scene = "Garage" }, o);
         Assert.Equal(new AppOptions { Headless = true, Frames = 5 }, Parse("--headless", "--frames", "5").Options);
+        Assert.Equal(new AppOptions { Developer = true }, Parse("--dev").Options);
     }
 
     [Fact]
