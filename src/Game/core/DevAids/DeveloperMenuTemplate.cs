@@ -7,7 +7,7 @@ public static class DeveloperMenuTemplate
 {
     public const string PATH = "UI/_Panels/DeveloperMenu";
 
-    private const int Columns = 4;
+    private const int Columns = 5;
     private const int ButtonWidth = 200;
     private const int ButtonHeight = 44;
     private const int CellWidth = ButtonWidth + 12;
