@@ -51,7 +51,7 @@ public sealed class AppCommandTests
         var command = AppCommand.Create(_ => 99);
         var code = command.Parse("--help").Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--help", "RaceLocal", "gallery", "EngineTest", AppLogging.FileName })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--dev", "--help", "RaceLocal", "gallery", "EngineTest", AppLogging.FileName })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
