@@ -9,7 +9,7 @@ namespace App.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DeveloperMenuWindowTests : IAsyncLifetime
 {
-    private static readonly string[] Walked = ["Settings", "Wallet", "Achievement", "Lottery winners"];
+    private static readonly string[] Walked = ["Settings", "Wallet", "Achievement", "Lottery winners", "Vinyl stickers"];
 
     private readonly WindowFixture _window;
     private readonly SignedInGarage _game;

@@ -47,7 +47,7 @@ public sealed class DeveloperMenuTests : SigninFixture
             menu.Show();
             Host.Step(15);
             buttons[i].OnClick();
-            Pump(() => Shows(entry.Window), TestShowWindow.ScreenWaitSeconds + 1);
+            Pump(() => Shows(entry.Window), TestShowWindow.EditorWaitSeconds + 1);
             Host.Step(15);
             var logged = Log.Entries.Where(e => e.Level >= LogLevel.Error).Skip(errors).Select(e => e.Text).ToList();
             if (before || !Shows(entry.Window) || menu.IsShown || logged.Count > 0)

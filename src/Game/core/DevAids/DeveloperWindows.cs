@@ -50,18 +50,11 @@ public static class DeveloperWindows
         new("Clan", typeof(ClanWindow), static _ => ClanWindow.instance?.ToggleClanWindow()),
         new("Rate the game", typeof(RateGameWindow), static _ => RateGameWindow.Show()),
         new("Video ad", typeof(VideoAdsWindow), static _ => VideoAdsWindow.Show(null)),
-        new("Vinyl stickers", typeof(VinylChooseWindow), static _ => InVinylEditor(VinylChooseWindow.Show)),
-        new("Vinyl export", typeof(VinylExportWindow), static _ => InVinylEditor(VinylExportWindow.Show)),
+        new("Vinyl stickers", typeof(VinylChooseWindow), static t => t.ShowInVinylEditor(VinylChooseWindow.Show)),
+        new("Vinyl export", typeof(VinylExportWindow), static t => t.ShowInVinylEditor(VinylExportWindow.Show)),
 
         // windows that land later add their line here
     ];
-
-    /// <summary>The vinyl windows work on the editor's car: the editor opens first.</summary>
-    private static void InVinylEditor(Action show)
-    {
-        VinylScreen.Open();
-        show();
-    }
 
     // a window reads a missing argument as "none", so test data the game lacks opens nothing rather than a broken window
     private static void Raise(ClientEvent kind, params object?[] args) =>

@@ -11,6 +11,8 @@ using Velkor.Utils;
 /// </summary>
 public class TestShowWindow : GameEvent
 {
+    private Action? mAfterEditor;
+
     public void ShowQuestCompleteWindow() => Velkor.QuestCompleteWindow.Show(null);
 
     public void ShowDailyBonus()
@@ -58,7 +60,10 @@ public class TestShowWindow : GameEvent
     public void ShowSocialAuthNeededWindow() => SocialAuthNeededWindow.Show();
 
     /// <summary>How long a window's screen may take to come up before the entry gives up.</summary>
-    public const float ScreenWaitSeconds = 5f;
+    public const float ScreenWaitSeconds = 10f;
+
+    /// <summary>How long the vinyl editor's car may take to arrive before its window is given up.</summary>
+    public const float EditorWaitSeconds = 30f;
 
     /// <summary>Opens the entry's window, on its screen first when only one screen holds it.</summary>
     public void Show(DeveloperWindow entry)
@@ -71,17 +76,18 @@ public class TestShowWindow : GameEvent
         }
 
         GameEventDispatcher.GameEvent(ClientEvent.SceneSet, [screen]);
-        StartRoutine(OpenOnScreen(entry, screen));
+        StartRoutine(Once(() => ListGUI.curScene == screen && HasWindow(entry.Window), () => entry.Open(this), "the " + screen + " screen"));
     }
 
-    private IEnumerator OpenOnScreen(DeveloperWindow entry, GarageSceneType screen)
+    /// <summary>Runs the action once the condition holds; gives up, with a warning, after a while.</summary>
+    private static IEnumerator Once(Func<bool> ready, Action action, string what)
     {
         var waited = 0f;
-        while (!(ListGUI.curScene == screen && HasWindow(entry.Window)))
+        while (!ready())
         {
             if (waited > ScreenWaitSeconds)
             {
-                Debug.LogWarning("developer menu: the " + screen + " screen did not bring up " + entry.Caption);
+                Debug.LogWarning("developer menu: " + what + " did not come up");
                 yield break;
             }
 
@@ -89,7 +95,46 @@ public class TestShowWindow : GameEvent
             yield return null;
         }
 
-        entry.Open(this);
+        action();
+    }
+
+    /// <summary>
+    /// The vinyl windows work on the editor's car: the editor opens, and the window once the car
+    /// is in; the editor ends its loading by lifting the shared fader, which would take a window
+    /// shown before with it.
+    /// </summary>
+    public void ShowInVinylEditor(Action show)
+    {
+        ArgumentNullException.ThrowIfNull(show);
+        mAfterEditor = show;
+        VinylScreen.Open();
+        StartRoutine(ForgetEditorWait(show));
+    }
+
+    public override void OnGameEvent(ClientEvent eName, object[]? args)
+    {
+        if (eName == ClientEvent.FaderHide && mAfterEditor is { } show && VinylScreen.Instance?.car is { Initialized: true })
+        {
+            mAfterEditor = null;
+            StartRoutine(NextFrame(show));
+        }
+    }
+
+    // the fader takes the same event after this listener: the window shows once it has
+    private static IEnumerator NextFrame(Action show)
+    {
+        yield return null;
+        show();
+    }
+
+    private IEnumerator ForgetEditorWait(Action show)
+    {
+        yield return new WaitRealSeconds(EditorWaitSeconds);
+        if (mAfterEditor == show)
+        {
+            mAfterEditor = null;
+            Debug.LogWarning("developer menu: the vinyl editor's car did not come");
+        }
     }
 
     private static bool HasWindow(Type window) =>
