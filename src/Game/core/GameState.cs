@@ -145,5 +145,13 @@ public sealed class GameState
     // the developer aids
     internal LogReporterLoader.Values LogReporterLoader { get; } = new();
 
+    // the account merge: the check, the choose-account window and the merge scene
+    internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();
+    internal MergeAccountsConfirmWindow.Values MergeAccountsConfirmWindow { get; } = new();
+    internal MergeAccounts.Values MergeAccounts { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerManager.Values MergeCheckerManager { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerWorker_GameConfig.Values MergeCheckerWorker_GameConfig { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerWorker_CheckMergeAccounts.Values MergeCheckerWorker_CheckMergeAccounts { get; } = new();
+
     // end of the class-wide values
 }
