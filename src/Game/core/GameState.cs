@@ -129,6 +129,9 @@ public sealed class GameState
     internal UIStyling.Values UIStyling { get; } = new();
     internal UIStylingWindow.Values UIStylingWindow { get; } = new();
 
+    // the photo magazine
+    internal PhotoMagazineRoot.Values PhotoMagazineRoot { get; } = new();
+
     internal ZRTools.Values ZRTools { get; } = new();
 
     // rewards: the rate prompt, the offers and the wallet
