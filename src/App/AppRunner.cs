@@ -38,7 +38,12 @@ public static class AppRunner
         {
             // the game's own scenes need their servers, started while the window opens; the engine's own scenes do not
             var starting = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.StartAsync(options.ContentServer) : null;
-            void Ready() => starting?.GetAwaiter().GetResult().Use(options.ContentServer, !options.Headless);
+            void Ready()
+            {
+                DeveloperSettings.Current.Enabled = options.Developer;
+                starting?.GetAwaiter().GetResult().Use(options.ContentServer, !options.Headless);
+            }
+
             try
             {
                 return options.Headless ? RunHeadless(options, Ready, signals.Token) : RunWindow(options, Ready, signals.Token);
