@@ -53,6 +53,8 @@ public static class DeveloperWindows
         new("Vinyl stickers", typeof(VinylChooseWindow), static t => t.ShowInVinylEditor(VinylChooseWindow.Show)),
         new("Vinyl export", typeof(VinylExportWindow), static t => t.ShowInVinylEditor(VinylExportWindow.Show)),
 
+        new("Photo magazine", typeof(PhotoMagazineWindow), static _ => MainApp.ShowPhotoMagazine()),
+
         // windows that land later add their line here
     ];
 
