@@ -194,13 +194,13 @@ public class UIInviteWindow : UIPDABaseListController
     public void OnScrollViewItemNeedData(UIScrollViewPoolItem row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        var keep = row.itemBackoundSprite?.SceneObject;
+        var keep = row.itemBackoundSprite?.Transform;
         for (var i = row.Transform.ChildCount - 1; i >= 0; i--)
         {
-            var child = row.Transform.GetChild(i).SceneObject;
-            if (keep is not null && !ReferenceEquals(child, keep))
+            var child = row.Transform.GetChild(i);
+            if (keep is not null && !keep.IsChildOf(child))
             {
-                Destroy(child);
+                Destroy(child.SceneObject);
             }
         }
 
