@@ -9,9 +9,10 @@ public static class FriendGarageTemplates
     public const string CARS_WINDOW = "UI/_Panels/FriendCarsWindow";
 
     private const int CardWidth = 300;
-    private const int CardHeight = 270;
+    private const int CardHeight = 180;
     private const int ActionSize = 56;
     private const int StripWidth = (ActionSize + 6) * 4;
+    private const float StripY = -30f;
     private const int WindowWidth = 640;
     private const int WindowHeight = 460;
 
@@ -32,7 +33,7 @@ public static class FriendGarageTemplates
     private static SceneObject Panel()
     {
         var body = Template("UserActionPanel", AnchorType.Left, 20);
-        var home = new Vector3(16f + (CardWidth / 2f), 128f, 0f);
+        var home = new Vector3(14f + (CardWidth / 2f), 152f, 0f);
         body.Transform.LocalPosition = home;
         var panel = body.AddComponent<UIUserActionPanel>();
         var slide = body.AddComponent<TweenPosition>();
@@ -41,31 +42,30 @@ public static class FriendGarageTemplates
         var fade = body.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration, fade.Enabled) = (0f, 1f, 0.25f, false);
         panel.panel = slide;
-        PanelSprite(body, "Back", CardWidth, CardHeight, 0, 0, 1, UISkin.PanelColor.WithAlpha(0.92f));
+        PanelSprite(body, "Back", CardWidth, CardHeight, 0, 0, 1, UISkin.PanelColor.WithAlpha(0.94f));
 
         var left = -(CardWidth / 2f);
-        var frame = PanelSprite(body, "AvatarFrame", 80, 80, left + 56, 78, 2, UISkin.PanelRaised);
+        var frame = PanelSprite(body, "AvatarFrame", 64, 64, left + 42, 46, 2, UISkin.PanelRaised);
         frame.SceneObject.AddComponent<BoxCollider>();
         UIClickBinding.Bind(frame.SceneObject, panel, static p => p.OnAvatarClick());
-        Icon(frame.SceneObject, UISkin.IconUser, 40, UISkin.TextDim, 0, 0, 3);
-        panel.avatar = BoardLayout.Avatar(body, "Avatar", 72, left + 56, 78, 4);
-        panel.labelName = Label(body, "LabelName", string.Empty, UISkin.BodySize, UISkin.Text, left + 110, 92, 3, bold: true);
+        Icon(frame.SceneObject, UISkin.IconUser, 32, UISkin.TextDim, 0, 0, 3);
+        panel.avatar = BoardLayout.Avatar(body, "Avatar", 58, left + 42, 46, 4);
+        panel.labelName = Label(body, "LabelName", string.Empty, UISkin.BodySize - 2, UISkin.Text, left + 84, 60, 3, bold: true);
         panel.labelName.Overflow = UILabelOverflow.ShrinkContent;
-        panel.labelName.SetDimensions(CardWidth - 164, 48);
+        panel.labelName.SetDimensions(122, 40);
         panel.labelName.SupportEncoding = false;
-        panel.labelLevel = Label(body, "LabelLevel", string.Empty, UISkin.SmallSize, UISkin.Accent, left + 110, 52, 3, bold: true);
-
-        var info = Button(body, "ButtonInfo", string.Empty, 36, 36, (CardWidth / 2f) - 26f, 104, UIButtonStyle.Outline, 3);
-        Label(info.SceneObject, "Label", "i", UISkin.BodySize, UISkin.Text, 0, 0, 5, UIPivot.Center, bold: true);
+        panel.labelLevel = Label(body, "LabelLevel", string.Empty, UISkin.SmallSize, UISkin.Accent, left + 84, 24, 3, bold: true);
+        var info = Button(body, "ButtonInfo", string.Empty, 28, 28, left + 192, 24, UIButtonStyle.Outline, 3);
+        Label(info.SceneObject, "Label", "i", UISkin.SmallSize, UISkin.Text, 0, 0, 5, UIPivot.Center, bold: true);
         var profile = info.SceneObject.AddComponent<Velkor.Ravenbolt.ShowUserInfoWindow>();
         UIClickBinding.Bind(info, profile, static p => p.Show());
-        Strip(body, panel, left);
 
-        var cars = Button(body, "ButtonCars", string.Empty, 136, 46, -72, -100, UIButtonStyle.Outline, 3, "FRIEND_GARAGE_CARS");
+        var cars = Button(body, "ButtonCars", string.Empty, 80, 32, (CardWidth / 2f) - 48f, 62, UIButtonStyle.Outline, 3, "FRIEND_GARAGE_CARS");
         UIClickBinding.Bind(cars, panel, static p => p.ShowFriendCars());
-        var clan = Button(body, "ButtonClan", string.Empty, 136, 46, 72, -100, UIButtonStyle.Outline, 3, "GARAGE_CLAN");
+        var clan = Button(body, "ButtonClan", string.Empty, 80, 32, (CardWidth / 2f) - 48f, 24, UIButtonStyle.Outline, 3, "GARAGE_CLAN");
         UIClickBinding.Bind(clan, panel, static p => p.ShowClanWindow());
         panel.buttonOpenClanWindow = clan;
+        Strip(body, panel, left);
         return body.Transform.Parent!.SceneObject;
     }
 
@@ -75,25 +75,18 @@ public static class FriendGarageTemplates
         var strip = Node(body, "Buttons", 0, 0);
         var buttons = strip.AddComponent<UIUserActionPanelButtons>();
         buttons.speedTween = 700f;
-        var toggle = Button(strip, "ButtonToggle", string.Empty, 36, ActionSize + 18, left + 30, -8, UIButtonStyle.Plain, 3);
+        var toggle = Button(strip, "ButtonToggle", string.Empty, 26, ActionSize + 20, left + 20, StripY - 8, UIButtonStyle.Plain, 3);
         var arrow = Icon(toggle.SceneObject, UISkin.ArrowLeft, 20, UISkin.Text, 0, 0, 5);
         var turn = arrow.SceneObject.AddComponent<TweenRotation>();
         (turn.From, turn.To, turn.Duration, turn.Enabled) = (Vector3.Zero, new Vector3(0f, 0f, 180f), 0.2f, false);
         buttons.button = turn;
         UIClickBinding.Bind(toggle, buttons, static b => b.Toggle());
 
-        var stripLeft = left + 54;
-        var back = PanelSprite(strip, "StripBack", StripWidth + 8, ActionSize + 26, 0, -8, 2, UISkin.PanelRaised);
-        back.Pivot = UIPivot.Left;
-        back.Transform.LocalPosition = new Vector3(stripLeft - 4, -8f, 0f);
-        var width = back.SceneObject.AddComponent<TweenWidth>();
-        (width.From, width.To, width.Duration, width.Enabled) = (StripWidth + 8, 0, 0.3f, false);
-        buttons.back = width;
-
+        var stripLeft = left + 40;
         var clip = UIFactory.AddPanel(strip, "Clip", 21);
         clip.Clipping = UIClipping.SoftClip;
         // open, the region's left edge is the strip's: the base centre sits there and the offset is half the width
-        clip.BaseClipRegion = new Vector4(stripLeft, -8f, StripWidth, ActionSize + 26);
+        clip.BaseClipRegion = new Vector4(stripLeft, StripY - 8, StripWidth, ActionSize + 26);
         clip.ClipOffset = new Vector2(StripWidth / 2f, 0f);
         buttons.panel = clip;
         var actions = new (string Name, string Key, string Icon, Color Colour, Action<UIUserActionPanel> Click)[]
@@ -108,10 +101,10 @@ public static class FriendGarageTemplates
         {
             var (name, key, icon, colour, click) = actions[i];
             var x = stripLeft + (ActionSize / 2f) + (i * (ActionSize + 6));
-            var button = Button(clip.SceneObject, name, string.Empty, ActionSize, ActionSize, x, 0, UIButtonStyle.Plain, 3);
+            var button = Button(clip.SceneObject, name, string.Empty, ActionSize, ActionSize, x, StripY, UIButtonStyle.Plain, 3);
             Icon(button.SceneObject, icon, 28, colour, 0, 0, 5);
             UIClickBinding.Bind(button, panel, click);
-            var caption = WindowLook.Localised(Label(clip.SceneObject, name + "Caption", string.Empty, UISkin.SmallSize - 2, UISkin.TextDim, x, -(ActionSize / 2f) - 10, 4, UIPivot.Center), key);
+            var caption = WindowLook.Localised(Label(clip.SceneObject, name + "Caption", string.Empty, UISkin.SmallSize - 2, UISkin.TextDim, x, StripY - (ActionSize / 2f) - 10, 4, UIPivot.Center), key);
             caption.Overflow = UILabelOverflow.ShrinkContent;
             caption.SetDimensions(ActionSize + 4, 18);
             made.Add(button);

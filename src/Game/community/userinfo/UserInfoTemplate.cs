@@ -8,7 +8,7 @@ namespace Velkor.Ravenbolt;
 public static class UserInfoTemplate
 {
     public const int Width = 800;
-    public const int Height = 560;
+    public const int Height = 540;
 
     /// <summary>The badges the window has a place for, in their order.</summary>
     public static readonly string[] Badges = ["badge_races", "badge_wins", "badge_level", "badge_garage", "badge_mileage"];
@@ -41,8 +41,8 @@ public static class UserInfoTemplate
         window.txtUserName.Overflow = UILabelOverflow.ShrinkContent;
         window.txtUserName.SetDimensions(330, 56);
         window.txtID = Label(body, "Id", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 116, top - 30, 6);
-        Stat(body, "LEVEL", 190f, top + 14, UISkin.IconStar, UISkin.Accent, out window.txtLevel);
-        Stat(body, "REPUTATION", 190f, top - 22, UISkin.IconTrophy, UISkin.Warning, out window.txtReputation);
+        Stat(body, "LEVEL", 150f, top + 14, UISkin.IconStar, UISkin.Accent, out window.txtLevel);
+        Stat(body, "REPUTATION", 150f, top - 22, UISkin.IconTrophy, UISkin.Warning, out window.txtReputation);
         UIFactory.AddRect(body, "Rule", Width - 80, 1, UISkin.Line, 5).Transform.LocalPosition = new Vector3(0f, top - 62f, 0f);
 
         var tiles = new (string Key, Action<UILabel> Keep)[]
@@ -113,6 +113,8 @@ public static class UserInfoTemplate
 
     private static void Selected(SceneObject body, UserInfoWindow window, float y)
     {
+        // under the chosen badge's box, seen until a badge is tapped
+        WindowLook.Localised(Label(body, "Hint", string.Empty, UISkin.SmallSize, UISkin.TextDim, 0, y, 3, UIPivot.Center), "USER_INFO_BADGE_HINT");
         var box = PanelSprite(body, "SelectedBadge", Width - 80, 84, 0, y, 4, UISkin.Background).SceneObject;
         window.selectedBadgeCntainer = box;
         var left = -((Width - 80) / 2f);

@@ -46,7 +46,6 @@ public static class InviteTemplates
         var search = UIFactory.AddInput(body, "Search", 360, 44, LocaleManager.GetString("INVITE_WINDOW_SEARCH"), 6);
         search.Transform.LocalPosition = new Vector3(-(Width / 2f) + 40f + 180f, top - 104f, 0f);
         search.OnChange.Add(window.OnSearchFieldChange);
-        Icon(search.SceneObject, UISkin.IconUser, 18, UISkin.TextDim, 160f, 0f, 8);
         window.searchInputField = search;
 
         var view = UIFactory.AddScrollView(body, "Friends", (CellWidth * 3) + 20, ViewHeight, UIScrollMovement.Vertical, 115);
@@ -81,7 +80,7 @@ public static class InviteTemplates
             progressWindow.progress = bar;
         }
 
-        var all = WindowLook.Button(body, "BtnSelectAll", string.Empty, 110f, bottom, 200, UIButtonStyle.Outline, window.OnBtnSelectAllPress);
+        var all = WindowLook.Button(body, "BtnSelectAll", string.Empty, 50f, bottom, 200, UIButtonStyle.Outline, window.OnBtnSelectAllPress);
         window.btnSelectAll = all.SceneObject;
         window.labelBtnSelectAll = all.SceneObject.GetComponentInChildren<UILabel>();
         var send = WindowLook.Button(body, "BtnSend", "INVITE_WINDOW_SEND", 270f, bottom, 180, UIButtonStyle.Accent, window.Send);

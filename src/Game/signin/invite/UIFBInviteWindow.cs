@@ -27,6 +27,7 @@ public class UIFBInviteWindow : UIInviteWindow
 
     public override void Show()
     {
+        Localise();
         if (panel is not null)
         {
             panel.SceneObject.SetActive(true);

@@ -56,6 +56,7 @@ public class UIInviteWindow : UIPDABaseListController
     public virtual void Show()
     {
         IsShown = true;
+        Localise();
         if (panel is not null)
         {
             panel.SceneObject.SetActive(true);
@@ -72,6 +73,17 @@ public class UIInviteWindow : UIPDABaseListController
 
         SocialNetwork.UsersInvitedEvent -= OnInviteSent;
         SocialNetwork.UsersInvitedEvent += OnInviteSent;
+    }
+
+    /// <summary>The texts made before the locale had loaded take the language now.</summary>
+    protected void Localise()
+    {
+        setSelectAllState(mSelectAllState);
+        if (searchInputField is not null)
+        {
+            searchInputField.DefaultText = LocaleManager.GetString("INVITE_WINDOW_SEARCH");
+            searchInputField.SetValue(searchInputField.Value, false);
+        }
     }
 
     public virtual void Hide()
