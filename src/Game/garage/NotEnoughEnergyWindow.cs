@@ -24,9 +24,10 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
     public static void Show()
     {
         // a race scene has no room for it; it opens with the garage
-        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal))
+        // the race comes in beside the loader scene, which stays the active one: the last scene loaded tells
+        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal) || SceneLoader.loadedSceneName.Contains("Race", StringComparison.Ordinal))
         {
-            SceneLoader.AddCallback(SceneLoader.SCENE_MAIN, Show);
+            SceneLoader.AddCallback(SceneLoader.SCENE_MAIN, () => RoutineRunner.Start(ShowOverTheGarage()));
             return;
         }
 
@@ -37,6 +38,17 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
 
         AMPManager.LogEvent(new AMPManagerEventLowEnergyPopup());
         shown = true;
+    }
+
+    // the garage's windows are laid out a frame or more after its scene has loaded
+    private static System.Collections.IEnumerator ShowOverTheGarage()
+    {
+        for (var i = 0; i < 300 && SceneObject.Find("Anchor Center") is null; i++)
+        {
+            yield return null;
+        }
+
+        Show();
     }
 
     public void BuyCoffee()
