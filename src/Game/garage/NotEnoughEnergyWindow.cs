@@ -24,8 +24,8 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
     public static void Show()
     {
         // a race scene has no room for it; it opens with the garage
-        // the race comes in beside the loader scene, which stays the active one: the last scene loaded tells
-        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal) || SceneLoader.loadedSceneName.Contains("Race", StringComparison.Ordinal))
+        // the race comes in beside the loader scene, which stays the active one: any race scene loaded or loading counts
+        if (RaceSceneLoaded())
         {
             SceneLoader.AddCallback(SceneLoader.SCENE_MAIN, () => RoutineRunner.Start(ShowOverTheGarage()));
             return;
@@ -38,6 +38,24 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
 
         AMPManager.LogEvent(new AMPManagerEventLowEnergyPopup());
         shown = true;
+    }
+
+    private static bool RaceSceneLoaded()
+    {
+        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal) || SceneLoader.sceneNameToLoad.Contains("Race", StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        for (var i = 0; i < SceneManager.SceneCount; i++)
+        {
+            if (SceneManager.GetSceneAt(i).Name.Contains("Race", StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // the garage's windows are laid out a frame or more after its scene has loaded

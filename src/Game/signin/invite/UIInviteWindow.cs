@@ -165,33 +165,10 @@ public class UIInviteWindow : UIPDABaseListController
 
         Lib.RemoveObjects(rootItems.Transform);
         var (rows, dataRows) = RowPlan(mList.Count);
-        UIScrollViewPoolItem? first = null;
-        UIScrollViewPoolItem? previous = null;
-        for (var j = 0; j < rows && gridItem is not null; j++)
+        if (MakeRing(rootItems.Transform, rows, OnScrollViewItemNeedData, PutCells) is not null && poolController is not null)
         {
-            var row = Lib.AddObject(gridItem, rootItems.Transform, true)!;
-            row.itemDataIndex = j;
-            row.OnScrollViewItemNeedData = OnScrollViewItemNeedData;
-            row.prevPoolItem = previous;
-            if (previous is not null)
-            {
-                previous.nextPoolItem = row;
-            }
-
-            first ??= row;
-            PutCells(row, j);
-            previous = row;
-        }
-
-        if (first is not null && previous is not null)
-        {
-            previous.nextPoolItem = first;
-            first.prevPoolItem = previous;
-            if (poolController is not null)
-            {
-                poolController.dataItemsCount = dataRows;
-                poolController.scrollView?.ResetPosition();
-            }
+            poolController.dataItemsCount = dataRows;
+            poolController.scrollView?.ResetPosition();
         }
 
         if (rootItems.GetComponent<UIGrid>() is { } grid)

@@ -381,9 +381,18 @@ public sealed partial class RaceDirector
         var data = mServer.Data.For(player);
         lock (data.Lock)
         {
-            if (GadgetPacks.SpendEnergy(data, PlayerEnergy.Race))
+            if (!GadgetPacks.SpendEnergy(data, PlayerEnergy.Race))
+            {
+                return;
+            }
+
+            try
             {
                 mServer.Data.Commit(data, "race energy");
+            }
+            catch (ObjectDisposedException)
+            {
+                // a pool's bot race that starts as the server stops: there is no world left to keep it in
             }
         }
     }
