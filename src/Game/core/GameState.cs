@@ -143,5 +143,8 @@ public sealed class GameState
     // the account merge: the check, the choose-account window and the merge scene
     internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();
 
+    // the phone and the news
+    internal UINews.Values UINews { get; } = new();
+
     // end of the class-wide values
 }
