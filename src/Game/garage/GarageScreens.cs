@@ -34,6 +34,8 @@ public static class GarageScreens
         UIStylingTemplate.Register();
         UIChatTemplate.Register();
         UIFriendListTemplate.Register();
+        UIPDATemplate.Register();
+        UINewsTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -117,6 +119,9 @@ public static class GarageScreens
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
             SettingsTemplates.Build(center);
             Templates.Instantiate(UIStylingTemplate.WINDOW, center);
+            // the phone, and the news over its page area
+            Templates.Instantiate(UIPDATemplate.PATH, center);
+            Templates.Instantiate(UINewsTemplate.PATH, center);
         }
 
         if (main.GetComponent<Root>()?.rootLeft is { } left)

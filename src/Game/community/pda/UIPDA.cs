@@ -155,10 +155,10 @@ public partial class UIPDA : GameEvent
             mQuestsPageContainer = panelQuests.Transform.Parent?.SceneObject;
         }
 
-        // opened before its first frame: the request came first and the phone stays
+        // the template starts hidden; hiding it again here would close the news or a fader opened this frame
         if (!mShown)
         {
-            Hide();
+            panel?.SceneObject.SetActive(false);
         }
 
         Request.QuestGet();

@@ -54,6 +54,8 @@ public abstract class UIPDAFriendPage : UIPDABaseListController
     /// <summary>A page's rows: its users, then fillers up to the minimum and a whole row.</summary>
     public void Rebuild(IEnumerable<DC_User> users, int minEntries)
     {
+        // the template sets the cell width after the page woke
+        mSubItemPosition = TwoCellPositions();
         FillList(users, minEntries);
         if (ListRoot is { } root)
         {
