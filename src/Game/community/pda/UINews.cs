@@ -135,15 +135,8 @@ public class UINews : GameEvent
             springPanel.Enabled = true;
         }
 
-        if (buttonPrev is not null)
-        {
-            buttonPrev.IsEnabled = index > 0;
-        }
-
-        if (buttonNext is not null)
-        {
-            buttonNext.IsEnabled = index < items.Count - 1;
-        }
+        Enable(buttonPrev, index > 0);
+        Enable(buttonNext, index < items.Count - 1);
     }
 
     public void Prev()
@@ -173,6 +166,24 @@ public class UINews : GameEvent
         if (!mOpen)
         {
             panel?.SceneObject.SetActive(false);
+        }
+    }
+
+    // an arrow that leads nowhere fades with its icon
+    private static void Enable(UIButton? button, bool enabled)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.IsEnabled = enabled;
+        foreach (var icon in button.SceneObject.GetComponentsInChildren<UISprite>(true))
+        {
+            if (!ReferenceEquals(icon.SceneObject, button.SceneObject))
+            {
+                icon.Alpha = enabled ? 1f : 0.3f;
+            }
         }
     }
 

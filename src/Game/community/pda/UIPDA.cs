@@ -82,8 +82,12 @@ public partial class UIPDA : GameEvent
         switch (curPage)
         {
             case pagePDA.None:
-            case pagePDA.News:
+                // the first opening shows the news: its tab is marked too
                 curPage = pagePDA.News;
+                UpdateToggles();
+                News();
+                break;
+            case pagePDA.News:
                 News();
                 break;
             case pagePDA.Inactive:

@@ -17,6 +17,9 @@ public class UIPDALogPage : ServerEventQueueBehaviour
     public SceneObject? rootList;
     public Server.ServerEventHandler? mLogUpdatedListener;
 
+    /// <summary>Shown while the log has no line.</summary>
+    public SceneObject? labelEmpty;
+
     /// <summary>The line of an entry: its type's text with the entry's values put in.</summary>
     public static string EntryText(ExpandoObject entry)
     {
@@ -140,6 +143,7 @@ public class UIPDALogPage : ServerEventQueueBehaviour
             }
         }
 
+        labelEmpty?.SetActive(server.PDALog.Log.Count == 0);
         if (rootList.GetComponent<UIGrid>() is { } grid)
         {
             grid.Enabled = true;

@@ -88,6 +88,10 @@ public static partial class UIPDATemplate
         text.SetDimensions(PageWidth - 260, 40);
         item.labelText = text;
         log.prefItem = item;
+        var empty = WindowLook.Localised(WindowLook.Body(go, 0f, 600, 60), "PDA_LOG_EMPTY");
+        empty.Alignment = UILabelAlignment.Center;
+        log.labelEmpty = empty.SceneObject;
+        empty.SceneObject.SetActive(false);
         return log;
     }
 

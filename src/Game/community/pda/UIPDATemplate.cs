@@ -56,11 +56,12 @@ public static partial class UIPDATemplate
     // a tab is a toggle for its look and a button for its page, on one object
     private static UIToggle Tab(SceneObject parent, string name, string key, int index, UIPDA pda, Action<UIPDA> open)
     {
-        const int TabWidth = 158;
+        const int TabWidth = 150;
         var back = UIFactory.AddSprite(parent, UISkin.Atlas, UISkin.ButtonFilled, TabWidth, 48, 5);
         back.SceneObject.Name = name;
         back.Color = UISkin.PanelRaised;
-        back.Transform.LocalPosition = new Vector3((index - 2.5f) * (TabWidth + 6) - 20f, 0f, 0f);
+        // left of the close button in the corner
+        back.Transform.LocalPosition = new Vector3(((index - 2.5f) * (TabWidth + 6)) - 30f, 0f, 0f);
         var go = back.SceneObject;
         go.AddComponent<BoxCollider>();
         var text = WindowLook.Localised(Label(go, "Label", LocaleManager.GetString(key), UISkin.SmallSize + 2, UISkin.Text, 0f, 2f, 8, UIPivot.Center, bold: true), key);
@@ -114,7 +115,7 @@ public static partial class UIPDATemplate
 
     private static UIPDAQuest QuestCard(SceneObject parent, int width, int height)
     {
-        var back = PanelSprite(parent, "Quest", width, height, 0f, 0f, 2, UISkin.PanelRaised);
+        var back = PanelSprite(parent, "Quest", width, height, 0f, 0f, 2, Color.White);
         var go = back.SceneObject;
         var card = go.AddComponent<UIPDAQuest>();
         var top = (height / 2f) - 34f;
@@ -143,7 +144,7 @@ public static partial class UIPDATemplate
 
     private static UIPDAQuestTask QuestTask(SceneObject parent, int width)
     {
-        var back = PanelSprite(parent, "Task", width, 52, 0f, 0f, 3, UISkin.PanelColor);
+        var back = PanelSprite(parent, "Task", width, 52, 0f, 0f, 3, UISkin.PanelRaised);
         var go = back.SceneObject;
         var task = go.AddComponent<UIPDAQuestTask>();
         var name = Label(go, "LabelName", string.Empty, UISkin.BodySize, UISkin.Text, -(width / 2f) + 20f, 0f, 5);
