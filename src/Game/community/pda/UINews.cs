@@ -111,13 +111,13 @@ public class UINews : GameEvent
         SetPage();
         mOpen = true;
         PhonePanel.Show(panel);
-        fader?.SetActive(!inPDA);
+        ShowFader(!inPDA);
     }
 
     public void Hide()
     {
         mOpen = false;
-        fader?.SetActive(false);
+        ShowFader(false);
         PhonePanel.Hide(panel);
     }
 
@@ -166,6 +166,19 @@ public class UINews : GameEvent
         if (!mOpen)
         {
             panel?.SceneObject.SetActive(false);
+        }
+    }
+
+    private void ShowFader(bool show)
+    {
+        var veil = fader?.GetComponent<UIPanel>();
+        if (show)
+        {
+            PhonePanel.Show(veil);
+        }
+        else if (veil is not null && veil.SceneObject.ActiveSelf)
+        {
+            PhonePanel.Hide(veil);
         }
     }
 

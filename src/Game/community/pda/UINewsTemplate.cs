@@ -59,12 +59,10 @@ public static class UINewsTemplate
     // the news' own dark veil when it opens outside the phone; a click on it closes the news
     private static SceneObject Fader(SceneObject root, UINews news)
     {
-        var panel = UIFactory.AddPanel(root, "Fader", PanelDepth - 1);
-        var rect = UIFactory.AddRect(panel.SceneObject, "Dark", 4000, 4000, UISkin.Fader, 0);
-        rect.SceneObject.AddComponent<BoxCollider>();
-        UIClickBinding.Bind(rect.SceneObject, news, static n => n.Close());
-        panel.SceneObject.SetActive(false);
-        return panel.SceneObject;
+        var veil = WindowLook.Veil(root, "Fader", PanelDepth - 1);
+        UIClickBinding.Bind(veil.SceneObject.GetComponentInChildren<BoxCollider>()!.SceneObject, news, static n => n.Close());
+        veil.SceneObject.SetActive(false);
+        return veil.SceneObject;
     }
 
     private static UIButton Arrow(SceneObject parent, string name, string icon, float x, UINews news, Action<UINews> call)
