@@ -11,7 +11,8 @@ public class UIPDAFriendEnergy : UIPDAFriendPage
     public UIPDAEmptyItem? prefEmptyItem;
     public SceneObject? rootItems;
     public UIButton? btnSendInvite;
-    public bool mNeedRequestFriends;
+    // until the network's friends list first came
+    public bool mNeedRequestFriends = true;
 
     private SocialNetwork.SocNetEventHandler? mFriendsArrived;
 
@@ -99,12 +100,6 @@ public class UIPDAFriendEnergy : UIPDAFriendPage
                 Request.AskEnergy(id);
             }
         }, "Energy onUsersRequestFailed ");
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        mNeedRequestFriends = true;
     }
 
     protected override void OnDestroy()

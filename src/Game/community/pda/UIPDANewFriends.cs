@@ -55,6 +55,8 @@ public class UIPDANewFriends : UIPDAFriendPage
     public void UpdateList()
     {
         var friends = User.GetFriendsNoApp();
+        // the invite buttons that fill the rows show only once set up
+        prefAdd?.Init();
         Rebuild(friends, MIN_ENTRIES);
         var count = friends.Count;
         SetText(labelNewFriendsCount, count.ToString(CultureInfo.InvariantCulture));
@@ -94,8 +96,6 @@ public class UIPDANewFriends : UIPDAFriendPage
     protected override void Start()
     {
         SetText(labelNewFriendsPrize, TextUtil.GetEUR(RewardPerFriend));
-        // the invite buttons that fill the rows
-        prefAdd?.Init();
     }
 
     protected override void OnDestroy()
