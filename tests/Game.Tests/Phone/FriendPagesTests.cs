@@ -102,6 +102,18 @@ public sealed class FriendPagesTests : IDisposable
         Assert.Equal(1, provider.FriendRequests);
     }
 
+    [Theory]
+    [InlineData("3004,3005", new[] { "3004", "3005" })]
+    [InlineData("3004", new[] { "3004" })]
+    [InlineData("", new string[0])]
+    [InlineData(null, new string[0])]
+    public void The_recipients_come_as_a_list_or_as_ids_joined_by_commas(string? joined, string[] ids)
+    {
+        Assert.Equal(ids, UIPDAFriendPage.Recipients(new ExpandoObject { ["to"] = joined }));
+        Assert.Equal(ids, UIPDAFriendPage.Recipients(new ExpandoObject { ["to"] = ids.Cast<object?>().ToList() }));
+        Assert.Empty(UIPDAFriendPage.Recipients(new ExpandoObject()));
+    }
+
     [Fact]
     public void A_failed_request_keeps_the_choice_and_sends_no_command()
     {

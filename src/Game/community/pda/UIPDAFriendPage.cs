@@ -63,11 +63,13 @@ public abstract class UIPDAFriendPage : UIPDABaseListController
         }
     }
 
-    /// <summary>The ids that received the request, from a success answer's "to".</summary>
-    public static List<string> Recipients(ExpandoObject? data) =>
-        data?["to"] is System.Collections.IEnumerable list and not string
-            ? [.. list.Cast<object?>().Select(RecordConvert.ToText).Where(id => id.Length > 0)]
-            : [];
+    /// <summary>The ids that received the request, from a success answer's "to": a list, or the ids joined by commas as some networks answer.</summary>
+    public static List<string> Recipients(ExpandoObject? data) => data?["to"] switch
+    {
+        string joined => [.. joined.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)],
+        System.Collections.IEnumerable list => [.. list.Cast<object?>().Select(RecordConvert.ToText).Where(id => id.Length > 0)],
+        _ => [],
+    };
 
     protected override void Awake()
     {

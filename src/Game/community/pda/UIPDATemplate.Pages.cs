@@ -113,7 +113,7 @@ public static partial class UIPDATemplate
     private static SceneObject Info(SceneObject go, string icon, Color colour, string key)
     {
         var info = Node(go, "Info", InfoX, 0f);
-        PanelSprite(info, "Back", 280, PageHeight - 20, 0f, 0f, 2, UISkin.PanelRaised);
+        PanelSprite(info, "Back", 280, PageHeight - 20, 0f, 0f, 2, Color.White);
         Icon(info, icon, 48, colour, 0f, 160f, 4);
         var text = WindowLook.Localised(WindowLook.Body(info, 80f, 240, 96), key);
         text.Alignment = UILabelAlignment.Center;
@@ -168,7 +168,7 @@ public static partial class UIPDATemplate
     private static T Cell<T>(SceneObject templates, string name, out SceneObject go)
         where T : UIPDAFriendItem, new()
     {
-        var back = PanelSprite(templates, name, CellWidth, CellHeight, 0f, 0f, 2, UISkin.PanelRaised);
+        var back = PanelSprite(templates, name, CellWidth, CellHeight, 0f, 0f, 2, Color.White);
         go = back.SceneObject;
         go.AddComponent<BoxCollider>();
         go.AddComponent<UIButton>().TintStates = false;
@@ -192,7 +192,7 @@ public static partial class UIPDATemplate
 
     private static UIPDAEmptyItem Empty(SceneObject templates)
     {
-        var back = PanelSprite(templates, "EmptyItem", CellWidth, CellHeight, 0f, 0f, 2, UISkin.PanelColor);
+        var back = PanelSprite(templates, "EmptyItem", CellWidth, CellHeight, 0f, 0f, 2, UISkin.PanelRaised);
         back.SceneObject.AddComponent<BoxCollider>();
         back.SceneObject.AddComponent<UIDragScrollView>();
         Icon(back.SceneObject, UISkin.IconUser, 36, UISkin.Line, -(CellWidth / 2f) + 44f, 0f, 4);
@@ -203,7 +203,7 @@ public static partial class UIPDATemplate
 
     private static UIButtonFriendAdd Invite(SceneObject templates)
     {
-        var back = PanelSprite(templates, "InviteItem", CellWidth, CellHeight, 0f, 0f, 2, UISkin.PanelColor);
+        var back = PanelSprite(templates, "InviteItem", CellWidth, CellHeight, 0f, 0f, 2, UISkin.PanelRaised);
         var go = back.SceneObject;
         go.AddComponent<BoxCollider>();
         go.AddComponent<UIButton>().TintStates = false;
