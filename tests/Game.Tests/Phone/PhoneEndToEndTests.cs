@@ -20,6 +20,8 @@ public sealed class PhoneEndToEndTests : GamesOnOneServerTest
 
     private static UIPDA Phone(HeadlessHost host) => In(host, () => EngineObject.FindObjectOfType<UIPDA>(true)!);
 
+    private static bool On(UIToggle? toggle) => toggle!.Value;
+
     private static void Click(HeadlessHost host, Func<Component?> target) => Do(host, () => PointerClick.Click(host, target()!));
 
     private void Tab(HeadlessHost host, Func<UIPDA, UIToggle?> tab)
@@ -73,8 +75,14 @@ public sealed class PhoneEndToEndTests : GamesOnOneServerTest
         Assert.DoesNotContain("%prize", line, StringComparison.Ordinal);
 
         // a device account is asked to sign in on the friend pages
-        Tab(game, p => p.btnEnergy);
-        Assert.True(In(game, () => Phone(game).panelRelogin!.ActiveSelf));
+        foreach (var tab in new Func<UIPDA, UIToggle?>[] { p => p.btnEnergy, p => p.btnFriends, p => p.btnNewFriends })
+        {
+            Tab(game, tab);
+            Assert.True(In(game, () => Phone(game).panelRelogin!.ActiveSelf && On(tab(Phone(game)))));
+        }
+
+        Tab(game, p => p.btnNews);
+        Assert.True(In(game, () => EngineObject.FindObjectOfType<UINews>()!.IsOpen && !Phone(game).panelRelogin!.ActiveSelf));
 
         Click(game, () => Phone(game).panel!.SceneObject.GetComponentsInChildren<UIButton>().First(b => b.SceneObject.Name == "ButtonClose"));
         Until(() => In(game, () => !Phone(game).panel!.SceneObject.ActiveSelf), "the phone closed");
