@@ -46,9 +46,10 @@ public sealed class PhoneShellTests : IDisposable
         };
         Assert.All(tabs, t => Assert.Equal(t.Key == page, On(t.Value)));
 
-        // quests and the log open only from their tabs: the phone shows with no page
+        // only the page of the marked tab shows
         Assert.Equal(page == pagePDA.News, mGame.News.IsOpen && mGame.News.inPDA);
-        Assert.False(Phone.mQuestsPageContainer!.ActiveSelf);
+        Assert.Equal(page == pagePDA.Quests, Phone.mQuestsPageContainer!.ActiveSelf);
+        Assert.Equal(page == pagePDA.Log ? 1f : 0f, Phone.panelLog!.panel!.Alpha);
         Assert.Equal(page == pagePDA.Energy, Phone.panelRelogin!.ActiveSelf);
     }
 

@@ -99,6 +99,14 @@ public partial class UIPDA : GameEvent
             case pagePDA.Energy:
                 Energy();
                 break;
+
+            // these two open from their tabs, whose change the toggle update above stands for
+            case pagePDA.Quests:
+                Quests();
+                break;
+            case pagePDA.Log:
+                LogPage();
+                break;
         }
 
         PhonePanel.Show(panel);

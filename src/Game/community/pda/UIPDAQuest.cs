@@ -56,12 +56,11 @@ public class UIPDAQuest : Behaviour
         {
             foreach (var task in quest.vars ?? [])
             {
-                if (string.IsNullOrEmpty(task.name) && pieces.Length > 1)
-                {
-                    task.name = pieces[1];
-                }
-
-                Lib.AddObject(prefQuestTask, rootList.Transform, true)?.SetData(task);
+                // the answer's record stays as it came: a later rebuild reads it again
+                var shown = string.IsNullOrEmpty(task.name) && pieces.Length > 1
+                    ? new DC_QuestTask { type = task.type, name = pieces[1], stringID = task.stringID, value = task.value, maxValue = task.maxValue, condValue = task.condValue }
+                    : task;
+                Lib.AddObject(prefQuestTask, rootList.Transform, true)?.SetData(shown);
             }
         }
 
