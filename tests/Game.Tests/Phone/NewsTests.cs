@@ -41,6 +41,8 @@ public sealed class NewsTests : IDisposable
         Assert.True(News.IsOpen);
         Assert.False(News.inPDA);
         Assert.True(News.fader!.ActiveInHierarchy);
+        var veil = News.fader.GetComponent<UIPanel>()!;
+        Assert.True(veil.CalculateFinalAlpha() > 0.99f);
         Assert.True(News.bg1!.ActiveSelf && News.bg2!.ActiveSelf);
         Assert.Equal(["3", "1"], News.items.Select(i => i.SceneObject.Name));
         Assert.Equal([0, 1], News.items.Select(i => i.index));
