@@ -42,6 +42,8 @@ public sealed class GameState
 
     public ShellSettings ShellSettings { get; } = new();
 
+    public DeveloperSettings DeveloperSettings { get; } = new();
+
     // the class-wide values of the game's classes, by class
 
     internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
@@ -142,6 +144,9 @@ public sealed class GameState
     internal FBSDKInitializer.Values FBSDKInitializer { get; } = new();
     internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
     internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
+
+    // the developer aids
+    internal LogReporterLoader.Values LogReporterLoader { get; } = new();
 
     // the account merge: the check, the choose-account window and the merge scene
     internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();

@@ -34,6 +34,7 @@ public static class GarageScreens
         UIStylingTemplate.Register();
         UIChatTemplate.Register();
         UIFriendListTemplate.Register();
+        UIGraffitiTemplate.Register();
         UIPDATemplate.Register();
         UINewsTemplate.Register();
         foreach (var screen in Waiting)
@@ -108,6 +109,11 @@ public static class GarageScreens
             if (type == GarageSceneType.Chat)
             {
                 Add(screen, UIChatTemplate.PATH);
+            }
+
+            if (type == GarageSceneType.CarFront)
+            {
+                Add(screen, UIGraffitiTemplate.PATH);
             }
         }
 
