@@ -22,6 +22,19 @@ public sealed class CommunityTextsTests
         Assert.Contains("\n" + line, text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public async Task The_reward_per_friend_the_phone_shows_is_the_one_the_server_pays(string language)
+    {
+        await using var server = ContentServer.Start(new ContentServerOptions { GameEndPoint = new IPEndPoint(IPAddress.Loopback, 1) });
+
+        var text = await Http.GetStringAsync(new Uri(server.BaseUrl + "/rb2/mobile/locale/" + language + "/strings.properties"));
+
+        var lines = text.Split('\n').Where(l => l.StartsWith("PDA_FRINEDS_REWARD_VALUE=", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["PDA_FRINEDS_REWARD_VALUE=" + LocalServer.Game.Data.Prices.FriendRewardEU.ToString(System.Globalization.CultureInfo.InvariantCulture)], lines);
+    }
+
     [Fact]
     public void A_key_the_file_has_is_not_served_twice_and_the_log_has_a_text_for_every_type_the_server_writes()
     {

@@ -157,5 +157,8 @@ public sealed class GameState
     internal ravenbolt.loginconnect.MergeCheckerWorker_GameConfig.Values MergeCheckerWorker_GameConfig { get; } = new();
     internal ravenbolt.loginconnect.MergeCheckerWorker_CheckMergeAccounts.Values MergeCheckerWorker_CheckMergeAccounts { get; } = new();
 
+    // the phone and the news
+    internal UINews.Values UINews { get; } = new();
+
     // end of the class-wide values
 }

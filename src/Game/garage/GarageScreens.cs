@@ -35,6 +35,8 @@ public static class GarageScreens
         UIChatTemplate.Register();
         UIFriendListTemplate.Register();
         UIGraffitiTemplate.Register();
+        UIPDATemplate.Register();
+        UINewsTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -123,6 +125,9 @@ public static class GarageScreens
             Templates.Instantiate(UserCarsTemplates.WINDOW, center);
             SettingsTemplates.Build(center);
             Templates.Instantiate(UIStylingTemplate.WINDOW, center);
+            // the phone, and the news over its page area
+            Templates.Instantiate(UIPDATemplate.PATH, center);
+            Templates.Instantiate(UINewsTemplate.PATH, center);
         }
 
         if (main.GetComponent<Root>()?.rootLeft is { } left)

@@ -12,9 +12,6 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
     public const string FRIEND_BUTTON = "BtnFriend";
     public const string CLOSE_BUTTON = "BtnClose";
 
-    /// <summary>The phone's page of energy asks from friends.</summary>
-    public const int PDA_PAGE_ENERGY = 5;
-
     public bool closedByCloseBtn = true;
 
     public static bool shown { get => State.shown; set => State.shown = value; }
@@ -83,7 +80,7 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
     {
         closedByCloseBtn = false;
         Close();
-        GameEventDispatcher.GameEvent(ClientEvent.WindowPDAShow, [PDA_PAGE_ENERGY]);
+        GameEventDispatcher.GameEvent(ClientEvent.WindowPDAShow, [pagePDA.Energy]);
     }
 
     public void Close() => GetComponent<Velkor.UIDialogWindow>()?.Hide();

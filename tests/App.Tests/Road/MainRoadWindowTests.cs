@@ -25,6 +25,7 @@ public sealed class MainRoadWindowTests : IDisposable
     private static readonly (int X, int Y) Race402 = (500, 435);
     private static readonly (int X, int Y) ResultsGarage = (760, 608);
     private static readonly (int X, int Y) AdClose = (1240, 38);
+    private static readonly (int X, int Y) QuestOk = (590, 495);
     private const double AdSkipSeconds = 2.6;
 
     private readonly ITestOutputHelper mOutput;
@@ -91,7 +92,8 @@ public sealed class MainRoadWindowTests : IDisposable
 
             Click(window, ResultsGarage);
             CloseExitAd(window, app, ref adsClosed);
-            Until(() => GarageShown(Look()), at + "the garage after the race", app);
+            Until(() => GarageShown(Look()) || QuestShown(Look()), at + "the garage after the race", app);
+            CloseQuestReward(window, Look, app, at);
         }
 
         // every race went out with the stake of the third row, 500 RUR
@@ -122,6 +124,9 @@ public sealed class MainRoadWindowTests : IDisposable
 
     // white paint and lights of the player's car in the middle of the garage; the loading fade and the notices have none
     private static bool GarageShown(Color32[,] p) => Count(p, 400, 880, 240, 470, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 200) > 800 && Accent(p[1170, 690]);
+
+    // the reward of a quest the race finished, over the dimmed garage: its OK button where the car's bumper is
+    private static bool QuestShown(Color32[,] p) => Accent(p[QuestOk.X, QuestOk.Y]) && !Accent(p[1170, 690]);
 
     // the shop draws cars of its own, so the garage's car being gone is what tells the section opened
     private static bool SectionShown(Color32[,] p) => !GarageShown(p) && Accent(p[1170, 690]);
@@ -182,6 +187,16 @@ public sealed class MainRoadWindowTests : IDisposable
             }
 
             Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>The garage asks for the quests as it opens: a quest the race finished shows its reward, closed as a player does.</summary>
+    private void CloseQuestReward(long window, Func<Color32[,]> look, ChildProcess app, string at)
+    {
+        Thread.Sleep(1500);
+        if (QuestShown(look()))
+        {
+            ClickUntil(window, QuestOk, () => GarageShown(look()), at + "the garage under the quest reward", app);
         }
     }
 

@@ -81,6 +81,8 @@ public sealed partial class LocaleFilesTests : IDisposable
         }
 
         ShopWindowTemplates.Build(root.Transform);
+        Templates.Instantiate(UIPDATemplate.PATH, root.Transform);
+        Templates.Instantiate(UINewsTemplate.PATH, root.Transform);
         foreach (var screen in new[] { GarageSceneType.Styling, GarageSceneType.Chat, GarageSceneType.Party })
         {
             Templates.Instantiate(GarageScreens.PLACEHOLDER + screen, root.Transform);

@@ -65,6 +65,14 @@ public sealed class GraffitiEndToEndTests : GamesOnOneServerTest
     private void OpenEditor(HeadlessHost host)
     {
         Until(() => In(host, () => EngineObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f }), "the loading fade gone");
+
+        // a game that is not the account's first shows the news after the fade: the player closes it first
+        if (In(host, () => EngineObject.FindObjectOfType<UINews>() is { IsOpen: true }))
+        {
+            Click(host, () => EngineObject.FindObjectOfType<UINews>()!.bg2!.GetComponentsInChildren<UIButton>().First(b => b.SceneObject.Name == "ButtonClose"));
+            Until(() => In(host, () => EngineObject.FindObjectOfType<UINews>()!.panel is { SceneObject.ActiveSelf: false }), "the news closed");
+        }
+
         Click(host, () => Front()!.buttonGraffiti!);
         Until(() => In(host, () => Editor()!.show && Editor()!.panel!.GetComponentsInChildren<TweenPosition>().All(t => !t.Enabled)), "the graffiti editor open");
     }

@@ -59,17 +59,6 @@ public sealed class SceneWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ClientEvent.WindowPDAShow)]
-    public void A_window_still_to_come_answers_with_a_notice(ClientEvent request)
-    {
-        GameEventDispatcher.GameEvent(request, [false]);
-        var window = Find<UIMessageWindow>();
-        Assert.True(window.IsShown);
-        Assert.Equal("Notice", window.labelTitle!.Text);
-        Assert.EndsWith("_COMING_SOON", window.labelMessage!.Text, StringComparison.Ordinal);
-    }
-
-    [Theory]
     [InlineData(false, null, -40f)]
     [InlineData(false, "http://pictures.local/a.png", 0f)]
     [InlineData(true, null, 0f)]

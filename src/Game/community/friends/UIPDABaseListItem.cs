@@ -17,7 +17,13 @@ public class UIPDABaseListItem : GameEvent
             mSelected = value;
             buttonSelect?.SetActive(value);
             controller?.SelectCell(user, value);
+            OnSelectedChanged();
         }
+    }
+
+    /// <summary>The cell's own look of its choice.</summary>
+    protected virtual void OnSelectedChanged()
+    {
     }
 
     /// <summary>Shows the user; pages draw the rest of the cell.</summary>

@@ -7,10 +7,7 @@ using Velkor.Utils;
 public class UIComingSoon : GameEvent
 {
     // a window's own issue takes its event out of this table when it builds the window
-    private static readonly Dictionary<ClientEvent, string> Notices = new()
-    {
-        [ClientEvent.WindowPDAShow] = "PDA_COMING_SOON",
-    };
+    private static readonly Dictionary<ClientEvent, string> Notices = [];
 
     /// <summary>The message window with the text of the key under the usual header.</summary>
     public static void Show(string textKey) =>

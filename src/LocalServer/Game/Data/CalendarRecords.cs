@@ -16,7 +16,7 @@ public static class CalendarRecords
             ("errorCode", "ok"),
             ("list", new List<object?>
             {
-                Record(("type", "news"), ("id", 3), ("params", Record(("shopButton", true), ("goto", "carshop"), ("gotoModelID", 5)))),
+                Record(("type", "news"), ("id", 3), ("params", Record(("shopButton", true), ("goto", "shopCar"), ("gotoModelID", 5)))),
                 Record(("type", "payment.money"), ("id", 10), ("params", Record(("price", 30)))),
                 Record(("type", "premium.price"), ("id", 7), ("params", Numbered(Prices.VipEU))),
                 Record(("type", "customize.buyRPM"), ("id", 8), ("params", Numbered(Prices.RpmEU))),
