@@ -102,7 +102,7 @@ public static class GarageBacks
             hood.Method = UITweenMethod.EaseInOut;
             hood.Enabled = false;
             scene.buttonUnderhood = HoodButton(content, "ButtonUnderhood", "GARAGE_UNDERHOOD", "Open hood");
-            TutorialArrowHolder.Add(scene.buttonUnderhood.SceneObject, TutorialArrowPlace.Underhood, -150, 0, 90);
+            TutorialArrowHolder.Add(scene.buttonUnderhood.SceneObject, TutorialArrowPlace.Underhood, -140, 0, 90);
         }
         else if (under)
         {

@@ -62,7 +62,7 @@ public static class GarageBars
         // eight buttons 897 wide, the first one apart from the others
         var x = -(897f / 2f) + 55f;
         bar.buttons.Add(Section(sections, 0, "Friend", "BOTTOMPANEL_FRIEND", UISkin.IconUser, x));
-        TutorialArrowHolder.Add(bar.buttons[0].SceneObject, TutorialArrowPlace.Friendslist, 0, 84);
+        TutorialArrowHolder.Add(bar.buttons[0].SceneObject, TutorialArrowPlace.Friendslist, 0, 72);
         x += 115;
         foreach (var (id, caption, key, icon) in Sections)
         {
@@ -74,8 +74,8 @@ public static class GarageBars
         ScreenEdgeAnchor.Add(race.SceneObject, right: true, RaceInset);
         race.SceneObject.GetComponentInChildren<UILabel>(true)!.FontSize = UISkin.HeadSize;
         bar.buttonRace = race;
-        TutorialArrowHolder.Add(race.SceneObject, TutorialArrowPlace.RaceButton, 0, 84);
-        TutorialArrowHolder.Add(sections, TutorialArrowPlace.BottomPanel, 0, 84);
+        TutorialArrowHolder.Add(race.SceneObject, TutorialArrowPlace.RaceButton, 0, 72);
+        TutorialArrowHolder.Add(sections, TutorialArrowPlace.BottomPanel, 0, 72);
         var locked = Node(sections, "Lock", 0, -2);
         var veil = UIFactory.AddRect(locked, "Veil", 860, 84, new Color(0.06f, 0.07f, 0.09f, 0.7f), 30);
         Icon(locked, UISkin.IconLock, 36, UISkin.TextDim, 0, 0, 31);

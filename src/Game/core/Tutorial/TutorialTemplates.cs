@@ -77,14 +77,27 @@ public static class TutorialTemplates
         var panel = UIFactory.AddPanel(root, "Panel", ArrowDepth);
         var bob = panel.SceneObject.AddComponent<TweenPosition>();
         (bob.From, bob.To, bob.Duration, bob.Style, bob.Method) = (Vector3.Zero, new Vector3(0f, 14f, 0f), 0.5f, UITweenStyle.PingPong, UITweenMethod.EaseInOut);
-        foreach (var (offset, colour, depth) in new[] { (new Vector3(2f, -3f, 0f), new Color(0f, 0f, 0f, 0.55f), 0), (Vector3.Zero, UISkin.Accent, 2) })
-        {
-            var shaft = UIFactory.AddRect(panel.SceneObject, "Shaft", 14, 30, colour, depth);
-            shaft.Transform.LocalPosition = offset + new Vector3(0f, 16f, 0f);
-            var head = UIFactory.AddIcon(panel.SceneObject, UISkin.ArrowDown, 56, colour, depth + 1);
-            head.Transform.LocalPosition = offset + new Vector3(0f, -10f, 0f);
-        }
 
+        // a dark rim under the accent arrow keeps it plain on an orange button as on the dark garage
+        ArrowShape(panel.SceneObject, "Rim", new Color(0.04f, 0.05f, 0.07f, 0.8f), 1.3f, 0);
+        ArrowShape(panel.SceneObject, "Arrow", UISkin.Accent, 1f, 2);
         return root;
+    }
+
+    // a shaft and a filled head pointing down, centred on the node; the head is a stack of thin bars
+    private static void ArrowShape(SceneObject parent, string name, Color colour, float scale, int depth)
+    {
+        const int Rows = 14;
+        const float HeadWidth = 48f;
+        var node = UIFactory.AddChild(parent, name);
+        node.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var shaft = UIFactory.AddRect(node, "Shaft", 18, 28, colour, depth);
+        shaft.Transform.LocalPosition = new Vector3(0f, 14f, 0f);
+        for (var i = 0; i < Rows; i++)
+        {
+            var width = (int)MathF.Max(2f, MathF.Round(HeadWidth * (1f - ((i + 0.5f) / Rows))));
+            var bar = UIFactory.AddRect(node, "Head" + i, width, 2, colour, depth);
+            bar.Transform.LocalPosition = new Vector3(0f, -1f - (2f * i), 0f);
+        }
     }
 }
