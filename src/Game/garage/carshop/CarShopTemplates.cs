@@ -134,7 +134,7 @@ public static class CarShopTemplates
         info.bar.bar1.Background!.Alpha = 0f;
         info.buttonBuy = Button(panel, "ButtonBuy", string.Empty, InfoWidth - 44, 56, 0, -184, UIButtonStyle.Accent, 3, "CARSHOP_BUY");
         UIClickBinding.Bind(info.buttonBuy, info, static i => i.Buy());
-        TutorialArrowHolder.Add(info.buttonBuy.SceneObject, TutorialArrowPlace.Carshop, 0, 80);
+        TutorialArrowHolder.Add(info.buttonBuy.SceneObject, TutorialArrowPlace.Carshop, 0, 66);
         info.buttonUnlock = Button(panel, "ButtonUnlock", string.Empty, InfoWidth - 44, 56, 0, -184, UIButtonStyle.Accent, 3, "CARSHOP_UNLOCK");
         UIClickBinding.Bind(info.buttonUnlock, info, static i => i.Unlock());
         info.buttonUnlockLabel = info.buttonUnlock.SceneObject.GetComponentInChildren<LocaleLabel>(true);

@@ -55,7 +55,7 @@ public static class GadgetTemplates
         var grid = Node(panel, "Grid", 0, 0).AddComponent<UIGrid>();
         (grid.CellWidth, grid.CellHeight, grid.MaxPerLine) = (Cell + 8, Cell + 8, 3);
         gadgets.grid = grid;
-        TutorialArrowHolder.Add(panel, TutorialArrowPlace.Gadgets, 210, 0, -90);
+        TutorialArrowHolder.Add(panel, TutorialArrowPlace.Gadgets, 165, 0, -90);
         foreach (var (id, select) in Buttons)
         {
             gadgets.buttons.Add(GadgetButton(grid.SceneObject, id, gadgets, select));

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace App.Tests.Window;
+
+/// <summary>Presses the real X pointer on this process's window while the window host keeps running frames.</summary>
+internal static class RealPointer
+{
+    /// <summary>The window pixel (y down, as X counts it) of a point of a UI tree in world space.</summary>
+    public static (int X, int Y) ToWindow(WindowHost host, Transform under, Vector3 world)
+    {
+        var root = UIRoot.Find(under) ?? throw new InvalidOperationException("the object is under no UI root");
+        var local = root.Transform.InverseTransformPoint(world);
+        var screen = root.LocalToScreen(new Vector2(local.X, local.Y));
+        return ((int)MathF.Round(screen.X), host.ScreenHeight - (int)MathF.Round(screen.Y));
+    }
+
+    public static void Click(WindowHost host, (int X, int Y) at)
+    {
+        var pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        var script = $"W=$(xdotool search --pid {pid} | head -1); [ -n \"$W\" ] || exit 3; "
+            + $"xdotool mousemove --window $W {at.X} {at.Y} && sleep 0.15 && xdotool mousedown 1 && sleep 0.12 && xdotool mouseup 1 && sleep 0.15";
+        using var xdo = Process.Start(new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardError = true })!;
+        for (var i = 0; i < 2400 && !xdo.HasExited; i++)
+        {
+            host.Step();
+        }
+
+        if (!xdo.HasExited)
+        {
+            xdo.Kill();
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step();
+        }
+
+        Assert.True(xdo.ExitCode == 0, "xdotool failed: " + xdo.StandardError.ReadToEnd());
+    }
+}
