@@ -69,9 +69,9 @@ public sealed class MainRoadWindowTests : IDisposable
             Click(window, RaceButton);
             Until(() => RaceChoiceShown(Look()), at + "the race choice", app);
             Click(window, StakeButton);
-            Thread.Sleep(400);
+            Until(() => StakeListShown(Look()), at + "the stake list", app);
             Click(window, ThirdStake);
-            Thread.Sleep(400);
+            Until(() => RaceChoiceShown(Look()), at + "the stake list closed", app);
             Click(window, Race402);
 
             // both racers are named on the wait screen until the go; the slide-in and the countdown take 4.5 s
@@ -130,6 +130,9 @@ public sealed class MainRoadWindowTests : IDisposable
 
     // the kerb along the road, red and white in every theme
     private static bool RaceShown(Color32[,] p) => Count(p, 0, 1280, 440, 470, c => c.R > 170 && c.G < 80 && c.B < 80) > 100;
+
+    // the open list covers the right half of the 402 m button, its left end still shows
+    private static bool StakeListShown(Color32[,] p) => Accent(p[430, 435]) && !Accent(p[780, 435]) && !Accent(p[1170, 690]);
 
     private static bool RaceChoiceShown(Color32[,] p) => Accent(p[430, 435]) && Accent(p[780, 435]) && !Accent(p[1170, 690]);
 

@@ -11,7 +11,7 @@ namespace Game.Tests.Net;
 internal static class Wait
 {
     /// <summary>Only a safety net: loopback answers come in milliseconds.</summary>
-    public static readonly TimeSpan Safety = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan Safety = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs the per-frame step until the condition holds; fails after the safety time.</summary>
     public static void Until(Func<bool> condition, Action frame, string what)

@@ -112,6 +112,7 @@ public sealed class LoginFlowTests : SigninFixture
     public void A_network_that_never_answers_ends_in_the_failure_path()
     {
         Sdks.Odnoklassniki.Script.DropNext("authorize");
+        Game.SigninSettings.SignInTimeoutSeconds = 2f;
         Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
         Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, "OD");
         OpenLogin();

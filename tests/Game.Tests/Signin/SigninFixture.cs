@@ -25,8 +25,9 @@ public abstract class SigninFixture : IAsyncLifetime
         Application.DataDirectoryOverride = mDataDir;
         Log = new LogCapture();
         Game = GameState.Of(Host);
-        Game.SigninSettings.DownloadTimeoutSeconds = 3f;
-        Game.SigninSettings.SignInTimeoutSeconds = 2f;
+        // generous: a loaded CI machine can take seconds for a first answer; tests of a time-out set their own
+        Game.SigninSettings.DownloadTimeoutSeconds = 30f;
+        Game.SigninSettings.SignInTimeoutSeconds = 30f;
         Game.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
         UseSdks(new SimulatedSdkOptions());
     }
@@ -88,7 +89,7 @@ public abstract class SigninFixture : IAsyncLifetime
     protected void SystemLanguage(string locale) => Host.SystemLanguage = DeviceInfo.LanguageFromLocale(locale);
 
     /// <summary>Steps frames, giving the network time between them, until the condition holds.</summary>
-    protected bool Pump(Func<bool> until, double seconds = 20)
+    protected bool Pump(Func<bool> until, double seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!until())
