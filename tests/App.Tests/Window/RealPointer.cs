@@ -23,6 +23,8 @@ internal static class RealPointer
         var script = $"W=$(xdotool search --pid {pid} | head -1); [ -n \"$W\" ] || exit 3; "
             + $"xdotool mousemove --window $W {at.X} {at.Y} && sleep 0.15 && xdotool mousedown 1 && sleep 0.12 && xdotool mouseup 1 && sleep 0.15";
         using var xdo = Process.Start(new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardError = true })!;
+
+        // the window keeps running while the pointer acts; the bound only guards a hung tool
         for (var i = 0; i < 2400 && !xdo.HasExited; i++)
         {
             host.Step();

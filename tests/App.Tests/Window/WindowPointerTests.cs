@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -40,28 +38,7 @@ public sealed class WindowPointerTests : IDisposable
         var screen = root.LocalToScreen(new Vector2(500f, -300f));
         var x = (int)screen.X;
         var y = host.ScreenHeight - (int)screen.Y;
-        var pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        var script = $"W=$(xdotool search --pid {pid} | head -1); [ -n \"$W\" ] || exit 3; "
-            + $"xdotool mousemove --window $W {x} {y} && sleep 0.2 && xdotool mousedown 1 && sleep 0.15 && xdotool mouseup 1 && sleep 0.2";
-        using var xdo = Process.Start(new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardError = true })!;
-
-        // keep the window pumping while the pointer acts; the bound only guards a hung tool
-        for (var i = 0; i < 1200 && !xdo.HasExited; i++)
-        {
-            host.Step();
-        }
-
-        if (!xdo.HasExited)
-        {
-            xdo.Kill();
-        }
-
-        for (var i = 0; i < 5; i++)
-        {
-            host.Step();
-        }
-
-        Assert.True(xdo.ExitCode == 0, "xdotool failed: " + xdo.StandardError.ReadToEnd());
+        RealPointer.Click(host, (x, y));
         Assert.Equal(1, clicks);
     }
 }
