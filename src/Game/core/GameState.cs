@@ -127,6 +127,9 @@ public sealed class GameState
     internal UIStyling.Values UIStyling { get; } = new();
     internal UIStylingWindow.Values UIStylingWindow { get; } = new();
 
+    // the photo magazine
+    internal PhotoMagazineRoot.Values PhotoMagazineRoot { get; } = new();
+
     internal ZRTools.Values ZRTools { get; } = new();
 
     // rewards: the rate prompt, the offers and the wallet
@@ -144,6 +147,14 @@ public sealed class GameState
     internal Tutorial.Values Tutorial { get; } = new();
     internal TutorialArrowHolder.Values TutorialArrowHolder { get; } = new();
     internal UITutorialPanel.Values UITutorialPanel { get; } = new();
+
+    // the account merge: the check, the choose-account window and the merge scene
+    internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();
+    internal MergeAccountsConfirmWindow.Values MergeAccountsConfirmWindow { get; } = new();
+    internal MergeAccounts.Values MergeAccounts { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerManager.Values MergeCheckerManager { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerWorker_GameConfig.Values MergeCheckerWorker_GameConfig { get; } = new();
+    internal ravenbolt.loginconnect.MergeCheckerWorker_CheckMergeAccounts.Values MergeCheckerWorker_CheckMergeAccounts { get; } = new();
 
     // end of the class-wide values
 }

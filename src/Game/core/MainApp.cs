@@ -32,6 +32,9 @@ public partial class MainApp : ServerEventQueueBehaviour
     /// <summary>The configuration could not be loaded; the login screen shows its no-connection sign.</summary>
     public static event Action? ConfigsLoadFailed { add => State.ConfigsLoadFailed += value; remove => State.ConfigsLoadFailed -= value; }
 
+    /// <summary>Opens the photo magazine over the garage.</summary>
+    public static void ShowPhotoMagazine() => PhotoMagazineWindow.Show();
+
     public static void showLoading(bool active)
     {
         if (EngineObject.IsLive(mInstance) && EngineObject.IsLive(mInstance!.bgRace))

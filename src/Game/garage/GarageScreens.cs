@@ -152,6 +152,7 @@ public static class GarageScreens
         var view = panel.AddComponent<UIRotatePanel>();
         view.button = Button(panel, "ButtonRotate", string.Empty, 64, 64, -52, 0, UIButtonStyle.Outline, 2);
         Icon(view.button.SceneObject, UISkin.ArrowRight, 32, UISkin.Text, 0, 0, 4);
+        view.buttonScreenShot = UIRotatePanelTemplate.ShotButton(panel);
         return panel.Transform.Parent!.SceneObject;
     }
 

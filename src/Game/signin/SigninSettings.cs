@@ -44,6 +44,9 @@ public sealed class SigninSettings
     /// <summary>How long the login screen waits for a network's sign-in and profile, in seconds.</summary>
     public float SignInTimeoutSeconds { get; set; } = 20f;
 
+    /// <summary>How long the account merge waits for each answer of the game server (connection, account, registration), in seconds.</summary>
+    public float MergeWaitSeconds { get; set; } = 15f;
+
     public string ContentPath(string path) => ContentServer.TrimEnd('/') + path;
 
     public string ProbeUrl => ReachabilityProbeUrl.Length > 0 ? ReachabilityProbeUrl : ContentServer.TrimEnd('/') + "/";

@@ -68,7 +68,7 @@ public sealed partial class ContentFiles
             ["client", "calendar", var name] when NewsPicture().Match(name) is { Success: true } n => News(Num(n.Groups[1].Value)),
             ["mobile", var bundle] when StickerBundle().IsMatch(bundle) => new ContentFile(StickerBundleFile(), "application/zip"),
             ["assets", "shopitems", var name] when ShopItem().Match(name) is { Success: true } s => Part(s.Groups[1].Value),
-            ["assets", "girl", var name] when Girl().Match(name) is { Success: true } g => Jpeg(MagazinePainter.Girl(Num(g.Groups[1].Value)), png: true),
+            ["assets", "girl", var name] when Girl().Match(name) is { Success: true } g => Jpeg(CoverModelPainter.Draw(Num(g.Groups[1].Value)), png: true),
             ["assets", "photo_post", var name] when GarageShot().Match(name) is { Success: true } b => Jpeg(MagazinePainter.Garage(b.Groups[1].Value), png: false),
             ["assets", "voice_tutorial_mobile", var name] when VoiceLine().IsMatch(name) => Voice(locale, name),
             ["assets", "bot", var name] when BotPicture().Match(name) is { Success: true } bot => new ContentFile(Avatars.BotAvatar(Num(bot.Groups[1].Value), 100), "image/jpeg"),

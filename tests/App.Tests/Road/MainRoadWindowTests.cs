@@ -68,11 +68,9 @@ public sealed class MainRoadWindowTests : IDisposable
 
             Click(window, RaceButton);
             Until(() => RaceChoiceShown(Look()), at + "the race choice", app);
-            Click(window, StakeButton);
-            Until(() => StakeListShown(Look()), at + "the stake list", app);
-            Click(window, ThirdStake);
-            Until(() => RaceChoiceShown(Look()), at + "the stake list closed", app);
-            Click(window, Race402);
+            ClickUntil(window, StakeButton, () => StakeListShown(Look()), at + "the stake list", app);
+            ClickUntil(window, ThirdStake, () => RaceChoiceShown(Look()), at + "the stake list closed", app);
+            ClickUntil(window, Race402, () => !RaceChoiceShown(Look()), at + "the race choice gone", app);
 
             // both racers are named on the wait screen until the go; the slide-in and the countdown take 4.5 s
             WaitForCount(app, "[RaceScript] StartAnimHelmet", round, TimeSpan.FromSeconds(60), at + "the opponent");
@@ -184,6 +182,31 @@ public sealed class MainRoadWindowTests : IDisposable
             }
 
             Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>
+    /// Clicks until the click shows its effect: a list closing under load still swallows a click
+    /// for a moment after it looks gone.
+    /// </summary>
+    private void ClickUntil(long window, (int X, int Y) at, Func<bool> took, string what, ChildProcess app)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (true)
+        {
+            Click(window, at);
+            var again = DateTime.UtcNow.AddSeconds(4);
+            while (DateTime.UtcNow < again)
+            {
+                if (took())
+                {
+                    return;
+                }
+
+                Thread.Sleep(150);
+            }
+
+            Assert.True(DateTime.UtcNow < deadline, "the screen never showed " + what + ":\n" + Tail(app.Output));
         }
     }
 

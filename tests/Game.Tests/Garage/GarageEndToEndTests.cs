@@ -61,6 +61,10 @@ public sealed class GarageEndToEndTests : SigninFixture
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error && !e.Text.Contains("tournament", StringComparison.OrdinalIgnoreCase));
     }
 
+    // the scene and the race's own lines, to tell a lost request from a slow machine
+    private string RaceLog() => SceneManager.ActiveSceneName + "\n" + string.Join("\n", Log.Entries.Select(e => e.Text)
+        .Where(t => t.Contains("race", StringComparison.OrdinalIgnoreCase) || t.Contains("scene", StringComparison.OrdinalIgnoreCase)).TakeLast(40));
+
     [Fact]
     public void After_a_race_the_garage_button_of_the_results_brings_the_garage_back_each_time()
     {
@@ -74,7 +78,7 @@ public sealed class GarageEndToEndTests : SigninFixture
             EngineObject.FindObjectOfType<UIBottomPanel>()!.Race();
             Assert.True(Pump(() => EngineObject.FindObjectOfType<UIRaceSelector>()?.panel?.ActiveInHierarchy == true), "no race choice");
             EngineObject.FindObjectOfType<UIRaceSelector>()!.Race402();
-            Assert.True(Pump(() => SceneObject.Find("RaceScript")?.GetComponent<RaceScript>() is not null && RaceState.mRaceStarted, 60), "round " + round + ": the race never started");
+            Assert.True(Pump(() => SceneObject.Find("RaceScript")?.GetComponent<RaceScript>() is not null && RaceState.mRaceStarted, 60), "round " + round + ": the race never started: " + RaceLog());
             var script = SceneObject.Find("RaceScript")!.GetComponent<RaceScript>()!;
             var driver = new Race.HeadlessDriver(Host);
             Assert.True(Pump(() =>

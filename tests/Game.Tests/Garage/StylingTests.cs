@@ -110,6 +110,22 @@ public sealed class StylingTests : SigninFixture
         Assert.False(styling.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_styling_scene_root_asks_for_the_player_and_quests_and_announces_the_styling_screen()
+    {
+        StartServers();
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(() => ListGUI.curScene == GarageSceneType.CarFront && Player.UserInfo is not null, 60), "no garage");
+        var announced = new List<(ClientEvent, int)>();
+        new SceneObject("Watch").AddComponent<EventWatch>().seen = announced;
+        var infos = Servers.Game.Received.Count(m => m.Type == "user.info");
+        var quests = Servers.Game.Received.Count(m => m.Type == "quest.get");
+
+        new SceneObject("RootStyling").AddComponent<RootStyling>();
+        Assert.True(Pump(() => announced.Contains((ClientEvent.SceneSetted, (int)GarageSceneType.Styling))), "the styling screen was not announced");
+        Assert.True(Pump(() => Servers.Game.Received.Count(m => m.Type == "user.info") > infos && Servers.Game.Received.Count(m => m.Type == "quest.get") > quests), "no player or quest request");
+    }
+
     private static UIStyling? Styling() => EngineObject.FindObjectsOfType<UIStyling>().FirstOrDefault(s => s.IsAlive && s.SceneObject.ActiveInHierarchy);
 
     private sealed class EventWatch : GameEvent
@@ -121,6 +137,10 @@ public sealed class StylingTests : SigninFixture
             if (eName is ClientEvent.StylingDiskView or ClientEvent.StylingColorView or ClientEvent.StylingDiskSet && args is [int id, ..])
             {
                 seen?.Add((eName, id));
+            }
+            else if (eName == ClientEvent.SceneSetted && args is [GarageSceneType type, ..])
+            {
+                seen?.Add((eName, (int)type));
             }
         }
     }

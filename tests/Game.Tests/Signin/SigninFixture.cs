@@ -28,6 +28,7 @@ public abstract class SigninFixture : IAsyncLifetime
         // generous: a loaded CI machine can take seconds for a first answer; tests of a time-out set their own
         Game.SigninSettings.DownloadTimeoutSeconds = 30f;
         Game.SigninSettings.SignInTimeoutSeconds = 30f;
+        Game.SigninSettings.MergeWaitSeconds = 30f;
         Game.PlatformSocialAPIFakeProvider.DeviceId = () => "device-1";
         UseSdks(new SimulatedSdkOptions());
     }

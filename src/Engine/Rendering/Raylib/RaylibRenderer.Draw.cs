@@ -226,6 +226,9 @@ public sealed partial class RaylibRenderer
 
     private void BindSamplers(GpuShader gpu, Material material)
     {
+        // a sampler's unit is set on the program in use: without another uniform set first, that
+        // is still the previous batch's program, and the shader would read every sampler as texture0
+        Rlgl.EnableShader(gpu.Shader.Id);
         foreach (var (name, slot) in material.Textures)
         {
             if (name == Material.MainTextureName)

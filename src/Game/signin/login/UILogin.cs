@@ -5,6 +5,7 @@ using Velkor.Ravenbolt;
 using Velkor.Ravenbolt.Net;
 using Velkor.Social;
 using zrtools;
+using ravenbolt.loginconnect;
 using LoginEvent = AMPManagerEventLoginScreen;
 
 /// <summary>
@@ -45,8 +46,8 @@ public partial class UILogin : GameEvent
 
     public static string VK_APP_ID => SigninSettings.Current.VkAppId;
 
-    /// <summary>The account-merge check; it reports whether a merge took over.</summary>
-    public static Action<Action<string>, Action<bool>> CheckMergeHook => State.CheckMergeHook;
+    /// <summary>The account-merge check (a seam for tests of the login panel alone); it reports whether a merge took over.</summary>
+    public static Action<Action<MergeCheckerManager.InitStates>?, Action<bool>> CheckMergeHook => State.CheckMergeHook;
 
     /// <summary>The login password: MD5 of the profile id and the salt shared with the game server.</summary>
     public static string GeneratePassword(string? id) => Server.CalculateMD5Hash((id ?? string.Empty) + SigninSettings.Current.PasswordKey);
@@ -202,6 +203,6 @@ public partial class UILogin : GameEvent
     /// <summary>The class-wide values of one game; the static members above forward here.</summary>
     internal sealed class Values
     {
-        public Action<Action<string>, Action<bool>> CheckMergeHook = (_, done) => done(false);
+        public Action<Action<MergeCheckerManager.InitStates>?, Action<bool>> CheckMergeHook = MergeCheckerManager.CheckMerge;
     }
 }

@@ -12,6 +12,7 @@ public static class SigninScenes
         SceneManager.Register(SCENE_START, 0, _ => StartScreen.Build());
         SceneManager.Register(SceneLoader.SCENE_MAIN, 1, _ => BuildMain());
         SceneManager.Register(SceneLoader.SCENE_LOADER, 2, _ => new SceneObject("SceneLoader").AddComponent<SceneLoader>());
+        SceneManager.Register(MergeAccounts.SCENE_NAME, _ => ChooseAccountTemplates.MergeScene());
         Templates.Register(Root.MAIN_APP_TEMPLATE, BuildMainApp);
         Templates.Register(LoginScreenShow.LOGIN_PANEL, LoginPanel.Build);
     }

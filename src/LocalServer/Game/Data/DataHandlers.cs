@@ -157,14 +157,20 @@ internal sealed class DataHandlers(GameServer server)
 
     private void UserInfo(GameSession session, ExpandoObject request)
     {
-        if (session.Player is not { } player)
+        // before signing in, the merge check asks whether an account exists on a network; nothing else is answered
+        var player = session.Player;
+        if (player is null && request.ReadText("networkid").Length == 0)
         {
             session.Reply(request, Replies.Make("notLoggedIn"));
             return;
         }
 
         PlayerData? target;
-        if (request["id"] is int id)
+        if (player is null)
+        {
+            target = Data.FindByNetwork(server.Players, request.ReadText("networktype"), request.ReadText("networkid"));
+        }
+        else if (request["id"] is int id)
         {
             target = Data.FindById(server.Players, id);
         }
@@ -191,7 +197,7 @@ internal sealed class DataHandlers(GameServer server)
         }
 
         server.Community.AddToInfo(reply, target);
-        if (target.UserId != player.Id)
+        if (player is not null && target.UserId != player.Id)
         {
             reply["garageDisabled"] = server.World.Read(c =>
                 GarageActions.Disabled(c, player.Id, target.UserId, GarageActions.Day(server.Clock))).Select(a => (object?)a).ToList();

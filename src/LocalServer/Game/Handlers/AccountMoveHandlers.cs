@@ -4,8 +4,8 @@ namespace LocalServer.Game.Handlers;
 
 /// <summary>
 /// "common/mobile.moveUser": a player who owns a device account and a social one keeps one game
-/// under the social identity. Sent over a connection that is not logged in, so the kept account's
-/// password is checked; while either account is still connected the answer is "UserOnline" and the
+/// under the social identity. Sent over a connection that is not logged in, so the accounts'
+/// passwords are checked; while either account is still connected the answer is "UserOnline" and the
 /// client asks again.
 /// </summary>
 internal sealed class AccountMoveHandlers(GameServer server)
@@ -32,8 +32,10 @@ internal sealed class AccountMoveHandlers(GameServer server)
         {
             answer = "badRequest";
         }
-        else if (primary.PasswordHash != request.ReadText("primaryPassword"))
+        else if (primary.PasswordHash != request.ReadText("primaryPassword") || secondary.PasswordHash != request.ReadText("secondaryPassword"))
         {
+            // both accounts change hands, so both owners' passwords are asked for: with the kept one
+            // alone, anyone could pull a stranger's account into their own
             answer = "wrongPassword";
         }
         else if (server.Sessions.Any(s => s.Player?.Id == primary.Id || s.Player?.Id == secondary.Id))

@@ -1,5 +1,7 @@
+using Engine;
 using Sdk.Common;
 using Velkor;
+using Velkor.Ravenbolt;
 using Velkor.Social;
 
 namespace Game.Tests.Signin.Social;
@@ -23,6 +25,15 @@ public abstract class SocialProviderFixture : SigninFixture
         SocialNetwork.UsersRequestSentEvent += e => Events.Add(("UsersRequestSent", e.Data));
         SocialNetwork.UsersRequestFailedEvent += e => Events.Add(("UsersRequestFailed", e.Data));
         SocialNetwork.DialogClosedEvent += e => Events.Add(("DialogClosed", e.Data));
+    }
+
+    /// <summary>Starts the first scene signing in with the network on its own, and waits until the game is reached (the game server's login unless told otherwise).</summary>
+    protected void StartWith(string network, Func<bool>? reached = null)
+    {
+        Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
+        Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, network);
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        Assert.True(Pump(reached ?? (static () => Global.Server is { LoggedIn: true }), 60), network + " never reached the game");
     }
 
     /// <summary>Signs in with the network and waits for the answer.</summary>

@@ -20,14 +20,6 @@ public sealed class SocialSignInEndToEndTests : SocialProviderFixture
         Record();
     }
 
-    private void StartWith(string network)
-    {
-        Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
-        Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, network);
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        Assert.True(Pump(() => Global.Server is { LoggedIn: true }, 60), network + " never reached the game");
-    }
-
     [Fact]
     public async Task VK_signs_in_sees_friends_who_play_posts_a_result_picture_to_its_album_and_sends_a_request()
     {
