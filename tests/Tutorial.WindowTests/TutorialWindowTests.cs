@@ -1,8 +1,5 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Media;
 using LocalServer;
 using Velkor.Ravenbolt;
 using Velkor.Social;
@@ -22,22 +19,18 @@ public sealed class TutorialWindowTests : IAsyncLifetime
     private static readonly Vector3 PastTheTip = new(0f, -44f, 0f);
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tutorial-window-" + Guid.NewGuid().ToString("N"));
-    private WindowHost? _host;
-    private Image? _captured;
-    private bool _capture;
+    private OwnWindow? _window;
     private LocalServers? _servers;
-
-    private WindowHost Host => _host!;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
     {
-        if (_host is not null)
+        if (_window is not null)
         {
-            _host.MakeCurrent();
+            _window.Host.MakeCurrent();
             Global.Server?.Disconnect();
-            _host.Dispose();
+            _window.Dispose();
         }
 
         if (_servers is not null)
@@ -55,14 +48,7 @@ public sealed class TutorialWindowTests : IAsyncLifetime
 
     private void Start()
     {
-        _host = new WindowHost(new WindowOptions { Title = "tutorial window", Sound = false, Resizable = false });
-        _host.RaylibRenderer.FrameDrawn += () =>
-        {
-            if (_capture)
-            {
-                _captured = Graphics.CaptureScreen();
-            }
-        };
+        _window = new OwnWindow("tutorial window");
         Application.DataDirectoryOverride = _data;
         Preferences.Reload();
         _servers = LocalServers.Start();
@@ -71,64 +57,13 @@ public sealed class TutorialWindowTests : IAsyncLifetime
         SceneManager.LoadScene(SigninScenes.SCENE_START);
     }
 
-    private void Pump(Func<bool> until, string what, int settle = 30)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!until())
-        {
-            if (DateTime.UtcNow >= deadline)
-            {
-                Capture("timed-out");
-                Assert.Fail("timed out waiting for " + what + " (the screen then: timed-out.png)");
-            }
+    private void Pump(Func<bool> until, string what, int settle = 30) => _window!.Pump(until, what, settle);
 
-            Host.Step();
-        }
+    private void Capture(string name) => _window!.Capture(name, "TUTORIAL_SHOTS");
 
-        for (var i = 0; i < settle; i++)
-        {
-            Host.Step();
-        }
-    }
+    private (int X, int Y) ToWindow(Transform under, Vector3 world) => _window!.ToWindow(under, world);
 
-    private void Capture(string name)
-    {
-        Host.Step();
-        _capture = true;
-        Host.Step();
-        _capture = false;
-        var png = ImageCodec.EncodeToPng(_captured ?? throw new InvalidOperationException("no frame was drawn"));
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), png);
-    }
-
-    /// <summary>The window pixel (y down, as X counts it) of a point of a UI tree in world space.</summary>
-    private (int X, int Y) ToWindow(Transform under, Vector3 world)
-    {
-        var root = UIRoot.Find(under)!;
-        var local = root.Transform.InverseTransformPoint(world);
-        var screen = root.LocalToScreen(new Vector2(local.X, local.Y));
-        return ((int)MathF.Round(screen.X), Host.ScreenHeight - (int)MathF.Round(screen.Y));
-    }
-
-    /// <summary>A real press there, with the frames running meanwhile.</summary>
-    private void Click((int X, int Y) at)
-    {
-        var info = new ProcessStartInfo("sh", ["-c", string.Create(CultureInfo.InvariantCulture,
-            $"xdotool mousemove {at.X} {at.Y} sleep 0.15 mousedown 1 sleep 0.12 mouseup 1 sleep 0.15")]) { RedirectStandardError = true };
-        using var xdo = Process.Start(info)!;
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!xdo.HasExited)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "xdotool did not finish its press");
-            Host.Step();
-        }
-
-        Assert.True(xdo.ExitCode == 0, "xdotool failed: " + xdo.StandardError.ReadToEnd());
-        for (var i = 0; i < 5; i++)
-        {
-            Host.Step();
-        }
-    }
+    private void Click((int X, int Y) at) => _window!.Press(at, "the tutorial's walk");
 
     private static UITutorialPanel? Note() => EngineObject.FindObjectsOfType<UITutorialPanel>().FirstOrDefault(p => p.IsAlive);
 

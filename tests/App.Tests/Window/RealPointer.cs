@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Engine;
 
 namespace App.Tests.Window;
@@ -8,15 +7,6 @@ namespace App.Tests.Window;
 /// <summary>Presses the real X pointer on this process's window while the window host keeps running frames.</summary>
 internal static class RealPointer
 {
-    /// <summary>The window pixel (y down, as X counts it) of a point of a UI tree in world space.</summary>
-    public static (int X, int Y) ToWindow(WindowHost host, Transform under, Vector3 world)
-    {
-        var root = UIRoot.Find(under) ?? throw new InvalidOperationException("the object is under no UI root");
-        var local = root.Transform.InverseTransformPoint(world);
-        var screen = root.LocalToScreen(new Vector2(local.X, local.Y));
-        return ((int)MathF.Round(screen.X), host.ScreenHeight - (int)MathF.Round(screen.Y));
-    }
-
     public static void Click(WindowHost host, (int X, int Y) at)
     {
         var pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
