@@ -2,15 +2,21 @@
 # Launch to garage in a real window, with the in-process servers: a fresh profile, then the same
 # profile again (warm, after pressing Play). Times run from the process start to the last of the
 # garage's picture bundles arriving; resident memory is read after SETTLE seconds in the garage.
+# The App is the one scripts/play.sh runs (compiled ahead of time); JIT=1 takes the plain Release build.
 # usage: scripts/launch-to-garage.sh DISPLAY_NUMBER [SETTLE_SECONDS] [RUNS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 display=${1:?display number, e.g. 240}
 settle=${2:-60}
 runs=${3:-1}
-app=src/App/bin/Release/net10.0/App.dll
 source scripts/virtual-screen.sh
-release_build src/App
+if [ -n "${JIT:-}" ]; then
+  app=src/App/bin/Release/net10.0/App.dll
+  release_build src/App
+else
+  app=artifacts/app/App.dll
+  PUBLISH_ONLY=1 scripts/play.sh
+fi
 XVFB=
 trap '[ -n "$XVFB" ] && kill $XVFB 2>/dev/null; wait 2>/dev/null' EXIT
 virtual_screen "$display"

@@ -57,7 +57,9 @@ public static class AppCommand
             }
         });
 
-        var root = new RootCommand(Description()) { headless, frames, screenshot, dataDir, scene, contentServer };
+        var developer = new Option<bool>("--dev") { Description = "Developer aids: a menu that opens every window, and a memory overlay" };
+
+        var root = new RootCommand(Description()) { headless, frames, screenshot, dataDir, scene, contentServer, developer };
         root.Validators.Add(r =>
         {
             if (r.GetValue(screenshot) is null)
@@ -82,6 +84,7 @@ public static class AppCommand
             DataDir = parse.GetValue(dataDir),
             Scene = parse.GetValue(scene) ?? SigninScenes.SCENE_START,
             ContentServer = parse.GetValue(contentServer),
+            Developer = parse.GetValue(developer),
         }));
         return root;
     }

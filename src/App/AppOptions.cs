@@ -18,4 +18,7 @@ public sealed record AppOptions
 
     /// <summary>The content server to use instead of the local servers started in-process.</summary>
     public string? ContentServer { get; init; }
+
+    /// <summary>The developer menu and overlay over the garage; never in a player's run.</summary>
+    public bool Developer { get; init; }
 }

@@ -36,15 +36,23 @@ public static class AppRunner
 
         try
         {
-            // the game's own scenes need their servers; the engine's own scenes do not
-            var servers = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.Start(options.ContentServer, !options.Headless) : null;
+            // the game's own scenes need their servers, started while the window opens; the engine's own scenes do not
+            var starting = options.Scene is SigninScenes.SCENE_START or SceneLoader.SCENE_MAIN ? GameServers.StartAsync(options.ContentServer) : null;
+            void Ready()
+            {
+                DeveloperSettings.Current.Enabled = options.Developer;
+                starting?.GetAwaiter().GetResult().Use(options.ContentServer, !options.Headless);
+            }
+
             try
             {
-                return options.Headless ? RunHeadless(options, signals.Token) : RunWindow(options, signals.Token);
+                return options.Headless ? RunHeadless(options, Ready, signals.Token) : RunWindow(options, Ready, signals.Token);
             }
             finally
             {
-                servers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                // servers that started stop, also when the window could not open
+                var started = starting?.ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default).GetAwaiter().GetResult();
+                started?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
         }
         catch (LocalServer.Storage.WorldDatabaseException e)
@@ -77,11 +85,12 @@ public static class AppRunner
         return logging;
     }
 
-    private static int RunWindow(AppOptions options, CancellationToken stop)
+    private static int RunWindow(AppOptions options, Action serversReady, CancellationToken stop)
     {
         using var host = new WindowHost(new WindowOptions { Title = "Drag Racing" });
         using var quit = stop.Register(host.RequestQuit);
         EngineLog.Info($"window open, {host.ScreenWidth}x{host.ScreenHeight}");
+        serversReady();
         SceneManager.LoadScene(options.Scene);
         var frames = 0;
         host.RaylibRenderer.FrameDrawn += () =>
@@ -97,10 +106,11 @@ public static class AppRunner
         return ExitOk;
     }
 
-    private static int RunHeadless(AppOptions options, CancellationToken stop)
+    private static int RunHeadless(AppOptions options, Action serversReady, CancellationToken stop)
     {
         using var host = new HeadlessHost();
         using var quit = stop.Register(host.RequestQuit);
+        serversReady();
         var renderer = new RecordingRenderer();
         host.Renderer = renderer;
         SceneManager.LoadScene(options.Scene);

@@ -14,30 +14,44 @@ public sealed class GameServers : IAsyncDisposable
 
     private GameServers(LocalServers? local) => mLocal = local;
 
-    public static GameServers Start(string? contentServer, bool interactive = false)
+    /// <summary>
+    /// Starts the local servers on the pool, so that the window can open meanwhile; <see cref="Use"/> then
+    /// points the game at them, on the game's own thread. Nothing starts when a content server is given.
+    /// </summary>
+    public static Task<GameServers> StartAsync(string? contentServer)
     {
         if (!string.IsNullOrWhiteSpace(contentServer))
         {
-            SigninSettings.Current.ContentServer = contentServer.TrimEnd('/');
-            EngineLog.Info("content server " + SigninSettings.Current.ContentServer);
-            UseSocialNetworks(SigninSettings.Current.ContentServer, interactive);
-            return new GameServers(null);
+            return Task.FromResult(new GameServers(null));
         }
 
         // the world lives in the game's data folder, so --data-dir moves both together
         var options = new LocalServersOptions();
         options.Game.DataDirectory = Path.Combine(Application.PersistentDataPath, "server");
         options.PaintStarterGarage = true;
-        var local = LocalServers.Start(options);
-        SigninSettings.Current.ContentServer = local.Content.BaseUrl;
-        ShellSettings.Current.RadioUrl = local.Content.BaseUrl + "/radio/stream.mp3";
-        UseSocialNetworks(local.Content.BaseUrl, interactive);
-        foreach (var line in local.Describe())
+        return Task.Run(() => new GameServers(LocalServers.Start(options)));
+    }
+
+    /// <summary>Points the game at the content server given, or else at the local servers started.</summary>
+    public GameServers Use(string? contentServer, bool interactive)
+    {
+        if (mLocal is null)
+        {
+            SigninSettings.Current.ContentServer = (contentServer ?? string.Empty).TrimEnd('/');
+            EngineLog.Info("content server " + SigninSettings.Current.ContentServer);
+            UseSocialNetworks(SigninSettings.Current.ContentServer, interactive);
+            return this;
+        }
+
+        SigninSettings.Current.ContentServer = mLocal.Content.BaseUrl;
+        ShellSettings.Current.RadioUrl = mLocal.Content.BaseUrl + "/radio/stream.mp3";
+        UseSocialNetworks(mLocal.Content.BaseUrl, interactive);
+        foreach (var line in mLocal.Describe())
         {
             EngineLog.Info(line);
         }
 
-        return new GameServers(local);
+        return this;
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public sealed class AppCommandTests
         Assert.Equal(0, code);
         Assert.Equal(new AppOptions { Frames = 120, ScreenshotPath = "shot.png", DataDir = "/tmp/x", Scene = "Garage" }, o);
         Assert.Equal(new AppOptions { Headless = true, Frames = 5 }, Parse("--headless", "--frames", "5").Options);
+        Assert.Equal(new AppOptions { Developer = true }, Parse("--dev").Options);
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public sealed class AppCommandTests
         var command = AppCommand.Create(_ => 99);
         var code = command.Parse("--help").Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--help", "RaceLocal", "gallery", "EngineTest", AppLogging.FileName })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--content-server", "--dev", "--help", "RaceLocal", "gallery", "EngineTest", AppLogging.FileName })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

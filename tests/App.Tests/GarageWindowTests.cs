@@ -57,6 +57,7 @@ public sealed class GarageWindowTests : IAsyncLifetime
         _game.Pump(() => Shows(GarageSceneType.CarFront), "the garage front");
         var front = _game.Capture("garage-front");
         Assert.True(Painted(front, 180, 420) > 2000, "no coloured car in the front view");
+        GraffitiWalk.Run(_game, _window, _output);
 
         // the frame rate in the garage, for the record: the host paces itself to 60
         var clock = Stopwatch.StartNew();

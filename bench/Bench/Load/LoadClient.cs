@@ -22,9 +22,12 @@ internal sealed class LoadClient : IDisposable
         mStream = new NetworkStream(socket, ownsSocket: true);
     }
 
-    public static async Task<LoadClient> ConnectAsync(IPEndPoint endPoint)
+    public static Task<LoadClient> ConnectAsync(IPEndPoint endPoint) =>
+        ConnectAsync(new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp), endPoint);
+
+    /// <summary>Connects a socket made beforehand, so that a crowd's sockets can all be made before it connects.</summary>
+    public static async Task<LoadClient> ConnectAsync(Socket socket, IPEndPoint endPoint)
     {
-        var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         await socket.ConnectAsync(endPoint).ConfigureAwait(false);
         return new LoadClient(socket);
     }

@@ -42,6 +42,8 @@ public sealed class GameState
 
     public ShellSettings ShellSettings { get; } = new();
 
+    public DeveloperSettings DeveloperSettings { get; } = new();
+
     // the class-wide values of the game's classes, by class
 
     internal Velkor.Ravenbolt.AchievementReachedWindow.Values AchievementReachedWindow { get; } = new();
@@ -147,6 +149,9 @@ public sealed class GameState
     internal Tutorial.Values Tutorial { get; } = new();
     internal TutorialArrowHolder.Values TutorialArrowHolder { get; } = new();
     internal UITutorialPanel.Values UITutorialPanel { get; } = new();
+
+    // the developer aids
+    internal LogReporterLoader.Values LogReporterLoader { get; } = new();
 
     // the account merge: the check, the choose-account window and the merge scene
     internal UIChooseAccountWindow.Values UIChooseAccountWindow { get; } = new();

@@ -7,9 +7,13 @@ public static class LocaleManager
 {
     private static IniReader? mLocaleStrings { get => State.mLocaleStrings; set => State.mLocaleStrings = value; }
 
+    /// <summary>How many tables this game has been handed; a download can tell whether a newer table came meanwhile.</summary>
+    public static int TableVersion => State.TableVersion;
+
     public static void SetLocaleData(string? text)
     {
         mLocaleStrings = new IniReader(text ?? string.Empty);
+        State.TableVersion++;
         LocaleLabel.UpdateAll();
     }
 
@@ -35,5 +39,6 @@ public static class LocaleManager
     internal sealed class Values
     {
         public IniReader? mLocaleStrings;
+        public int TableVersion;
     }
 }

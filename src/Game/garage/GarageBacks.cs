@@ -17,6 +17,11 @@ public static class GarageBacks
 
     private static readonly Vector3 HoodPoint = new(0f, -112f, 0f);
 
+    /// <summary>The graffiti wall: the roller door's face above the floor line, in wall pixels.</summary>
+    public static readonly Vector2 GraffitiSize = new(512f, 320f);
+
+    private static readonly Vector3 GraffitiAt = new(0f, 56f, 0f);
+
     /// <summary>
     /// The uploaded vinyl views are 760 × 570 with the car picture, scaled by 760/1024, standing
     /// on their bottom edge: over a 1024 × 512 car picture they are 1024 × 768, bottoms together.
@@ -81,9 +86,11 @@ public static class GarageBacks
         scene.carAlpha.From = 0f;
         scene.carAlpha.To = 1f;
         scene.carAlpha.Duration = 0.2f;
-        var graffiti = UIFactory.AddChild(content, "Graffiti");
-        scene.textureGraffiti = UIFactory.AddChild(graffiti, "Picture").AddComponent<UITexture>();
-        scene.textureGraffiti.SetDimensions(256, 128);
+        if (type == GarageSceneType.CarFront)
+        {
+            Graffiti(content, scene);
+        }
+
         var loading = UIFactory.AddLabel(content, "...", UISkin.HeadSize, UISkin.TextDim, 6);
         loading.SceneObject.Name = "Loading";
         loading.SceneObject.SetActive(false);
@@ -114,6 +121,25 @@ public static class GarageBacks
     }
 
     private static SceneObject Backdrop(string name, GarageSceneType type) => View(name, type).Root;
+
+    // the wall is the roller door above the car; the spray can beside it opens the editor
+    private static void Graffiti(SceneObject content, GarageScene scene)
+    {
+        var graffiti = UIFactory.AddChild(content, "Graffiti");
+        graffiti.Transform.LocalPosition = GraffitiAt;
+        scene.textureGraffiti = UIFactory.AddChild(graffiti, "Picture").AddComponent<UITexture>();
+        scene.textureGraffiti.SetDimensions((int)GraffitiSize.X, (int)GraffitiSize.Y);
+        scene.textureGraffiti.Depth = 1;
+        scene.textureGraffiti.Material = GraffitiWallShader.Material((int)GraffitiSize.Y);
+        var holder = UIFactory.AddChild(content, "GraffitiButton");
+        var home = new Vector3(318f, 98f, 0f);
+        holder.Transform.LocalPosition = home;
+        var slide = holder.AddComponent<TweenPosition>();
+        (slide.From, slide.To, slide.Duration, slide.Enabled) = (home, home + new Vector3(400f, 0f, 0f), 0.25f, false);
+        holder.AddComponent<UIGraffitiPanel>().panel = slide;
+        scene.buttonGraffiti = UIFactory.AddButton(holder, "ButtonGraffiti", string.Empty, 64, 64, UIButtonStyle.Outline, 20);
+        GadgetPictures.Add(scene.buttonGraffiti.SceneObject, UIGadgets.STRINGID_SPRAY, 44, 22);
+    }
 
     // the editor's views: the same car, its layers where the editor's mesh lands on them
     private static SceneObject EditorCar(string name, GarageSceneType type, string view)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Velkor.Ravenbolt;
 
 /// <summary>
 /// One 2D view of the car behind a garage screen: body, wheel and vinyl layers over the garage,
@@ -33,6 +34,7 @@ public partial class GarageScene : GameEvent
     public AudioSource? soundCloseHood;
     public UIButton? buttonUnderhood;
     public UIButton? buttonFront;
+    public UIButton? buttonGraffiti;
 
     public Sprite? imageSpriteCar;
     public Sprite? imageSpriteWheels;
@@ -45,6 +47,7 @@ public partial class GarageScene : GameEvent
     public Player? player;
 
     private Routine? mPreparation;
+    private string? mGraffitiAddress;
 
     /// <summary>The zoom into the hood; its end calls <see cref="EndMoving"/>.</summary>
     public TweenScale? HoodTween => SceneObject.GetComponent<TweenScale>();
@@ -89,7 +92,57 @@ public partial class GarageScene : GameEvent
                 wheelID = wheel;
                 loadWheelImageAndApply(null);
                 break;
+            case ClientEvent.GraffitiUpdate when textureGraffiti is not null:
+                LoadGraffitiImage();
+                break;
         }
+    }
+
+    /// <summary>Where the wall picture of a player is served; empty for no player.</summary>
+    public static string GraffitiImagePath(int userId) =>
+        userId <= 0
+            ? string.Empty
+            : AppConfig.UploadServerAddress + IMAGE_PATH.Replace("%image%", (userId / 10000).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + "/" + userId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_0", StringComparison.Ordinal) + Global.AntiCacheURLSuffix;
+
+    /// <summary>Loads the wall of the garage shown: the visited friend's, else the player's own.</summary>
+    public void LoadGraffitiImage()
+    {
+        // a friend's garage shows the friend's wall only, never the player's own in its place
+        var user = Player.curFriend is { } friend ? friend.userInfo?.infoUID ?? 0 : Player.UserInfo?.infoUID ?? 0;
+        var address = GraffitiImagePath(user);
+        if (address == mGraffitiAddress)
+        {
+            return;
+        }
+
+        mGraffitiAddress = address;
+        textureGraffiti?.Transform.Parent?.SceneObject.SetActive(false);
+        ImageLoader.Load(address, OnGraffitiImageLoaded);
+    }
+
+    /// <summary>Shows the wall with its picture; a wall never painted, or not reachable, stays hidden.</summary>
+    public void OnGraffitiImageLoaded(DataImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+
+        // an answer for a wall no longer shown (a friend's garage just left) is dropped
+        if (textureGraffiti is not { IsAlive: true } wall || image.url != mGraffitiAddress || image.texture is not { } picture)
+        {
+            if (textureGraffiti is { IsAlive: true } && image.url == mGraffitiAddress)
+            {
+                textureGraffiti.Transform.Parent?.SceneObject.SetActive(false);
+            }
+
+            return;
+        }
+
+        // the wall keeps its place and size: a picture of another size is centred on it, never spread over the garage
+        var old = wall.MainTexture;
+        wall.MainTexture = UIGraffiti.FitToWall(picture, wall.Width, wall.Height);
+        old?.Dispose();
+        wall.SceneObject.SetActive(true);
+        wall.Transform.Parent?.SceneObject.SetActive(true);
     }
 
     public void prepareCarImage(DC_CarData? newCar)
@@ -109,6 +162,7 @@ public partial class GarageScene : GameEvent
         base.Awake();
         buttonUnderhood?.OnClickList.Add(SetUnderhood);
         buttonFront?.OnClickList.Add(SetFront);
+        buttonGraffiti?.OnClickList.Add(GraffitiEditShow);
         HoodTween?.AddOnFinished(EndMoving);
     }
 

@@ -34,6 +34,7 @@ public static class GarageScreens
         UIStylingTemplate.Register();
         UIChatTemplate.Register();
         UIFriendListTemplate.Register();
+        UIGraffitiTemplate.Register();
         foreach (var screen in Waiting)
         {
             var type = screen;
@@ -106,6 +107,11 @@ public static class GarageScreens
             if (type == GarageSceneType.Chat)
             {
                 Add(screen, UIChatTemplate.PATH);
+            }
+
+            if (type == GarageSceneType.CarFront)
+            {
+                Add(screen, UIGraffitiTemplate.PATH);
             }
         }
 

@@ -127,7 +127,28 @@ public partial class Request : Behaviour
 
     public static void UserRating() => Send("user.rating");
 
-    public static void GetKey() => Send("customize.getKey");
+    public static void GetKey() => GetKey(null);
+
+    /// <summary>
+    /// Asks for an upload key on behalf of <paramref name="asker"/>: the answers come back in the order
+    /// asked, so each goes to its own asker (the event's second argument) and no screen takes another's key.
+    /// </summary>
+    public static void GetKey(object? asker)
+    {
+        // a request the facade drops gets no answer, so it waits for none
+        if (server is { Connected: true } || (server is null && SendsWithoutFacade))
+        {
+            State.keyAskers.Enqueue(asker);
+        }
+
+        Send("customize.getKey");
+    }
+
+    /// <summary>The asker of the oldest key request still unanswered; none when no request is waiting.</summary>
+    internal static object? TakeKeyAsker() => State.keyAskers.TryDequeue(out var asker) ? asker : null;
+
+    /// <summary>A new session answers none of the old one's key requests.</summary>
+    internal static void ForgetKeyAskers() => State.keyAskers.Clear();
 
     public static void PremiumBuy(int type)
     {
@@ -187,5 +208,6 @@ public partial class Request : Behaviour
         public int mCheckOnlinePortionsCount;
         public Action<string, ExpandoObject?>? Sent;
         public bool SendsWithoutFacade;
+        public Queue<object?> keyAskers = new();
     }
 }

@@ -28,6 +28,12 @@ public partial class Response
             Raise(ClientEvent.ResponseGambleRoll, data);
         }
 
+        // a refused key still answers its asker, who then knows no key is coming
+        if (type == "customize.getKey" && Request.TakeKeyAsker() is { } asker)
+        {
+            GameEventDispatcher.GameEvent(ClientEvent.ResponseCustomizeGetKey, [data, asker]);
+        }
+
         if (!ActOnWord(type, word, data))
         {
             return;

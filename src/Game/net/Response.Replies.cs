@@ -60,7 +60,7 @@ public partial class Response
 
                 Request.GetUserInfo();
                 break;
-            case "customize.getKey": Raise(ClientEvent.ResponseCustomizeGetKey, data); break;
+            case "customize.getKey": GameEventDispatcher.GameEvent(ClientEvent.ResponseCustomizeGetKey, [data, Request.TakeKeyAsker()!]); break;
             case "customize.resetMomentBonus" or "customize.setDisks" or "customize.setRPM" or "user.postWall": Request.GetUserInfo(); break;
             case "customize.setMaxSpeed":
                 AMPManager.LogEvent(new AMPManagerEventPurchaseGearSet());
@@ -176,7 +176,10 @@ public partial class Response
                 break;
             case "user.level": Raise(ClientEvent.ResponseUserLevel, data); break;
             case "user.list": Raise(ClientEvent.ResponseUserList, data); break;
-            case "user.login": OnLogin(data); break;
+            case "user.login":
+                Request.ForgetKeyAskers();
+                OnLogin(data);
+                break;
             case "user.moneyOnReturn": UIComebackWindow.dataReturn = DataClass.Parse<DC_Return>(data); break;
             case "user.rating": Raise(ClientEvent.ResponseUserRating, data); break;
             case "user.setCurrentCar":

@@ -151,7 +151,7 @@ public partial class VinylCar
                 picture?.Dispose();
             }
 
-            Request.GetKey();
+            Request.GetKey(this);
         }
     }
 

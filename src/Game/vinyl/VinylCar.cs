@@ -70,7 +70,7 @@ public partial class VinylCar : GameEvent
         Quad?.Init();
         Request.VinylGet();
         mUploadToken = string.Empty;
-        Request.GetKey();
+        Request.GetKey(this);
     }
 
     public override void OnGameEvent(ClientEvent eName, object[]? args)
@@ -81,7 +81,8 @@ public partial class VinylCar : GameEvent
                 mQuitOnUserInfoUpdate = false;
                 VinylScreen.Instance?.QuitVinylScreen();
                 break;
-            case ClientEvent.ResponseCustomizeGetKey when args is [ExpandoObject data, ..]:
+            // a key asked for by another screen (the graffiti wall) is that screen's to spend
+            case ClientEvent.ResponseCustomizeGetKey when args is [ExpandoObject data, ..] && (args.Length == 1 || args[1] is null || ReferenceEquals(args[1], this)):
                 mUploadToken = DataClass.Parse<DC_CustomizeGetKey>(data).key ?? string.Empty;
                 break;
             case ClientEvent.ResponseVinylGet when args is [DC_Vinyl vinyl, ..] && VinylScreen.Instance is { IsShown: true }:

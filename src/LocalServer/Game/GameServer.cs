@@ -347,10 +347,13 @@ public sealed class GameServer : IAsyncDisposable
 
             var session = new GameSession(this, listener.Role, client);
             mSessions[session.Id] = session;
+
+            // the session reads and answers on the pool: a first message already waiting would otherwise be
+            // read and handled here, and the rest of a crowd connecting at once would wait for it
+            var run = Task.Run(() => session.RunAsync(mStop.Token)).ContinueWith(
+                _ => mSessions.TryRemove(session.Id, out GameSession? _), TaskScheduler.Default);
             ServerLog.Log("[GameServer] " + listener.Role + " connection " + session.Id.ToString(CultureInfo.InvariantCulture)
                 + " from " + client.RemoteEndPoint);
-            var run = session.RunAsync(mStop.Token).ContinueWith(
-                _ => mSessions.TryRemove(session.Id, out GameSession? _), TaskScheduler.Default);
             lock (mTasks)
             {
                 mTasks.RemoveAll(t => t.IsCompleted);

@@ -38,7 +38,12 @@ public sealed class WindowPointerTests : IDisposable
         var screen = root.LocalToScreen(new Vector2(500f, -300f));
         var x = (int)screen.X;
         var y = host.ScreenHeight - (int)screen.Y;
-        RealPointer.Click(host, (x, y));
+        RealPointer.Click(host, x, y);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Step();
+        }
+
         Assert.Equal(1, clicks);
     }
 }

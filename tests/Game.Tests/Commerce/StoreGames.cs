@@ -92,10 +92,11 @@ public abstract class StoreGames : IAsyncLifetime
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         bool InGarage() => Player.UserInfo is { moneyRU: > 0 } && ListGUI.curScene == GarageSceneType.CarFront;
 
-        // a game started before signs in again by the player's press on the login screen
-        Until(host, () => InGarage() || log.Entries.Any(e => e.Text.Contains("LAST_LOGIN_NETWORK", StringComparison.Ordinal)), "the login screen");
-        Net.Wait.Frames(() => host.Step(), 5);
-        if (!In(host, InGarage) && In(host, () => Preferences.HasKey(UILogin.AUTOLOGIN_KEY) && EngineObject.FindObjectOfType<UILogin>() is not null))
+        // a game started before waits on the login screen for the player's press on Play; a first start signs
+        // in by itself, and a press then would start a second sign-in beside the first
+        static bool WaitsForPlay() => EngineObject.FindObjectOfType<UILogin>() is { laterBtn.ActiveInHierarchy: true } login && login.fader is not { ActiveSelf: true };
+        Until(host, () => InGarage() || WaitsForPlay(), "the garage or the login screen's Play");
+        if (!In(host, InGarage))
         {
             In(host, () =>
             {

@@ -37,7 +37,10 @@ public sealed class ResponseTableTests : IDisposable
         f.Reply(("type", type), ("errorCode", "ok"));
 
         var args = Assert.Single(f.Events.Of(kind));
-        Assert.Equal(type, Assert.IsType<ExpandoObject>(Assert.Single(args!))["type"]);
+        Assert.Equal(type, Assert.IsType<ExpandoObject>(args![0])["type"]);
+
+        // a key answer also names its asker
+        Assert.Equal(type == "customize.getKey" ? 2 : 1, args.Length);
     }
 
     [Theory]

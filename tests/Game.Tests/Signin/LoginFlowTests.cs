@@ -185,4 +185,22 @@ public sealed class LoginFlowTests : SigninFixture
         var playCaption = login.laterBtn!.Transform.GetChild(0).SceneObject.GetComponent<LabelText>()!;
         Assert.Equal("Играть", playCaption.Text);
     }
+
+    [Fact]
+    public void Login_texts_that_arrive_after_the_games_texts_leave_the_games_texts_in_place()
+    {
+        StartServers();
+        var login = OpenLogin();
+        var language = login.SceneObject.GetComponent<UILoginLocalization>()!;
+        Assert.True(Pump(() => !language.Loading));
+
+        // the login texts are on their way when the game's own texts are handed over
+        language.SetEN();
+        Assert.True(language.Loading);
+        Velkor.Utils.LocaleManager.SetLocaleData("LOGIN_BTN_PLAY=Play\nMONEY_EUR=EUR\n");
+        Assert.True(Pump(() => !language.Loading));
+        Host.Step(2);
+        Assert.Equal("EUR", Velkor.Utils.LocaleManager.GetString("MONEY_EUR"));
+        Assert.Equal("2 EUR", TextUtil.GetEUR(2));
+    }
 }

@@ -72,11 +72,20 @@ public class UILoginLocalization : Behaviour
         using var request = WebRequest.Get(Velkor.Social.SigninSettings.Current.ContentPath(LOGIN_TEXTS_PATH + code + "/login.properties"));
         request.TimeoutSeconds = Velkor.Social.SigninSettings.Current.DownloadTimeoutSeconds;
         mRequest = request;
+        var table = LocaleManager.TableVersion;
         yield return request.Send();
         mRequest = null;
         if (request.Error is not null)
         {
             Debug.Log("[UILoginLocalization] login texts not loaded: " + request.Error);
+            yield break;
+        }
+
+        // the game's texts (the login screen's among them) may have come while these were on their way: the
+        // login texts alone would replace them, and every other text would show its key
+        if (LocaleManager.TableVersion != table)
+        {
+            Debug.Log("[UILoginLocalization] login texts arrived after newer texts: the newer stay");
             yield break;
         }
 

@@ -49,6 +49,9 @@ public static class SigninScenes
 
         // the clan window lives with the garage, so that clan news reach the player on every screen
         ClanWindowTemplate.Build(root.rootCenter.SceneObject);
+
+        // the developer menu and overlay come only with the developer setting
+        DeveloperMenuTemplate.Build(root);
     }
 
     // above the shared fader the panels raise under themselves, below the loading fade
