@@ -10,7 +10,7 @@ namespace Game.Tests.Tutorial;
 public sealed class TutorialEndToEndTests : StoreGames
 {
     // a tap on the note itself, which closes it and presses nothing under it
-    private static readonly Vector2 LeftNote = new(264f, 164f);
+    private static readonly Vector2 LeftNote = new(350f, 164f);
     private static readonly Vector2 RightNote = new(1280f - 264f, 164f);
 
     private static UITutorialPanel? Panel() => EngineObject.FindObjectsOfType<UITutorialPanel>().FirstOrDefault(p => p.IsAlive);

@@ -18,8 +18,10 @@ public static class TutorialTemplates
     // above the screens, below the shared fader: a window that opens covers the arrow
     private const int ArrowDepth = 90;
 
-    // the panels stand on the bottom bar, clear of the sections
+    // the panels stand on the bottom bar, clear of the sections; the left one keeps clear of the
+    // column of small buttons on the left edge (the developer button stands there)
     private const float Margin = 14f;
+    private const float LeftMargin = 100f;
     private const float BarHeight = 100f;
 
     public static void Register()
@@ -34,7 +36,7 @@ public static class TutorialTemplates
         var root = new SceneObject(name) { Layer = UIRoot.UILayer };
         var panel = UIFactory.AddPanel(root, "Panel", PanelDepth);
         var side = right ? -1f : 1f;
-        panel.Transform.LocalPosition = new Vector3(side * (Margin + (PanelWidth / 2f)), BarHeight + (PanelHeight / 2f), 0f);
+        panel.Transform.LocalPosition = new Vector3(side * ((right ? Margin : LeftMargin) + (PanelWidth / 2f)), BarHeight + (PanelHeight / 2f), 0f);
         panel.Alpha = 0f;
         var fade = panel.SceneObject.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration) = (0f, 1f, WindowLook.ShowSeconds);
