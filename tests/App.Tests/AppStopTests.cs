@@ -25,4 +25,18 @@ public sealed class AppStopTests : IDisposable
             Assert.Contains("local servers stopped", app.Output, StringComparison.Ordinal);
         }
     }
+
+    [WindowFact]
+    public void A_stop_signal_while_the_servers_still_start_exits_cleanly()
+    {
+        using var app = AppProcess.Start(new Dictionary<string, string?>(), "--data-dir", _data);
+        // the servers start beside the window: the game server's first line comes while the content server binds
+        Assert.True(app.WaitForOutput("world kept in", TimeSpan.FromSeconds(60)), "the servers did not start:\n" + app.Output);
+        app.Signal(2);
+
+        var code = app.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(code is not null, "still running after the signal:\n" + app.Output);
+        Assert.True(code == 0, $"exit code {code} after the signal:\n" + app.Output);
+        Assert.DoesNotContain("EXC", app.Output, StringComparison.Ordinal);
+    }
 }

@@ -64,6 +64,39 @@ public sealed class RaceDirectorTests : IAsyncLifetime
 
     private static object? First(ExpandoObject record, string key) => ((IList)record[key]!)[0];
 
+    [Fact]
+    public void Every_race_takes_its_energy_and_a_start_without_it_is_refused_unless_a_coffee_is_held()
+    {
+        Game.Races.PoolWait = TimeSpan.Zero;
+        var (client, id) = Player("7");
+        var data = Game.Data.FindById(Game.Players, id)!;
+        ExpandoObject Start() => client.Request("race.start", ("raceType", 0), ("bet", 0), ("betCurrency", 2), ("id", 0));
+
+        Assert.Equal("ok", Start()["errorCode"]);
+        Assert.Equal(LocalServer.Game.Data.PlayerEnergy.Full - LocalServer.Game.Data.PlayerEnergy.Race, data.Energy);
+
+        lock (data.Lock)
+        {
+            data.Energy = LocalServer.Game.Data.PlayerEnergy.Race - 1;
+            while (LocalServer.Game.Data.GadgetPacks.UseOne(data, LocalServer.Game.Data.GadgetPacks.Coffee))
+            {
+            }
+        }
+
+        Assert.Equal("notEnoughEnergy", Start()["errorCode"]);
+        Assert.Equal(LocalServer.Game.Data.PlayerEnergy.Race - 1, data.Energy);
+
+        // the coffee is drunk for the race: full energy less the race's
+        lock (data.Lock)
+        {
+            LocalServer.Game.Data.GadgetPacks.Give(data, LocalServer.Game.Data.GadgetPacks.Coffee, 1);
+        }
+
+        Assert.Equal("ok", Start()["errorCode"]);
+        Assert.Equal((LocalServer.Game.Data.PlayerEnergy.Full - LocalServer.Game.Data.PlayerEnergy.Race, 0),
+            (data.Energy, LocalServer.Game.Data.GadgetPacks.Held(data, LocalServer.Game.Data.GadgetPacks.Coffee)));
+    }
+
     [Theory]
     [InlineData(1000u, true, 100, 1012)]
     [InlineData(600000u, false, -100, 992)]

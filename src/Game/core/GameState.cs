@@ -57,6 +57,7 @@ public sealed class GameState
     internal UIRadio.Values UIRadio { get; } = new();
     internal UIChat.Values UIChat { get; } = new();
     internal UIFriendList.Values UIFriendList { get; } = new();
+    internal Velkor.Ravenbolt.UserInfoWindow.Values UserInfoWindow { get; } = new();
     internal FriendListPoolItem.Values FriendListPoolItem { get; } = new();
     internal AMPManager.Values AMPManager { get; } = new();
     internal AppConfig.Values AppConfig { get; } = new();

@@ -127,6 +127,10 @@ public static class GarageBars
         bar.avatar.Depth = 2;
         bar.avatar.MainTexture = GarageSceneLook.White;
         bar.avatar.Color = UISkin.PanelRaised;
+        // the player's own profile opens from the avatar
+        frame.SceneObject.AddComponent<BoxCollider>();
+        var profile = frame.SceneObject.AddComponent<Velkor.Ravenbolt.ShowUserInfoWindow>();
+        UIClickBinding.Bind(frame.SceneObject, profile, static p => p.Show());
         bar.labelCarName = Label(panel, "CarName", string.Empty, UISkin.BodySize, UISkin.Text, 112, -24, 3, bold: true);
         bar.labelLevel = Label(panel, "Level", string.Empty, UISkin.SmallSize, UISkin.Warning, 112, -50, 3, bold: true);
         var rep = UIFactory.AddProgressBar(Node(panel, "Reputation", 290, -50), "Bar", 180, 12, UISkin.Warning, 3);

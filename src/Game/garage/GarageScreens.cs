@@ -130,6 +130,14 @@ public static class GarageScreens
             Templates.Instantiate(UIFriendListTemplate.PATH, left);
         }
 
+        // a friend's garage with its actions and cars, the user info window and the invite windows
+        Velkor.Ravenbolt.UserInfoTemplate.Register();
+        if (main.GetComponent<Root>() is { rootLeft: { } visitLeft, rootCenter: { } visitCenter })
+        {
+            FriendGarageTemplates.Build(visitLeft, visitCenter);
+            InviteTemplates.Build(visitCenter);
+        }
+
         VinylEditorTemplate.Build(main);
     }
 

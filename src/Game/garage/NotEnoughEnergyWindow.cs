@@ -24,9 +24,10 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
     public static void Show()
     {
         // a race scene has no room for it; it opens with the garage
-        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal))
+        // the race comes in beside the loader scene, which stays the active one: any race scene loaded or loading counts
+        if (RaceSceneLoaded())
         {
-            SceneLoader.AddCallback(SceneLoader.SCENE_MAIN, Show);
+            SceneLoader.AddCallback(SceneLoader.SCENE_MAIN, () => RoutineRunner.Start(ShowOverTheGarage()));
             return;
         }
 
@@ -37,6 +38,35 @@ public class NotEnoughEnergyWindow : Behaviour, IOnDialogHide
 
         AMPManager.LogEvent(new AMPManagerEventLowEnergyPopup());
         shown = true;
+    }
+
+    private static bool RaceSceneLoaded()
+    {
+        if (SceneManager.ActiveSceneName.Contains("Race", StringComparison.Ordinal) || SceneLoader.sceneNameToLoad.Contains("Race", StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        for (var i = 0; i < SceneManager.SceneCount; i++)
+        {
+            if (SceneManager.GetSceneAt(i).Name.Contains("Race", StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // the garage's windows are laid out a frame or more after its scene has loaded
+    private static System.Collections.IEnumerator ShowOverTheGarage()
+    {
+        for (var i = 0; i < 300 && SceneObject.Find("Anchor Center") is null; i++)
+        {
+            yield return null;
+        }
+
+        Show();
     }
 
     public void BuyCoffee()

@@ -97,6 +97,8 @@ public partial class Request : Behaviour
 
     public static void CallCops(string? userid) => Send("garage.callCops", Args(("id", userid)));
 
+    public static void BadgeGet(int userid) => Send("badge.get", Args(("id", userid)));
+
     public static void SetRPM(int rpm) => Send("customize.setRPM", Args(("rpm", rpm)));
 
     /// <summary>The RPM widget stores [RPM text, price] in <see cref="LastRequestPurchaseInfo"/> first.</summary>

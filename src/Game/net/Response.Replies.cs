@@ -98,7 +98,9 @@ public partial class Response
                 AMPManager.LogEvent(ReplyAnalytics.GarageInstall(data));
                 Request.GetUserInfo();
                 break;
-            case "garage.repair" or "user.setInfo": break;
+            // the repaired part shows mended only with a fresh record of the player
+            case "garage.repair": Request.GetUserInfo(); break;
+            case "user.setInfo": break;
             case "garage.repairAll":
                 Player.buyItemID = 0;
                 Player.UserInfo?.UpdateFields(data, true);

@@ -56,6 +56,13 @@ public partial class RaceScript
     {
         Debug.Log("[RaceScript] OnRaceInitFailed");
         Player.curFriend = null;
+
+        // the garage's reply dispatcher is not loaded during a race: the refusal for energy is told here, and shows in the garage
+        if (e?.Data?["errorCode"] as string == "notEnoughEnergy")
+        {
+            NotEnoughEnergyWindow.Show();
+        }
+
         SceneLoader.Load(SceneLoader.SCENE_MAIN);
     }
 

@@ -26,6 +26,22 @@ public sealed class GamesOnOneServer : IAsyncDisposable
         return host;
     }
 
+    /// <summary>A host whose game signs in with the simulated VK network's first account, whose people's pictures come from the content server.</summary>
+    public HeadlessHost NewVkGame(out Sdk.SimulatedSdks sdks)
+    {
+        var host = NewGame("device-vk");
+        var content = Servers.Content.BaseUrl;
+        sdks = new Sdk.SimulatedSdks(new Sdk.SimulatedSdkOptions
+        {
+            UploadAddress = LocalServer.Content.ContentServer.SocialUploadAddress(content),
+            PictureBaseAddress = LocalServer.Content.ContentServer.SocialPictureBase(content),
+        });
+        Sdk.SdkServices.Of(host).Sdks = sdks.ToSet();
+        Preferences.SetInt(UILogin.AUTOLOGIN_KEY, 1);
+        Preferences.SetString(UILogin.LAST_LOGIN_NETWORK_KEY, "VK");
+        return host;
+    }
+
     public static T In<T>(HeadlessHost host, Func<T> read)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -82,6 +98,13 @@ public abstract class GamesOnOneServerTest : IAsyncLifetime
     protected HeadlessHost NewGame(string device)
     {
         var host = Games.NewGame(device);
+        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        return host;
+    }
+
+    protected HeadlessHost NewVkGame(out Sdk.SimulatedSdks sdks)
+    {
+        var host = Games.NewVkGame(out sdks);
         SceneManager.LoadScene(SigninScenes.SCENE_START);
         return host;
     }

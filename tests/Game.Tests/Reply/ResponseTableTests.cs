@@ -60,7 +60,7 @@ public sealed class ResponseTableTests : IDisposable
     [InlineData("shop.unlock", "user.info shop.get")]
     [InlineData("user.setCurrentCar", "user.info shop.get")]
     [InlineData("quest.completed", "quest.get user.info")]
-    [InlineData("garage.repair", "")]
+    [InlineData("garage.repair", "user.info")]
     [InlineData("user.setInfo", "")]
     [InlineData("race.finished", "")]
     [InlineData("tournament.unknown", "")]

@@ -55,26 +55,7 @@ public class UIPDABaseListController : GameEvent
             return;
         }
 
-        UIScrollViewPoolItem? first = null;
-        UIScrollViewPoolItem? previous = null;
-        for (var i = 0; i < RING_ROWS; i++)
-        {
-            var row = Lib.AddObject(gridItem, listRoot.Transform, true)!;
-            row.itemDataIndex = i;
-            row.OnScrollViewItemNeedData = FillRow;
-            row.prevPoolItem = previous;
-            if (previous is not null)
-            {
-                previous.nextPoolItem = row;
-            }
-
-            first ??= row;
-            PlaceCells(row, i);
-            previous = row;
-        }
-
-        previous!.nextPoolItem = first;
-        first!.prevPoolItem = previous;
+        MakeRing(listRoot.Transform, RING_ROWS, FillRow, PlaceCells);
         if (pool is not null)
         {
             pool.dataItemsCount = mList.Count / Math.Max(1, mSubItemPosition.Length);
@@ -86,6 +67,38 @@ public class UIPDABaseListController : GameEvent
             grid.Reposition();
             grid.Enabled = false;
         }
+    }
+
+    /// <summary>Rows made from the row template under the root, each linked to the next and the last back to the first; the first, or none for no rows.</summary>
+    protected UIScrollViewPoolItem? MakeRing(Transform root, int rows, Action<UIScrollViewPoolItem> needData, Action<UIScrollViewPoolItem, int> fill)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(fill);
+        UIScrollViewPoolItem? first = null;
+        UIScrollViewPoolItem? previous = null;
+        for (var i = 0; i < rows && gridItem is not null; i++)
+        {
+            var row = Lib.AddObject(gridItem, root, true)!;
+            row.itemDataIndex = i;
+            row.OnScrollViewItemNeedData = needData;
+            row.prevPoolItem = previous;
+            if (previous is not null)
+            {
+                previous.nextPoolItem = row;
+            }
+
+            first ??= row;
+            fill(row, i);
+            previous = row;
+        }
+
+        if (first is not null)
+        {
+            previous!.nextPoolItem = first;
+            first.prevPoolItem = previous;
+        }
+
+        return first;
     }
 
     /// <summary>The pool moved the row to the other end of the ring: it shows the cells of its new index.</summary>

@@ -55,6 +55,9 @@ public static class DeveloperWindows
 
         new("Photo magazine", typeof(PhotoMagazineWindow), static _ => MainApp.ShowPhotoMagazine()),
 
+        new("User info", typeof(UserInfoWindow), static _ => UserInfoWindow.Show()),
+        new("Invite friends", typeof(UIInviteWindow), static _ => Raise(ClientEvent.FriendInviteShow)),
+
         // windows that land later add their line here
     ];
 

@@ -55,6 +55,29 @@ public class UIUserCarItem : Behaviour
         StartRoutine(LoadImgCoroutine(car));
     }
 
+    /// <summary>Loads the pictures of the rows that show in their clipped list; each row loads once.</summary>
+    public static void LoadVisible(IEnumerable<UIUserCarItem> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        foreach (var row in rows)
+        {
+            if (row.IsAlive && row.WidgetComponent is { } widget && widget.Panel is { } clip && clip.IsVisible(widget))
+            {
+                row.LoadImg();
+            }
+        }
+    }
+
+    /// <summary>Every second, the pictures of the rows scrolled into view.</summary>
+    public static IEnumerator LoadVisibleEverySecond(List<UIUserCarItem> rows)
+    {
+        while (true)
+        {
+            yield return new WaitSeconds(1f);
+            LoadVisible(rows);
+        }
+    }
+
     public void Select()
     {
         if (car is null)

@@ -189,28 +189,8 @@ public class UIUserCarsWindow : GameEvent
         rootList.Reposition();
         yield return new WaitFixedStep();
         rootList.Reposition();
-        LoadVisible();
-        checkItemsVisibilityCoroutine = StartRoutine(CheckItemsVisibility());
-    }
-
-    private IEnumerator CheckItemsVisibility()
-    {
-        while (true)
-        {
-            yield return new WaitSeconds(1f);
-            LoadVisible();
-        }
-    }
-
-    private void LoadVisible()
-    {
-        foreach (var row in carItems)
-        {
-            if (row.IsAlive && row.WidgetComponent is { } widget && widget.Panel is { } clip && clip.IsVisible(widget))
-            {
-                row.LoadImg();
-            }
-        }
+        UIUserCarItem.LoadVisible(carItems);
+        checkItemsVisibilityCoroutine = StartRoutine(UIUserCarItem.LoadVisibleEverySecond(carItems));
     }
 
     protected override void Start() => UIMessageWindow.SetAlpha(panel, 0f);

@@ -13,8 +13,8 @@ public static class UserCarsTemplates
 
     private const int Width = 640;
     private const int Height = 500;
-    private const int RowWidth = 580;
-    private const int RowHeight = 100;
+    public const int RowWidth = 580;
+    public const int RowHeight = 100;
 
     public static void Register()
     {
@@ -84,7 +84,8 @@ public static class UserCarsTemplates
         return row;
     }
 
-    private static UIUserCarItem CarRow(SceneObject parent)
+    /// <summary>A car row; a friend's car is only looked at, never sold.</summary>
+    public static UIUserCarItem CarRow(SceneObject parent, bool friendCar = false)
     {
         var row = RowBase(parent, "ItemCar");
         var item = row.AddComponent<UIUserCarItem>();
@@ -93,7 +94,15 @@ public static class UserCarsTemplates
         toggle.Group = ROWS_GROUP;
         toggle.ActiveSprite = on;
         item.toggle = toggle;
-        UIClickBinding.Bind(row, item, static i => i.Select());
+        if (friendCar)
+        {
+            UIClickBinding.Bind(row, item, static i => i.SelectFriendCar());
+        }
+        else
+        {
+            UIClickBinding.Bind(row, item, static i => i.Select());
+        }
+
         var left = -(RowWidth / 2f);
         item.sprite = Node(row, "Picture", left + 96, 0).AddComponent<UITexture>();
         item.sprite.Depth = 113;
@@ -104,8 +113,12 @@ public static class UserCarsTemplates
         item.labelName.SetDimensions(230, 28);
         item.labelMass = Label(row, "Mass", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 196, -14, 113);
         item.labelPower = Label(row, "Power", string.Empty, UISkin.SmallSize, UISkin.TextDim, left + 320, -14, 113);
-        var sell = Button(row, "ButtonSell", string.Empty, 120, 44, (RowWidth / 2f) - 72f, 0, UIButtonStyle.Outline, 113, "CARSHOP_SELL");
-        UIClickBinding.Bind(sell, item, static i => i.Sell());
+        if (!friendCar)
+        {
+            var sell = Button(row, "ButtonSell", string.Empty, 120, 44, (RowWidth / 2f) - 72f, 0, UIButtonStyle.Outline, 113, "CARSHOP_SELL");
+            UIClickBinding.Bind(sell, item, static i => i.Sell());
+        }
+
         row.SetActive(false);
         return item;
     }

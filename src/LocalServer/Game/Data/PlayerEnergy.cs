@@ -4,4 +4,7 @@ namespace LocalServer.Game.Data;
 public static class PlayerEnergy
 {
     public const int Full = 100;
+
+    /// <summary>What one race takes from each player in it.</summary>
+    public const int Race = 10;
 }

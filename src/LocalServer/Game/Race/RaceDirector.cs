@@ -122,6 +122,12 @@ public sealed partial class RaceDirector
                 return;
             }
 
+            if (!HasRaceEnergy(player))
+            {
+                session.Reply(request, Replies.Make("notEnoughEnergy"));
+                return;
+            }
+
             var entry = new PoolEntry(player, longDistance, bet, currency);
             if (TakeForcedLive())
             {
@@ -281,6 +287,10 @@ public sealed partial class RaceDirector
         foreach (var side in match.People)
         {
             mMatches[side.UserId] = match;
+            if (side.Player is { } person)
+            {
+                SpendRaceEnergy(person);
+            }
         }
 
         ServerLog.Log("[GameServer] race " + id.ToString(CultureInfo.InvariantCulture) + (bot ? " against a bot" : " live"));
@@ -351,6 +361,38 @@ public sealed partial class RaceDirector
             if (mMatches.TryGetValue(side.UserId, out var current) && ReferenceEquals(current, match))
             {
                 mMatches.Remove(side.UserId);
+            }
+        }
+    }
+
+    // a held coffee counts: it is drunk when the race is paid for
+    private bool HasRaceEnergy(PlayerState player)
+    {
+        var data = mServer.Data.For(player);
+        lock (data.Lock)
+        {
+            return data.Energy >= PlayerEnergy.Race || GadgetPacks.Held(data, GadgetPacks.Coffee) > 0;
+        }
+    }
+
+    // every race that starts takes its energy from each player in it
+    private void SpendRaceEnergy(PlayerState player)
+    {
+        var data = mServer.Data.For(player);
+        lock (data.Lock)
+        {
+            if (!GadgetPacks.SpendEnergy(data, PlayerEnergy.Race))
+            {
+                return;
+            }
+
+            try
+            {
+                mServer.Data.Commit(data, "race energy");
+            }
+            catch (ObjectDisposedException)
+            {
+                // a pool's bot race that starts as the server stops: there is no world left to keep it in
             }
         }
     }
