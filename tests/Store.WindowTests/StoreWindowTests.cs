@@ -1,7 +1,4 @@
-using System.Diagnostics;
-using System.Globalization;
 using Engine;
-using Engine.Media;
 using LocalServer;
 using ravenbolt.ads;
 using Sdk;
@@ -18,20 +15,18 @@ namespace Store.WindowTests;
 public sealed class StoreWindowTests : IAsyncLifetime
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "store-window-" + Guid.NewGuid().ToString("N"));
-    private WindowHost? _host;
-    private Image? _captured;
-    private bool _capture;
+    private OwnWindow? _window;
     private LocalServers? _servers;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
     {
-        if (_host is not null)
+        if (_window is not null)
         {
-            _host.MakeCurrent();
+            _window.Host.MakeCurrent();
             Global.Server?.Disconnect();
-            _host.Dispose();
+            _window.Dispose();
         }
 
         if (_servers is not null)
@@ -45,67 +40,11 @@ public sealed class StoreWindowTests : IAsyncLifetime
         }
     }
 
-    private WindowHost Host => _host!;
+    private void Pump(Func<bool> until, string what, int settle = 20) => _window!.Pump(until, what, settle);
 
-    private Image Frame()
-    {
-        Host.Step();
-        Host.Step();
-        _capture = true;
-        Host.Step();
-        _capture = false;
-        return _captured ?? throw new InvalidOperationException("no frame was drawn");
-    }
+    private void Capture(string name) => _window!.Capture(name, "STORE_SHOTS");
 
-    private void Pump(Func<bool> until, string what, int settle = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!until())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "timed out waiting for " + what);
-            Host.Step();
-        }
-
-        for (var i = 0; i < settle; i++)
-        {
-            Host.Step();
-        }
-    }
-
-    private void Capture(string name)
-    {
-        var png = ImageCodec.EncodeToPng(Frame());
-        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, name + ".png"), png);
-        if (Environment.GetEnvironmentVariable("STORE_SHOTS") is { Length: > 0 } shots)
-        {
-            Directory.CreateDirectory(shots);
-            File.WriteAllBytes(Path.Combine(shots, name + ".png"), png);
-        }
-    }
-
-    /// <summary>A real press on the widget's centre, with the frames running meanwhile.</summary>
-    private void Press(Transform widget, string what)
-    {
-        var root = UIRoot.Find(widget)!;
-        var local = root.Transform.InverseTransformPoint(widget.Position);
-        var screen = root.LocalToScreen(new System.Numerics.Vector2(local.X, local.Y));
-        var (x, y) = ((int)screen.X, Screen.Height - (int)screen.Y);
-        var info = new ProcessStartInfo("sh", ["-c", string.Create(CultureInfo.InvariantCulture,
-            $"xdotool mousemove {x} {y} sleep 0.15 mousedown 1 sleep 0.12 mouseup 1")]) { RedirectStandardError = true };
-        using var xdo = Process.Start(info)!;
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!xdo.HasExited)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "xdotool did not finish pressing " + what);
-            Host.Step();
-        }
-
-        Assert.True(xdo.ExitCode == 0, "xdotool failed on " + what + ": " + xdo.StandardError.ReadToEnd());
-        for (var i = 0; i < 5; i++)
-        {
-            Host.Step();
-        }
-    }
+    private void Press(Transform widget, string what) => _window!.Press(widget, what);
 
     private static Transform Named(string name) =>
         EngineObject.FindObjectsOfType<UIButton>().First(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy).Transform;
@@ -113,14 +52,7 @@ public sealed class StoreWindowTests : IAsyncLifetime
     [WindowFact(WindowNeeds.Pointer)]
     public void The_ads_panel_an_ad_the_video_ads_window_and_a_purchase_answer_the_real_pointer()
     {
-        _host = new WindowHost(new WindowOptions { Title = "store window", Sound = false, Resizable = false });
-        _host.RaylibRenderer.FrameDrawn += () =>
-        {
-            if (_capture)
-            {
-                _captured = Graphics.CaptureScreen();
-            }
-        };
+        _window = new OwnWindow("store window");
         Application.DataDirectoryOverride = _data;
         Preferences.Reload();
         _servers = LocalServers.Start();

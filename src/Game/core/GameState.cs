@@ -146,6 +146,11 @@ public sealed class GameState
     internal OdnoklassnikiFader.Values OdnoklassnikiFader { get; } = new();
     internal VKCreatePhotoAlbumConfirmWindow.Values VKCreatePhotoAlbumConfirmWindow { get; } = new();
 
+    // the tutorial
+    internal Tutorial.Values Tutorial { get; } = new();
+    internal TutorialArrowHolder.Values TutorialArrowHolder { get; } = new();
+    internal UITutorialPanel.Values UITutorialPanel { get; } = new();
+
     // the developer aids
     internal LogReporterLoader.Values LogReporterLoader { get; } = new();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Velkor.Ravenbolt;
 
 /// <summary>
 /// The car backgrounds of the garage screens ("UI/Backs/" + name): the garage behind, then the
@@ -108,6 +109,7 @@ public static class GarageBacks
             hood.Method = UITweenMethod.EaseInOut;
             hood.Enabled = false;
             scene.buttonUnderhood = HoodButton(content, "ButtonUnderhood", "GARAGE_UNDERHOOD", "Open hood");
+            TutorialArrowHolder.Add(scene.buttonUnderhood.SceneObject, TutorialArrowPlace.Underhood, -140, 0, 90);
         }
         else if (under)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Velkor.Ravenbolt;
 using static GarageBarsLayout;
 
 /// <summary>Templates of the garage bars: bottom sections, the player's top left, the sound and tournament top right, the money bubbles.</summary>
@@ -61,6 +62,7 @@ public static class GarageBars
         // eight buttons 897 wide, the first one apart from the others
         var x = -(897f / 2f) + 55f;
         bar.buttons.Add(Section(sections, 0, "Friend", "BOTTOMPANEL_FRIEND", UISkin.IconUser, x));
+        TutorialArrowHolder.Add(bar.buttons[0].SceneObject, TutorialArrowPlace.Friendslist, 0, 72);
         x += 115;
         foreach (var (id, caption, key, icon) in Sections)
         {
@@ -72,6 +74,8 @@ public static class GarageBars
         ScreenEdgeAnchor.Add(race.SceneObject, right: true, RaceInset);
         race.SceneObject.GetComponentInChildren<UILabel>(true)!.FontSize = UISkin.HeadSize;
         bar.buttonRace = race;
+        TutorialArrowHolder.Add(race.SceneObject, TutorialArrowPlace.RaceButton, 0, 72);
+        TutorialArrowHolder.Add(sections, TutorialArrowPlace.BottomPanel, -55, 72);
         var locked = Node(sections, "Lock", 0, -2);
         var veil = UIFactory.AddRect(locked, "Veil", 860, 84, new Color(0.06f, 0.07f, 0.09f, 0.7f), 30);
         Icon(locked, UISkin.IconLock, 36, UISkin.TextDim, 0, 0, 31);
@@ -144,6 +148,7 @@ public static class GarageBars
         bar.pivotEUR = Node(panel, "PivotEUR", 520, -120).Transform;
         bar.buttonWallet = Button(panel, "ButtonWallet", "+", 44, 44, 600, -58, UIButtonStyle.Accent, 4);
         WalletTemplates.SaleFlag(panel, 600, -100);
+        TutorialArrowHolder.Add(panel, TutorialArrowPlace.TopPanel, 470, -124, 180);
         bar.buttonRadio = Button(panel, "ButtonRadio", "FM", 56, 56, 690, -58, UIButtonStyle.Outline, 4);
         return panel.Transform.Parent!.SceneObject;
     }

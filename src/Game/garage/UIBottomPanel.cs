@@ -100,7 +100,11 @@ public class UIBottomPanel : GameEvent
         GameEventDispatcher.GameEvent(ClientEvent.WindowPDAShow);
     }
 
-    public void Race() => GameEventDispatcher.GameEvent(ClientEvent.RaceSelector);
+    public void Race()
+    {
+        TutorialArrowHolder.Hide(TutorialArrowPlace.RaceButton);
+        GameEventDispatcher.GameEvent(ClientEvent.RaceSelector);
+    }
 
     /// <summary>The friend's section: friends' garages open from the friends list, which is still to come.</summary>
     public void SelectFriend()

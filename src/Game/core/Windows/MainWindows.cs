@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 /// <summary>
@@ -34,6 +35,12 @@ public static class MainWindows
 
         var anchor = UIFactory.AddChild(ui.SceneObject, "Anchor Center");
         anchor.AddComponent<UIAnchor>().Side = UIPivot.Center;
+
+        // the tutorial: its notes open in the bottom corners, its arrows on the screens
+        UIFactory.AddChild(ui.SceneObject, Tutorial.PANEL_ANCHOR_LEFT).AddComponent<UIAnchor>().Side = UIPivot.BottomLeft;
+        UIFactory.AddChild(ui.SceneObject, Tutorial.PANEL_ANCHOR_RIGHT).AddComponent<UIAnchor>().Side = UIPivot.BottomRight;
+        TutorialTemplates.Register();
+        new SceneObject("Tutorial").AddComponent<Tutorial>();
         Fader(ui.SceneObject);
         PopUp(ui.SceneObject);
         Dialog(ui.SceneObject);

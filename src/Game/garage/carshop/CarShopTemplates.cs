@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Velkor.Ravenbolt;
 using static GarageBarsLayout;
 
 /// <summary>The car shop screen: the car list on the left, the selected car's figures on the right, the level notice under the car.</summary>
@@ -133,6 +134,7 @@ public static class CarShopTemplates
         info.bar.bar1.Background!.Alpha = 0f;
         info.buttonBuy = Button(panel, "ButtonBuy", string.Empty, InfoWidth - 44, 56, 0, -184, UIButtonStyle.Accent, 3, "CARSHOP_BUY");
         UIClickBinding.Bind(info.buttonBuy, info, static i => i.Buy());
+        TutorialArrowHolder.Add(info.buttonBuy.SceneObject, TutorialArrowPlace.Carshop, 0, 66);
         info.buttonUnlock = Button(panel, "ButtonUnlock", string.Empty, InfoWidth - 44, 56, 0, -184, UIButtonStyle.Accent, 3, "CARSHOP_UNLOCK");
         UIClickBinding.Bind(info.buttonUnlock, info, static i => i.Unlock());
         info.buttonUnlockLabel = info.buttonUnlock.SceneObject.GetComponentInChildren<LocaleLabel>(true);

@@ -1,4 +1,5 @@
 using Engine;
+using Velkor.Ravenbolt;
 using Velkor.Utils;
 
 /// <summary>The confirmation before a car is bought: its name, description and price.</summary>
@@ -49,6 +50,7 @@ public class UICarShopWindowBuy : GameEvent
         if (car is not null)
         {
             Request.ShopBuyCar(car);
+            TutorialArrowHolder.Hide(TutorialArrowPlace.Carshop);
         }
 
         Hide();

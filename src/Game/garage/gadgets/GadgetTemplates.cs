@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Velkor.Ravenbolt;
 using static GarageBarsLayout;
 
 /// <summary>The gadget column of the front view, the two gadget buy windows and the low-energy window.</summary>
@@ -54,6 +55,7 @@ public static class GadgetTemplates
         var grid = Node(panel, "Grid", 0, 0).AddComponent<UIGrid>();
         (grid.CellWidth, grid.CellHeight, grid.MaxPerLine) = (Cell + 8, Cell + 8, 3);
         gadgets.grid = grid;
+        TutorialArrowHolder.Add(panel, TutorialArrowPlace.Gadgets, 165, 0, -90);
         foreach (var (id, select) in Buttons)
         {
             gadgets.buttons.Add(GadgetButton(grid.SceneObject, id, gadgets, select));
