@@ -58,6 +58,8 @@ public static class DeveloperWindows
         new("User info", typeof(UserInfoWindow), static _ => UserInfoWindow.Show()),
         new("Invite friends", typeof(UIInviteWindow), static _ => Raise(ClientEvent.FriendInviteShow)),
 
+        new("Phone", typeof(UIPDA), static _ => Raise(ClientEvent.WindowPDAShow)),
+
         // windows that land later add their line here
     ];
 
