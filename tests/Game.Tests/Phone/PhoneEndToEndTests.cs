@@ -96,6 +96,16 @@ public sealed class PhoneEndToEndTests : GamesOnOneServerTest
         Until(() => InGarage(asker) && InGarage(friend), "both garages");
         var friendId = Account(friend).NetworkId;
         ChangePlayer(asker, d => d.Energy = 50);
+
+        // a new player's tutorial notes would take the taps: this player has put them away
+        Do(asker, () =>
+        {
+            Global.Server!.Pers.Info!["tutorialStage"] = new ExpandoObject { ["garage"] = -1, ["phone"] = -1 };
+            foreach (var note in Engine.EngineObject.FindObjectsOfType<UITutorialPanel>())
+            {
+                Engine.EngineObject.Destroy(note.SceneObject);
+            }
+        });
         Do(asker, Request.GetUserInfo);
         Until(() => In(asker, () => Player.UserInfo?.energy == 50), "the asker at half energy");
 
