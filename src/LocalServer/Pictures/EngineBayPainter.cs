@@ -10,7 +10,7 @@ namespace LocalServer.Pictures;
 /// (700..860, 150..330), air box and intake on the left (110..300, 110..260), battery top left
 /// (110..250, 290..400), ECU by the battery (260..340, 300..380), strut towers at the top corners
 /// (suspension), gearbox bell housing under the firewall (430..600, 40..120), radiator along the
-/// front (160..870, 420..490), brake fluid by the firewall (760..820, 60..125), washer fluid beside the gearbox, coolant right of
+/// front (160..870, 420..490), fuse box on the firewall left of the gearbox (232..410, 56..126), brake fluid by the firewall (760..820, 60..125), washer fluid beside the gearbox, coolant right of
 /// the turbo (780..890, 300..390).
 /// </summary>
 internal sealed class EngineBayPainter
@@ -48,6 +48,7 @@ internal sealed class EngineBayPainter
         p.Gearbox();
         p.Engine(style is BodyStyle.Muscle or BodyStyle.Supercar, style == BodyStyle.Supercar ? Rgba.Hex(0xD9A31A) : Rgba.Hex(0xC8102E));
         p.Turbo();
+        p.Fuses();
         p.AirBox();
         p.Battery();
         p.Reservoirs();
@@ -78,7 +79,8 @@ internal sealed class EngineBayPainter
         }
 
         Fill(ribs, Rgba.Hex(0x000000), 0.35f);
-        Fill(S().Rect(40, 16, 944, 8), paint.Shade(0.4f), 0.6f);
+        // the lip catching the light stays inside the rounded corners
+        Fill(S().RoundRect(80, 17, 864, 6, 3), paint.Shade(0.4f), 0.6f);
     }
 
     private void Radiator()
@@ -135,6 +137,15 @@ internal sealed class EngineBayPainter
         var banks = vee ? new[] { (340f, 170f), (530f, 170f) } : [(350f, 330f)];
         foreach (var (x, w) in banks)
         {
+            // the cylinder head in bare alloy, the cam cover bolted on top of it
+            Fill(S().RoundRect(x - 8, 140, w + 6, 96, 20), Down(140, 236, (0f, Alloy.Shade(0.1f)), (0.5f, Alloy.Shade(-0.3f)), (1f, Alloy.Shade(-0.7f))));
+            var headBolts = S();
+            for (var bx = x + 6; bx < x + w - 14; bx += (w - 20) / 5f)
+            {
+                headBolts.Ellipse(bx, 146, 3.5f, 3.5f);
+            }
+
+            Fill(headBolts, Alloy.Shade(0.5f));
             var cover = S().RoundRect(x, 150, w - 10, 70, 24);
             Fill(cover, Down(150, 220, (0f, accent.Shade(0.45f)), (0.35f, accent), (1f, accent.Shade(-0.5f))));
             var ribs = S();
@@ -229,6 +240,34 @@ internal sealed class EngineBayPainter
 
         Fill(fins, Rgba.Hex(0x000000), 0.3f);
         Fill(S().RoundRect(326, 330, 18, 26, 4), Black);
+    }
+
+    // the fuse box on the firewall, lid off: a row of blade fuses in their colours, two relays, the loom to the battery
+    private void Fuses()
+    {
+        Fill(S().Stroke(10, new Vector2(250, 124), new Vector2(236, 200), new Vector2(210, 290)), Down(120, 300, (0f, Rgba.Hex(0x2A2D33)), (1f, Rubber)));
+        Fill(S().RoundRect(234, 60, 176, 64, 9), Rgba.Hex(0x000000), 0.45f);
+        Fill(S().RoundRect(232, 56, 176, 64, 9), Down(56, 120, (0f, Rgba.Hex(0x3A3E45)), (0.15f, Rgba.Hex(0x2A2D33)), (1f, Rgba.Hex(0x111316))));
+        Fill(S().RoundRect(240, 64, 106, 48, 5), Rgba.Hex(0x0C0D10));
+        Rgba[] colours = [Rgba.Hex(0xC62828), Rgba.Hex(0x2D7BDB), Rgba.Hex(0xF2C94C), Rgba.Hex(0x3FA34D), Rgba.Hex(0xE9EDF3), Rgba.Hex(0xE07B24)];
+        for (var row = 0; row < 2; row++)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var x = 246f + (i * 12.5f);
+                var y = 68f + (row * 22f);
+                var colour = colours[((row * 3) + i) % colours.Length];
+                Fill(S().RoundRect(x, y, 9, 18, 2), Down(y, y + 18, (0f, colour.Shade(0.35f)), (0.5f, colour), (1f, colour.Shade(-0.45f))));
+            }
+        }
+
+        foreach (var x in new[] { 354f, 382f })
+        {
+            Fill(S().RoundRect(x, 66, 22, 44, 4), Down(66, 110, (0f, Rgba.Hex(0x4A4F57)), (1f, Rgba.Hex(0x1A1C20))));
+            Fill(S().Rect(x + 4, 70, 14, 3), Rgba.Hex(0xFFFFFF), 0.2f);
+        }
+
+        Fill(S().Rect(236, 57, 168, 2), Rgba.Hex(0xFFFFFF), 0.12f);
     }
 
     // fluid reservoirs: coolant in a milky tank, washer fluid, brake fluid with its yellow cap
