@@ -7,7 +7,7 @@ namespace Engine.Media;
 /// A picture bundle: a zip archive of PNG (or JPEG) files with a JSON index "index.json"
 /// naming each picture and its file, <c>{"images":[{"name":"wheel_01","file":"wheel_01.png"}]}</c>.
 /// An archive without an index names its pictures by file name without extension. Pictures are
-/// decoded when first asked for.
+/// decoded when first asked for (a texture's, when first drawn).
 /// </summary>
 public sealed class Bundle
 {
@@ -67,7 +67,10 @@ public sealed class Bundle
         return ImageCodec.Decode(bytes);
     }
 
-    /// <summary>The picture as a texture, made once and shared.</summary>
+    /// <summary>
+    /// The picture as a texture, made once and shared, decoded when first drawn or read (the archive's
+    /// checksums stand for the body; a picture without a readable header gives null).
+    /// </summary>
     public Texture? GetTexture(string name)
     {
         if (_textures.TryGetValue(name, out var t) && !t.IsDisposed)
@@ -75,12 +78,13 @@ public sealed class Bundle
             return t;
         }
 
-        if (GetImage(name) is not { } image)
+        if (!_byName.TryGetValue(name, out var file) || !_files.TryGetValue(file, out var bytes) || Texture.FromEncodedLater(bytes) is not { } later)
         {
             return null;
         }
 
-        t = new Texture(image) { Name = name };
+        t = later;
+        t.Name = name;
         _textures[name] = t;
         return t;
     }

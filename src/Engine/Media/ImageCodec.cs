@@ -39,6 +39,23 @@ public static class ImageCodec
         }
     }
 
+    /// <summary>The width and height from a picture's header, without decoding it; null when the bytes are not a picture.</summary>
+    public static (int Width, int Height)? ReadSize(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            return ImageInfo.FromStream(stream) is { Width: > 0, Height: > 0 } info ? (info.Width, info.Height) : null;
+        }
+#pragma warning disable CA1031 // as in Decode: bad data is a normal case
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            return null;
+        }
+    }
+
     public static byte[] EncodeToPng(Image image)
     {
         ArgumentNullException.ThrowIfNull(image);

@@ -105,7 +105,8 @@ public static class SourceLoader
         request.Dispose();
     }
 
-    // every picture of the bundle becomes a sprite of its own texture; the bundle itself is let go
+    // every picture of the bundle becomes a sprite of its own texture; the bundle itself is let go.
+    // A bundle's pictures are only shown, so once drawn they live on the GPU alone.
     private static Sprite[] SpritesOf(Bundle bundle)
     {
         var sprites = new List<Sprite>();
@@ -113,6 +114,7 @@ public static class SourceLoader
         {
             if (bundle.GetTexture(name) is { } texture)
             {
+                texture.Apply(false, makeNoLongerReadable: true);
                 sprites.Add(new Sprite(name, texture));
             }
         }

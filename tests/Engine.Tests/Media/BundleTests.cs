@@ -52,6 +52,39 @@ public sealed class BundleTests : IDisposable
         Assert.NotNull(bundle.GetTexture("paint"));
     }
 
+    [Fact]
+    public void A_bundle_texture_keeps_its_file_until_its_pixels_are_asked_for()
+    {
+        var wide = new Image(6, 3);
+        wide.Fill(new Color32(40, 90, 160));
+        var jpeg = ImageCodec.EncodeToJpg(new Image(5, 4));
+        // the chunks stand, the compressed picture data in them does not
+        var spoilt = ImageCodec.EncodeToPng(wide);
+        spoilt.AsSpan(41, spoilt.Length - 16 - 41).Fill(0xFF);
+        var bundle = Bundle.Read("views", Zip(
+            ("side.png", ImageCodec.EncodeToPng(wide)), ("under.jpg", jpeg),
+            ("cut.png", spoilt), ("noise.png", [1, 2, 3, 4, 5, 6, 7, 8])))!;
+
+        var side = bundle.GetTexture("side")!;
+        // the size comes from the header; marking it changed or shown-only decodes nothing
+        Assert.Equal((6, 3, false), (side.Width, side.Height, side.IsDecoded));
+        side.Apply();
+        side.Apply(false, makeNoLongerReadable: true);
+        Assert.False(side.IsDecoded);
+        Assert.Equal(new Color32(40, 90, 160), side.Image!.GetPixel32(5, 2));
+        Assert.True(side.IsDecoded);
+        // without a GPU to hold them, the pixels stay
+        Assert.NotNull(side.Image);
+
+        Assert.Equal((5, 4), (bundle.GetTexture("under")!.Width, bundle.GetTexture("under")!.Height));
+
+        // a body that does not decode draws blank at its size; bytes with no header give no texture
+        var cut = bundle.GetTexture("cut")!;
+        Assert.Equal((6, 3), (cut.Image!.Width, cut.Image.Height));
+        Assert.Equal(default, cut.Image.GetPixel32(0, 0));
+        Assert.Null(bundle.GetTexture("noise"));
+    }
+
     [Theory]
     [InlineData("not a zip")]
     [InlineData("index")]

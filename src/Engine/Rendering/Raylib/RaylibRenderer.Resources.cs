@@ -60,22 +60,23 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
             return Target(rt).Texture.Id;
         }
 
-        var image = texture.Image!;
-        if (image.Width == 0 || image.Height == 0)
-        {
-            return Rlgl.GetTextureIdDefault();
-        }
-
+        var image = texture.Image;
         if (_textures.TryGetValue(texture.Id, out var gpu))
         {
-            if (gpu.Version != image.Version)
+            if (image is not null && gpu.Version != image.Version)
             {
                 Upload(image, gpu.Id, update: true);
                 gpu.Version = image.Version;
+                texture.ReleasePixels();
             }
 
             ApplySampling(gpu, texture);
             return gpu.Id;
+        }
+
+        if (image is null || image.Width == 0 || image.Height == 0)
+        {
+            return Rlgl.GetTextureIdDefault();
         }
 
         var id = Upload(image, 0, update: false);
@@ -84,6 +85,7 @@ public sealed partial class RaylibRenderer : IGpuResourceOwner
         _textures[texture.Id] = gpu;
         texture.GpuOwner = this;
         ApplySampling(gpu, texture);
+        texture.ReleasePixels();
         return id;
     }
 
