@@ -1,5 +1,4 @@
 using Engine;
-using LocalServer;
 using ravenbolt.ads;
 using Sdk;
 using Velkor.Ravenbolt;
@@ -14,30 +13,15 @@ namespace Store.WindowTests;
 /// </summary>
 public sealed class StoreWindowTests : IAsyncLifetime
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "store-window-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGame _game = new("store-window");
     private OwnWindow? _window;
-    private LocalServers? _servers;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task DisposeAsync()
+    public Task DisposeAsync()
     {
-        if (_window is not null)
-        {
-            _window.Host.MakeCurrent();
-            Global.Server?.Disconnect();
-            _window.Dispose();
-        }
-
-        if (_servers is not null)
-        {
-            await _servers.DisposeAsync();
-        }
-
-        if (Directory.Exists(_data))
-        {
-            Directory.Delete(_data, true);
-        }
+        _window?.Host.MakeCurrent();
+        return _game.StopAsync(() => _window?.Dispose());
     }
 
     private void Pump(Func<bool> until, string what, int settle = 20) => _window!.Pump(until, what, settle);
@@ -53,16 +37,10 @@ public sealed class StoreWindowTests : IAsyncLifetime
     public void The_ads_panel_an_ad_the_video_ads_window_and_a_purchase_answer_the_real_pointer()
     {
         _window = new OwnWindow("store window");
-        Application.DataDirectoryOverride = _data;
-        Preferences.Reload();
-        _servers = LocalServers.Start();
-        SigninSettings.Current.ContentServer = _servers.Content.BaseUrl;
-        var sdks = new SimulatedSdks(new SimulatedSdkOptions { Interactive = true, DataFolder = _data });
+        var sdks = new SimulatedSdks(new SimulatedSdkOptions { Interactive = true, DataFolder = _game.Data });
         sdks.Ads.AdSeconds = 1.5;
-        SdkServices.Current.Sdks = sdks.ToSet();
-        SigninScenes.Register();
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
-        Pump(() => ListGUI.curScene == GarageSceneType.CarFront && EngineObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f }, "the garage");
+        _game.Start(() => SdkServices.Current.Sdks = sdks.ToSet());
+        Pump(() => ListGUI.curScene == GarageSceneType.CarFront && LocalGame.FadesDone(), "the garage");
 
         // the panel shows its buttons once the quests tagged for ads have come
         var panel = EngineObject.FindObjectOfType<UIAdsPanel>()!;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using LocalServer;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 using Velkor.Utils;
@@ -18,43 +17,23 @@ public sealed class TutorialWindowTests : IAsyncLifetime
     // the tip of the arrow, at rest, is 28 below its centre; a little past it must be the control
     private static readonly Vector3 PastTheTip = new(0f, -44f, 0f);
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tutorial-window-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGame _game = new("tutorial-window");
     private OwnWindow? _window;
-    private LocalServers? _servers;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task DisposeAsync()
+    public Task DisposeAsync()
     {
-        if (_window is not null)
-        {
-            _window.Host.MakeCurrent();
-            Global.Server?.Disconnect();
-            _window.Dispose();
-        }
-
-        if (_servers is not null)
-        {
-            await _servers.DisposeAsync();
-        }
-
-        if (Directory.Exists(_data))
-        {
-            Directory.Delete(_data, true);
-        }
+        _window?.Host.MakeCurrent();
+        return _game.StopAsync(() => _window?.Dispose());
     }
 
-    private static bool FadesDone() => EngineObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f };
+    private static bool FadesDone() => LocalGame.FadesDone();
 
     private void Start()
     {
         _window = new OwnWindow("tutorial window");
-        Application.DataDirectoryOverride = _data;
-        Preferences.Reload();
-        _servers = LocalServers.Start();
-        SigninSettings.Current.ContentServer = _servers.Content.BaseUrl;
-        SigninScenes.Register();
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        _game.Start();
     }
 
     private void Pump(Func<bool> until, string what, int settle = 30) => _window!.Pump(until, what, settle);

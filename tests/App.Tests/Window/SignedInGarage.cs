@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Media;
-using LocalServer;
 using Velkor.Ravenbolt;
 using Velkor.Social;
 
@@ -13,27 +12,21 @@ namespace App.Tests.Window;
 internal sealed class SignedInGarage : IAsyncDisposable
 {
     private readonly WindowFixture _window;
-    private readonly string _data;
-    private LocalServers? _servers;
+    private readonly LocalGame _game;
 
     public SignedInGarage(WindowFixture window, string name)
     {
         _window = window;
-        _data = Path.Combine(Path.GetTempPath(), name + "-" + Guid.NewGuid().ToString("N"));
+        _game = new LocalGame(name);
     }
 
-    public static bool FadesDone() => EngineObject.FindObjectOfType<LoaderFade>() is not { panel.Alpha: > 0.01f };
+    public static bool FadesDone() => LocalGame.FadesDone();
 
     /// <summary>Starts the servers and the game's first scene; the game then signs in on its own.</summary>
     public void Start()
     {
         _ = _window.Host;
-        Application.DataDirectoryOverride = _data;
-        Preferences.Reload();
-        _servers = LocalServers.Start();
-        SigninSettings.Current.ContentServer = _servers.Content.BaseUrl;
-        SigninScenes.Register();
-        SceneManager.LoadScene(SigninScenes.SCENE_START);
+        _game.Start();
     }
 
     /// <summary>Runs frames until the condition holds (a minute at most), then a few more for the fades to settle.</summary>
@@ -65,18 +58,5 @@ internal sealed class SignedInGarage : IAsyncDisposable
         return frame;
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        Global.Server?.Disconnect();
-        _window.Clear();
-        if (_servers is not null)
-        {
-            await _servers.DisposeAsync();
-        }
-
-        if (Directory.Exists(_data))
-        {
-            Directory.Delete(_data, true);
-        }
-    }
+    public async ValueTask DisposeAsync() => await _game.StopAsync(_window.Clear);
 }

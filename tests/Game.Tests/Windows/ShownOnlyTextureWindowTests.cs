@@ -24,17 +24,8 @@ public sealed class ShownOnlyTextureWindowTests
     [WindowFact]
     public void A_shown_only_picture_lets_its_pixels_go_once_drawn_and_draws_on()
     {
-        using var host = new WindowHost(new WindowOptions { Title = "shown-only textures", Sound = false, Resizable = false });
-        Image? captured = null;
-        var capture = false;
-        host.RaylibRenderer.FrameDrawn += () =>
-        {
-            if (capture)
-            {
-                captured = Graphics.CaptureScreen();
-            }
-        };
-
+        using var window = new OwnWindow("shown-only textures");
+        var host = window.Host;
         try
         {
             var root = UIRoot.Create("UI Root (textures)");
@@ -57,14 +48,11 @@ public sealed class ShownOnlyTextureWindowTests
 
             // the copy on the GPU draws after the CPU pixels went, and again after its widget moves
             left.Transform.LocalPosition = new Vector3(-150f, 0f, 0f);
-            host.Step();
-            capture = true;
-            host.Step();
-            capture = false;
+            var captured = window.Frame();
             var middle = root.LocalToScreen(Vector2.Zero);
             var at = root.LocalToScreen(new Vector2(-150f, 0f));
             var blueAt = root.LocalToScreen(new Vector2(200f, 0f));
-            Assert.Equal(Red, captured!.GetPixel32((int)at.X, captured.Height - 1 - (int)at.Y));
+            Assert.Equal(Red, captured.GetPixel32((int)at.X, captured.Height - 1 - (int)at.Y));
             Assert.Equal(Blue, captured.GetPixel32((int)blueAt.X, captured.Height - 1 - (int)blueAt.Y));
             Assert.NotEqual(Red, captured.GetPixel32((int)middle.X, captured.Height - 1 - (int)middle.Y));
         }
